@@ -1,0 +1,54 @@
+using System.Text;
+
+namespace Fairlead.Host;
+
+/// <summary>The user's own files. Names are relative to the folder; one that would leave it throws an <see cref="IOException"/>.</summary>
+public static class DataFolder
+{
+    public static string Root { get; set; } = Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Fairlead");
+
+    public static string PathOf(string name) =>
+        SafePath.Combine(Root, name) ?? throw new IOException($"\"{name}\" is not a name inside the data folder.");
+
+    public static bool Contains(string name) => File.Exists(SafePath.Combine(Root, name));
+
+    /// <summary>The file's text, or null if there is no such file.</summary>
+    public static string? ReadText(string name) => Contains(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    public static byte[]? ReadBytes(string name) => Contains(name) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    public static void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Replaces the file in one step, so that a crash leaves either the old content or the new.</summary>
+    public static void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(name);
+        var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Deletes a file, or a folder with all in it, if it is there.</summary>
+    public static void Delete(string name)
+    {
+        var path = PathOf(name);
+        if (Directory.Exists(path))
+        {
+            Directory.Delete(path, recursive: true);
+        }
+        else if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+}
