@@ -1,1 +1,1 @@
-return 0;
+return Fairlead.Headless.Isolated.RunChild(args);

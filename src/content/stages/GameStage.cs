@@ -1,0 +1,29 @@
+namespace Fairlead.Content;
+
+/// <summary>The simulator itself. Objects are created in the order in which they are added here.</summary>
+public static class GameStage
+{
+    public const string Path = "Stages/Game";
+
+    [Asset(Path)]
+    private static SceneObject Build()
+    {
+        var stage = new SceneObject("Game");
+        AddServices(stage);
+        AddWorld(stage);
+        AddScreen(stage);
+        return stage;
+    }
+
+    private static void AddServices(SceneObject stage)
+    {
+    }
+
+    private static void AddWorld(SceneObject stage)
+    {
+    }
+
+    private static void AddScreen(SceneObject stage)
+    {
+    }
+}
