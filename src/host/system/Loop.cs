@@ -15,6 +15,7 @@ public static class Loop
     public static void RunFrame(float realSeconds, Action? draw = null)
     {
         Clock.BeginFrame(realSeconds);
+        InputFeed.BeginFrame();
         MainThread.RunPosted();
         Stages.Advance();
         LiveComponents.StartNewcomers();
