@@ -1,0 +1,13 @@
+namespace Fairlead.Host;
+
+/// <summary>What the game may ask of the renderer in the middle of a frame.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>The graphics card's name.</summary>
+    string Name { get; }
+
+    void Render(Camera camera, RenderTexture target);
+
+    /// <summary>Copies what was last rendered into a texture, in the layout of <see cref="Texture.Pixels"/>.</summary>
+    void ReadBack(RenderTexture texture, Span<byte> pixels);
+}

@@ -1,0 +1,25 @@
+namespace Fairlead.Host;
+
+/// <summary>One trade between looks and speed.</summary>
+public sealed class QualityLevel
+{
+    /// <summary>The 3D picture's resolution as a share of the window's. Widgets are always sharp.</summary>
+    public float RenderScale = 1f;
+
+    /// <summary>Samples a pixel; 1 for no multisampling.</summary>
+    public int Samples = 1;
+
+    /// <summary>Texels along each side of a shadow map; 0 for no shadows.</summary>
+    public int ShadowResolution;
+
+    /// <summary>World units from the camera.</summary>
+    public float ShadowDistance;
+
+    /// <summary>How many of the nearest lamps light their surroundings.</summary>
+    public int Lamps;
+
+    /// <summary>Stretches the distances at which coarser meshes take over and small things vanish.</summary>
+    public float Detail = 1f;
+
+    public required string Name { get; init; }
+}

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Fairlead.Host;
+
+/// <summary>A picture of 8-bit sRGB pixels with straight alpha. Pixel and texture coordinates start at the bottom left.</summary>
+public class Texture : Asset
+{
+    private const int Channels = 4;
+
+    private byte[]? _pixels;
+    private SKImage? _image;
+
+    public Texture(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether it tiles; otherwise its edge pixels go on for ever.</summary>
+    public bool Repeats { get; set; } = true;
+
+    /// <summary>Rises with every change, so that the renderer knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Red, green, blue and alpha, row by row from the top. Call <see cref="MarkChanged"/> after writing.</summary>
+    public byte[] Pixels => _pixels ??= new byte[Width * Height * Channels];
+
+    /// <summary>The picture as a canvas draws it. It belongs to the texture.</summary>
+    public virtual SKImage Image => _image ??= SKImage.FromPixelCopy(Layout, Pixels);
+
+    private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Draws a texture on a clear canvas, whose origin is at the top left.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        paint(surface.Canvas);
+        using var image = surface.Snapshot();
+        return From(image);
+    }
+
+    /// <summary>Works a texture out from the texture coordinates of each pixel's centre.</summary>
+    public static Texture Generate(int width, int height, Func<Vector2, Color> colorAt)
+    {
+        var texture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
+            }
+        }
+
+        return texture;
+    }
+
+    /// <summary>Reads a PNG or JPEG file's bytes; null if they are neither.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> bytes)
+    {
+        using var image = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
+        return image is null ? null : From(image);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = PixelAt(x, y);
+        return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        MemoryMarshal.Write(PixelAt(x, y), Vertex.Pack(color));
+        MarkChanged();
+    }
+
+    public void Fill(Color color)
+    {
+        MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan()).Fill(Vertex.Pack(color));
+        MarkChanged();
+    }
+
+    public void MarkChanged()
+    {
+        _image = null;
+        Version++;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 88) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    private static Texture From(SKImage image)
+    {
+        var texture = new Texture(image.Width, image.Height);
+        using var bitmap = new SKBitmap(texture.Layout);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        bitmap.GetPixelSpan().CopyTo(texture.Pixels);
+        return texture;
+    }
+
+    private Span<byte> PixelAt(int x, int y) => Pixels.AsSpan(((Height - 1 - y) * Width + x) * Channels, Channels);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Image.Encode(format, quality);
+        return data.ToArray();
+    }
+}
