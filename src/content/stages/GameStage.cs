@@ -17,6 +17,7 @@ public static class GameStage
 
     private static void AddServices(SceneObject stage)
     {
+        stage.AddChild(OnlineServices.Build());
     }
 
     private static void AddWorld(SceneObject stage)

@@ -8,6 +8,8 @@ public sealed partial class NetRequest
 
     private readonly Dictionary<string, ContextQueue> _contextQueues = [];
 
+    internal static NetRequest? Instance => _instance.Exists() ? _instance : null;
+
     internal static float TimeoutSeconds =>
         RemoteConfigInterface.Access("network.")?.GetFloat("timeout", DefaultTimeoutSeconds) ?? DefaultTimeoutSeconds;
 
@@ -16,13 +18,13 @@ public sealed partial class NetRequest
     /// <summary>Queues a request. Without the component nothing is sent, and the callback is never called.</summary>
     public static bool Send(WWWRequest r, WebDoneCallback del)
     {
-        if (!_instance.Exists())
+        if (Instance is not { } instance)
         {
             Log.Warning("NetRequest is not available or disabled!");
             return false;
         }
 
-        _instance.Enqueue(r, del);
+        instance.Enqueue(r, del);
         return true;
     }
 

@@ -8,7 +8,7 @@ internal static class UserDetails
     public static Dictionary<string, string> Collect() => new()
     {
         ["user"] = AccountManager.GetUser().toJson,
-        ["prefs"] = Preferences.GetJSON().ToString(),
+        ["prefs"] = Preferences.GetJSON() ?? "{}",
         ["settings"] = Settings.GetJSON(onlyApiUsage: true).ToString(),
         ["sysinfo"] = SystemInformation(),
     };

@@ -14,7 +14,7 @@ public sealed partial class UIMessage : Component
 
     private readonly Stack<List<MessageItem>> _stack = [];
     private List<MessageItem> _queue = [];
-    private MessageItem? _currItem;
+    private MessageItem? _currItem = null;
 
     // Where the next item goes; 0 or less for the end.
     private int _insertionIdx;

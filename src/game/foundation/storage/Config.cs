@@ -1,0 +1,101 @@
+using System.Text;
+
+namespace Fairlead.Game;
+
+/// <summary>Named configuration documents: the service's copy where one is cached, otherwise the one built in under "Config/".</summary>
+public static class Config
+{
+    private const string OptionsSuffix = "_options";
+
+    /// <summary>The document's text, or the empty text if there is no such document.</summary>
+    public static string Load(string file, bool allowRemote = true)
+    {
+        Log.Info($"config.load {file}");
+        if (allowRemote && LoadCached(file) is { } cached)
+        {
+            Log.Info($"config.load {file} [cached]: {cached.Length}");
+            return cached;
+        }
+
+        if (Assets.ReadText($"Config/{file}") is { } builtIn)
+        {
+            Log.Info($"config.load {file} [resource]: {builtIn.Length}");
+            return builtIn;
+        }
+
+        Log.Info($"config.load {file} [failed]");
+        return "";
+    }
+
+    /// <summary>The document with its top-level members replaced by those of each option, a dotted path into the options' "groups".</summary>
+    public static string LoadJsonWithOptions(string file, IReadOnlyList<string>? options, bool allowRemote = true)
+    {
+        var text = Load(file, allowRemote);
+        if (text.Length == 0)
+        {
+            return text;
+        }
+
+        var document = JsonNode.Parse(text);
+        if (options is { Count: > 0 })
+        {
+            ApplyOptions(document, file, options, allowRemote);
+        }
+
+        return document.ToString();
+    }
+
+    /// <summary>What the document's options offer for selection in a group, or null.</summary>
+    public static JsonNode? GetOptions(string file, string group, bool allowRemote = true) =>
+        LoadOptions(file, allowRemote)?["select"][group] is { } choices && choices != null ? choices : null;
+
+    /// <summary>Fetches the documents that "system" lists, so that later loads find them cached.</summary>
+    public static void FillCache()
+    {
+        Log.Info("fill config cache");
+        foreach (var name in JsonNode.TryParse(Load("system", allowRemote: false))?["preload"].Items ?? [])
+        {
+            Load(name.Text, allowRemote: true);
+        }
+    }
+
+    // Only an answer given inside the call counts; a later one fills the cache for the next load.
+    private static string? LoadCached(string file)
+    {
+        byte[]? reply = null;
+        NetRequest.AddUserDetailsToNextRequest(true);
+        NetRequest.APICallRaw("config/one", file, null, Keep, NetRequest.CachePolicy.LocalFirst, true);
+        var text = reply is null ? null : Encoding.UTF8.GetString(reply);
+        if (text is not null && JsonNode.TryParse(text) is not { IsObject: true })
+        {
+            Log.Warning($"config.load {file}: the cached copy is damaged");
+            NetRequest.InvalidateCacheFile("config/one", file);
+            return null;
+        }
+
+        return text;
+
+        void Keep(byte[]? bytes, string? error) => reply = error is null ? bytes : null;
+    }
+
+    private static JsonNode? LoadOptions(string file, bool allowRemote) =>
+        Load(file + OptionsSuffix, allowRemote) is { Length: > 0 } text ? JsonNode.Parse(text) : null;
+
+    private static void ApplyOptions(JsonNode document, string file, IReadOnlyList<string> options, bool allowRemote)
+    {
+        if (LoadOptions(file, allowRemote) is not { } available)
+        {
+            Log.Warning($"... options missing for: {file}");
+            return;
+        }
+
+        foreach (var option in options)
+        {
+            var overlay = option.Split('.').Aggregate(available["groups"], (group, name) => group[name]);
+            foreach (var (name, value) in overlay.Members)
+            {
+                document[name] = value;
+            }
+        }
+    }
+}
