@@ -1,0 +1,180 @@
+namespace Fairlead.Host;
+
+/// <summary>
+/// Lets forces, contacts and joints move an object. Pushes queue until the next physics step and last for that one;
+/// writing the object's pose teleports it. Values that are not finite are logged and ignored.
+/// </summary>
+public sealed class Body : Component, IPoseWatcher
+{
+    private const float LeastMass = 1e-4f;
+
+    [Transient]
+    private BodyMotion? _motion;
+
+    [Transient]
+    private bool _hasComplained;
+
+    public float Mass
+    {
+        get;
+        set
+        {
+            if (Accepts(value) && value != field)
+            {
+                field = MathF.Max(value, LeastMass);
+                _motion?.MarkMassChanged();
+            }
+        }
+    } = 1f;
+
+    /// <summary>The share of its velocity that the body loses per second.</summary>
+    public float Drag { get; set => field = Accepts(value) ? MathF.Max(value, 0f) : field; }
+
+    public float AngularDrag { get; set => field = Accepts(value) ? MathF.Max(value, 0f) : field; }
+
+    public bool UseGravity { get; set; } = true;
+
+    /// <summary>A kinematic body has no velocity and gives way to nothing: it goes where its object is put or carried.</summary>
+    public bool IsKinematic
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                _motion?.Halt();
+                (Velocity, AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+                field = value;
+            }
+        }
+    }
+
+    public Freedom Frozen { get; set; }
+
+    /// <summary>Radians per second.</summary>
+    public float MaxAngularSpeed { get; set => field = value >= 0f ? value : field; } = 7f;
+
+    /// <summary>How fast the body may be pushed out of something that it overlaps.</summary>
+    public float MaxSeparationSpeed { get; set => field = value >= 0f ? value : field; } = 10f;
+
+    /// <summary>Of the centre of mass.</summary>
+    public Vector3 Velocity { get; set => field = !IsKinematic && Accepts(value) ? value : field; }
+
+    /// <summary>Radians per second about the world's axes.</summary>
+    public Vector3 AngularVelocity { get; set => field = !IsKinematic && Accepts(value) ? value : field; }
+
+    /// <summary>The colliders' common centre, along the object's axes but not scaled with it.</summary>
+    public Vector3 CenterOfMass => SettledMotion?.Center ?? Vector3.Zero;
+
+    public Vector3 WorldCenterOfMass => SettledMotion is { } motion ? motion.ShownPose.ToWorld(motion.Center) : SceneObject.Position;
+
+    /// <summary>The moments of inertia about the object's axes through the centre of mass.</summary>
+    public Vector3 Inertia => SettledMotion?.Inertia ?? Vector3.One;
+
+    /// <summary>Null while the body is not in the simulation.</summary>
+    internal BodyMotion? Motion => _motion;
+
+    private BodyMotion? SettledMotion
+    {
+        get
+        {
+            Simulation.ApplyChanges();
+            return _motion;
+        }
+    }
+
+    public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);
+
+    public void AddForce(Vector3 force) => AddAcceleration(force / Mass);
+
+    public void AddForce(Vector3 force, Vector3 point) => AddImpulse(force * Clock.PhysicsStep, point);
+
+    public void AddAcceleration(Vector3 acceleration) => AddVelocityChange(acceleration * Clock.PhysicsStep);
+
+    public void AddAcceleration(Vector3 acceleration, Vector3 point) => AddForce(acceleration * Mass, point);
+
+    public void AddImpulse(Vector3 impulse) => AddVelocityChange(impulse / Mass);
+
+    public void AddImpulse(Vector3 impulse, Vector3 point)
+    {
+        if (Accepts(impulse) && Accepts(point))
+        {
+            AddImpulse(impulse);
+            AddAngularImpulse(Vector3.Cross(point - WorldCenterOfMass, impulse));
+        }
+    }
+
+    public void AddVelocityChange(Vector3 change)
+    {
+        if (!IsKinematic && Accepts(change))
+        {
+            _motion?.QueuedVelocity += change;
+        }
+    }
+
+    public void AddVelocityChange(Vector3 change, Vector3 point) => AddImpulse(change * Mass, point);
+
+    public void AddTorque(Vector3 torque) => AddAngularImpulse(torque * Clock.PhysicsStep);
+
+    public void AddAngularImpulse(Vector3 impulse)
+    {
+        if (!IsKinematic && Accepts(impulse))
+        {
+            _motion?.QueuedAngularImpulse += impulse;
+        }
+    }
+
+    public void AddAngularAcceleration(Vector3 acceleration)
+    {
+        if (!IsKinematic && Accepts(acceleration))
+        {
+            _motion?.QueuedSpin += acceleration * Clock.PhysicsStep;
+        }
+    }
+
+    void IPoseWatcher.OnPoseWritten() => _motion?.MarkMoved();
+
+    /// <summary>The nearest enabled body at or above an object.</summary>
+    internal static Body? Carrying(SceneObject? start) =>
+        start is null ? null : start.Get<Body>() is { Enabled: true } body ? body : Carrying(start.Parent);
+
+    internal override void OnParentChanged() => Simulation.MarkNestingChanged();
+
+    /// <summary>Logs once per body, as a bad value tends to come back in every step.</summary>
+    internal void ComplainOfBadValue()
+    {
+        if (!_hasComplained)
+        {
+            _hasComplained = true;
+            Log.Error($"{this} was given a value that is not finite and ignores it.");
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _motion = new BodyMotion(this);
+        Simulation.Add(_motion);
+        SceneObject.MarkPoseChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        Simulation.Remove(_motion!);
+        _motion = null;
+        (Velocity, AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        SceneObject.MarkPoseChanged();
+    }
+
+    private bool Accepts(Vector3 value) => Accepts(value.LengthSquared());
+
+    private bool Accepts(float value)
+    {
+        if (float.IsFinite(value))
+        {
+            return true;
+        }
+
+        ComplainOfBadValue();
+        return false;
+    }
+}

@@ -1,0 +1,124 @@
+using Jitter2.Dynamics;
+
+namespace Fairlead.Host;
+
+/// <summary>Two colliders that are close to each other, and what passed between them in this step. Of a convex shape and a mesh, B is the mesh.</summary>
+internal sealed class ContactPair
+{
+    /// <summary>The solver is told that shapes are this much fatter, so they rest a hair apart and slide over seams instead of catching.</summary>
+    public const float Skin = 0.015f;
+
+    /// <summary>Slower impacts do not bounce, so that things come to rest.</summary>
+    private const float LeastBounceSpeed = 1f;
+
+    private readonly List<Arbiter> _arbiters = [];
+    private ulong _solverKey;
+
+    public ColliderProxy A { get; private set; } = null!;
+
+    public ColliderProxy B { get; private set; } = null!;
+
+    public bool IsTrigger { get; private set; }
+
+    public bool IsNear { get; set; }
+
+    public bool IsTouching { get; set; }
+
+    public bool WasTouching { get; private set; }
+
+    public List<ContactPoint> Points { get; } = [];
+
+    public Proximity Closest { get; private set; }
+
+    public Vector3 ImpulseOnA { get; private set; }
+
+    public Vector3 RelativeVelocity { get; private set; }
+
+    public float TouchingGap => MathF.Max(A.Collider.ContactOffset + B.Collider.ContactOffset, Skin + 0.005f);
+
+    public float Friction => (SurfaceOf(A).Friction + SurfaceOf(B).Friction) / 2f;
+
+    public void Open(ColliderProxy a, ColliderProxy b)
+    {
+        (A, B, IsTrigger, IsTouching) = (a, b, a.IsTrigger || b.IsTrigger, false);
+        _solverKey = Jitter2.World.RequestId();
+        BeginStep();
+    }
+
+    public void BeginStep()
+    {
+        (WasTouching, IsTouching, IsNear) = (IsTouching, false, false);
+        (ImpulseOnA, RelativeVelocity) = (Vector3.Zero, Vector3.Zero);
+        Points.Clear();
+        _arbiters.Clear();
+    }
+
+    /// <summary>Drops the points that the solver remembers, which no longer hold after a collider has changed.</summary>
+    public void Forget()
+    {
+        _solverKey = Jitter2.World.RequestId();
+        var moving = A.IsDynamic ? A.Motion : B.Motion;
+        if (!IsTrigger && moving is { IsRemoved: false })
+        {
+            moving.Solved.ClearContactCache();
+        }
+    }
+
+    /// <summary>Hands the solver one patch of contact, which may still lie ahead. The patches of a mesh are told apart by their triangle.</summary>
+    public void AddPatch(int patch, in Proximity closest, ReadOnlySpan<Proximity> points)
+    {
+        if (Points.Count == 0 || closest.Gap < Closest.Gap)
+        {
+            (Closest, RelativeVelocity) = (closest, B.VelocityAt(closest.OnB) - A.VelocityAt(closest.OnA));
+        }
+
+        IsTouching |= closest.Gap <= TouchingGap;
+        Simulation.Solver.GetOrCreateArbiter(_solverKey, (ulong)patch, A.Solved, B.Solved, out var arbiter);
+        _arbiters.Add(arbiter);
+        foreach (var point in points)
+        {
+            Simulation.Solver.RegisterContact(arbiter, point.OnA, point.OnA + point.Normal * SolverGap(point.Gap), point.Normal);
+            Points.Add(new ContactPoint((point.OnA + point.OnB) / 2f, -point.Normal));
+        }
+
+        var bounces = Vector3.Dot(RelativeVelocity, closest.Normal) < -LeastBounceSpeed;
+        arbiter.Handle.Data.Friction = Friction;
+        arbiter.Handle.Data.Restitution = bounces ? (SurfaceOf(A).Bounce + SurfaceOf(B).Bounce) / 2f : 0f;
+    }
+
+    public void CollectImpulse()
+    {
+        foreach (var arbiter in _arbiters)
+        {
+            AddImpulse(-ImpulseOnSecondBody(arbiter));
+        }
+    }
+
+    public void AddImpulse(Vector3 onA)
+    {
+        ImpulseOnA += onA;
+        IsTouching |= onA != Vector3.Zero;
+    }
+
+    public static Vector3 ImpulseOnSecondBody(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        return ImpulseOf(ref data.Contact0, data.UsageMask & ContactData.MaskContact0)
+            + ImpulseOf(ref data.Contact1, data.UsageMask & ContactData.MaskContact1)
+            + ImpulseOf(ref data.Contact2, data.UsageMask & ContactData.MaskContact2)
+            + ImpulseOf(ref data.Contact3, data.UsageMask & ContactData.MaskContact3);
+    }
+
+    private static Vector3 ImpulseOf(ref ContactData.Contact point, uint inUse) => inUse == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
+
+    private static Surface SurfaceOf(ColliderProxy collider) => collider.Collider.Surface ?? Surface.Plain;
+
+    private static float MaxSeparationSpeed(ColliderProxy collider) => collider.IsDynamic ? collider.Motion!.Body.MaxSeparationSpeed : float.MaxValue;
+
+    /// <summary>The solver pushes harder the deeper an overlap is, so understating the depth caps the speed of separation.</summary>
+    private float SolverGap(float gap)
+    {
+        var travel = MathF.Min(MaxSeparationSpeed(A), MaxSeparationSpeed(B)) * Clock.PhysicsStep;
+        return MathF.Max(gap - Skin, -ContactData.Contact.AllowedPenetration - travel / ContactData.Contact.BiasFactor);
+    }
+}

@@ -1,0 +1,196 @@
+using Jitter2.Collision;
+
+namespace Fairlead.Host;
+
+/// <summary>Keeps the pairs of colliders that are close from step to step, and tells the listeners what became of them.</summary>
+internal static class Contacts
+{
+    private static readonly Dictionary<(int, int, bool), ContactPair> PairsByKey = [];
+    private static readonly List<ContactPair> Pairs = [];
+    private static readonly Stack<ContactPair> Spares = new();
+    private static readonly Contact Described = new();
+    private static float _stepSeconds;
+
+    public static void Find(float seconds)
+    {
+        _stepSeconds = seconds;
+        foreach (var pair in Pairs)
+        {
+            pair.BeginStep();
+        }
+
+        ColliderTree.VisitPairs(seconds, Visit);
+        Pinches.AddStruts();
+    }
+
+    public static void CollectImpulses()
+    {
+        foreach (var pair in Pairs)
+        {
+            pair.CollectImpulse();
+        }
+
+        Pinches.CollectImpulses();
+    }
+
+    public static void Forget(ColliderProxy collider)
+    {
+        foreach (var pair in Pairs)
+        {
+            if (pair.A == collider || pair.B == collider)
+            {
+                pair.Forget();
+            }
+        }
+    }
+
+    /// <summary>Ends come first, so that a hull that slides from one pontoon to the next is last heard of as touching.</summary>
+    public static void Report()
+    {
+        Pinches.RemoveStruts();
+        foreach (var pair in Pairs)
+        {
+            if (pair.WasTouching && !pair.IsTouching && !IsSwitchedOffTrigger(pair.A) && !IsSwitchedOffTrigger(pair.B))
+            {
+                Report(pair, ContactPhase.End);
+            }
+        }
+
+        foreach (var pair in Pairs)
+        {
+            if (pair.IsTouching && !(pair.IsTrigger && pair.WasTouching))
+            {
+                Report(pair, pair.WasTouching ? ContactPhase.Stay : ContactPhase.Begin);
+            }
+        }
+
+        Pairs.RemoveAll(CloseIfParted);
+    }
+
+    private static void Visit(IDynamicTreeProxy first, IDynamicTreeProxy second)
+    {
+        var (a, b) = ((ColliderProxy)first, (ColliderProxy)second);
+        if (!MayMeet(a, b))
+        {
+            return;
+        }
+
+        if (a.Triangles is not null || (b.Triangles is null && a.Id > b.Id))
+        {
+            (a, b) = (b, a);
+        }
+
+        var key = (a.Id, b.Id, a.IsTrigger || b.IsTrigger);
+        if (!PairsByKey.TryGetValue(key, out var pair))
+        {
+            PairsByKey[key] = pair = Spares.TryPop(out var spare) ? spare : new ContactPair();
+            pair.Open(a, b);
+            Pairs.Add(pair);
+        }
+
+        pair.IsNear = true;
+        ContactFinder.Examine(pair, _stepSeconds);
+        Pinches.Consider(pair);
+    }
+
+    private static bool MayMeet(ColliderProxy a, ColliderProxy b) =>
+        Physics.LayersCollide(a.Owner.Layer, b.Owner.Layer)
+        && (a.Triangles is null || b.Triangles is null)
+        && (a.IsTrigger || b.IsTrigger || ((a.IsDynamic || b.IsDynamic) && !AreJoined(a.Motion, b.Motion)));
+
+    private static bool AreJoined(BodyMotion? a, BodyMotion? b)
+    {
+        if (a is null || b is null)
+        {
+            return false;
+        }
+
+        foreach (var joint in a.Joints)
+        {
+            if (!joint.CollidesWithConnected && b.Joints.Contains(joint))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsSwitchedOffTrigger(ColliderProxy collider) => collider.IsTrigger && !collider.Collider.IsLive;
+
+    private static bool CloseIfParted(ContactPair pair)
+    {
+        if (pair.IsNear)
+        {
+            return false;
+        }
+
+        if (pair.WasTouching)
+        {
+            pair.Forget();
+        }
+
+        PairsByKey.Remove((pair.A.Id, pair.B.Id, pair.IsTrigger));
+        Spares.Push(pair);
+        return true;
+    }
+
+    private static void Report(ContactPair pair, ContactPhase phase)
+    {
+        Report(pair, phase, pair.A);
+        Report(pair, phase, pair.B);
+    }
+
+    private static void Report(ContactPair pair, ContactPhase phase, ColliderProxy side)
+    {
+        Tell(side.Owner, pair, phase, side);
+        if (!side.Collider.IsDestroyed && side.Collider.Body is { } body && body.SceneObject != side.Owner)
+        {
+            Tell(body.SceneObject, pair, phase, side);
+        }
+    }
+
+    private static void Tell(SceneObject receiver, ContactPair pair, ContactPhase phase, ColliderProxy side)
+    {
+        foreach (var component in receiver.Components)
+        {
+            // Any listener may have destroyed or deactivated what the next one would be told about.
+            if (!receiver.IsActiveInWorld || pair.A.Collider.IsDestroyed || pair.B.Collider.IsDestroyed)
+            {
+                return;
+            }
+
+            try
+            {
+                Tell(component, pair, phase, side == pair.A);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private static void Tell(Component component, ContactPair pair, ContactPhase phase, bool isA)
+    {
+        if (pair.IsTrigger && component is ITriggerListener watcher)
+        {
+            var other = isA ? pair.B.Collider : pair.A.Collider;
+            switch (phase)
+            {
+                case ContactPhase.Begin: watcher.OnTriggerEntered(other); break;
+                case ContactPhase.End: watcher.OnTriggerLeft(other); break;
+            }
+        }
+        else if (!pair.IsTrigger && component is IContactListener listener)
+        {
+            Described.Describe(pair, isA);
+            switch (phase)
+            {
+                case ContactPhase.Begin: listener.OnContactBegin(Described); break;
+                case ContactPhase.Stay: listener.OnContactStay(Described); break;
+                case ContactPhase.End: listener.OnContactEnd(Described); break;
+            }
+        }
+    }
+}

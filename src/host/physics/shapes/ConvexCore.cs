@@ -1,0 +1,90 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Fairlead.Host;
+
+/// <summary>
+/// A convex shape as the collision routines see it. They are given the bare points and the radius is added to their answer,
+/// which makes balls and capsules exact.
+/// </summary>
+internal sealed class ConvexCore : ISupportMappable
+{
+    private Vector3[] _points = [];
+    private Vector3 _middle;
+
+    public int Count { get; private set; }
+
+    public float Radius { get; private set; }
+
+    /// <summary>Includes the radius.</summary>
+    public Bounds Bounds { get; private set; }
+
+    public void Set(ReadOnlySpan<Vector3> points, in Matrix4x4 placement, float radius)
+    {
+        if (_points.Length < points.Length)
+        {
+            _points = new Vector3[points.Length];
+        }
+
+        (Count, Radius, _middle) = (points.Length, radius, Vector3.Zero);
+        for (var i = 0; i < Count; i++)
+        {
+            _points[i] = Vector3.Transform(points[i], placement);
+            _middle += _points[i] / Count;
+        }
+
+        var bare = Bounds.Around(_points.AsSpan(0, Count));
+        Bounds = bare with { Size = bare.Size + new Vector3(2f * radius) };
+    }
+
+    public Vector3 Furthest(Vector3 direction)
+    {
+        var (furthest, reach) = (_points[0], float.MinValue);
+        foreach (var point in _points.AsSpan(0, Count))
+        {
+            var along = Vector3.Dot(point, direction);
+            if (along > reach)
+            {
+                (furthest, reach) = (point, along);
+            }
+        }
+
+        return furthest;
+    }
+
+    public Vector3 ClosestPoint(Vector3 point) =>
+        NarrowPhase.Distance(this, SupportPrimitives.CreatePoint(), JQuaternion.Identity, point, out var onCore, out _, out _, out _)
+            ? ((Vector3)onCore).MovedTowards(point, Radius)
+            : point;
+
+    /// <summary>Misses when the ray starts inside.</summary>
+    public bool CastRay(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
+    {
+        // Starting just short of the box keeps the search precise for a ray from far away.
+        var skipped = MathF.Max(RayBox.Entry(origin, direction, Bounds.Min, Bounds.Max) - 1f, 0f);
+        (distance, normal) = (0f, Vector3.Zero);
+        if (float.IsInfinity(skipped) || !NarrowPhase.RayCast(new Padded(this), origin + direction * skipped, direction, out var rest, out var outwards))
+        {
+            return false;
+        }
+
+        (distance, normal) = (skipped + rest, ((Vector3)outwards).Normalized);
+        return rest > 0f;
+    }
+
+    public void SupportMap(in JVector direction, out JVector result) => result = Furthest(direction);
+
+    public void GetCenter(out JVector point) => point = _middle;
+
+    /// <summary>The core with its radius.</summary>
+    public readonly struct Padded(ConvexCore core) : ISupportMappable
+    {
+        public void SupportMap(in JVector direction, out JVector result)
+        {
+            var length = direction.Length();
+            result = core.Furthest(direction) + (length > 0f ? (Vector3)direction * (core.Radius / length) : Vector3.Zero);
+        }
+
+        public void GetCenter(out JVector point) => core.GetCenter(out point);
+    }
+}
