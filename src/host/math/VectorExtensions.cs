@@ -32,6 +32,10 @@ public static class VectorExtensions
 
         public Vector3 ProjectedOnPlane(Vector3 normal) => vector - vector.ProjectedOn(normal);
 
+        /// <summary>Some unit vector at right angles to this one.</summary>
+        public Vector3 AnyPerpendicular() =>
+            Vector3.Cross(vector, MathF.Abs(vector.X) < MathF.Abs(vector.Y) ? Vector3.UnitX : Vector3.UnitY).Normalized;
+
         public Vector3 MovedTowards(Vector3 target, float maxStep) =>
             Vector3.Distance(vector, target) <= maxStep ? target : vector + (target - vector).Normalized * maxStep;
 

@@ -128,13 +128,26 @@ public sealed partial class SceneObject
         LocalScale = Divide(scale, WorldScale);
     }
 
-    private void MarkPoseChanged()
+    /// <summary>Moves the object for the simulation, which unlike any other write teleports no body.</summary>
+    internal void SetSimulatedPose(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = Parent?.PointToLocal(position) ?? position;
+        _localRotation = Parent is null ? rotation : Parent.Rotation.Inverted * rotation;
+        MarkPoseChanged(tellWatchers: false);
+    }
+
+    internal void MarkPoseChanged(bool tellWatchers = true)
     {
         ThrowIfDestroyed();
         _isWorldPoseStale = true;
+        for (var i = 0; tellWatchers && i < _components.Length; i++)
+        {
+            (_components[i] as IPoseWatcher)?.OnPoseWritten();
+        }
+
         foreach (var child in _children)
         {
-            child.MarkPoseChanged();
+            child.MarkPoseChanged(tellWatchers);
         }
     }
 

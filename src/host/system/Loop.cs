@@ -53,8 +53,12 @@ public static class Loop
     {
         while (Clock.NextPhysicsStep())
         {
+            Simulation.ShowTruePoses();
             LiveComponents.Call(Callback.PhysicsStep);
+            Simulation.Step(Clock.PhysicsStep);
             Routines.Resume(WaitKind.PhysicsStep);
         }
+
+        Simulation.ShowBetweenSteps(Clock.StepFraction);
     }
 }
