@@ -21,7 +21,7 @@ public sealed class HullShape : ConvexShape
 
     public HullShape(IEnumerable<Vector3> points)
     {
-        Vector3[] distinct = [.. points.Where(point => point.IsFinite).Distinct().DefaultIfEmpty()];
+        Vector3[] distinct = [.. points.Where(point => float.IsFinite(point.LengthSquared())).Distinct().DefaultIfEmpty()];
         _points = distinct.Length <= MostPointsKeptAsGiven ? distinct : Outermost(distinct);
     }
 

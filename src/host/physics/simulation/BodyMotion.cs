@@ -83,7 +83,7 @@ internal sealed class BodyMotion(Body body)
     {
         _isMoved = false;
         var (written, scale) = (RigidPose.Of(Body.SceneObject), Body.SceneObject.WorldScale);
-        if (!written.IsFinite || !scale.IsFinite)
+        if (!written.IsFinite || !float.IsFinite(scale.LengthSquared()))
         {
             Body.ComplainOfBadValue();
             Show(ShownPose);
