@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
+using Fairlead.LocalService;
 
 namespace Fairlead.Headless;
 
@@ -28,6 +29,7 @@ public static class Isolated
         Platform.Initialize(Desktop);
         DataFolder.Root = dataFolder;
         Rng.Seed(1);
+        BuiltInService.Install();
         Log.Written += Logged.Add;
     }
 
