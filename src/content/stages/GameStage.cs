@@ -18,6 +18,7 @@ public static class GameStage
     private static void AddServices(SceneObject stage)
     {
         stage.AddChild(OnlineServices.Build());
+        stage.AddChild("ThreadManager").Add<ThreadManager>();
     }
 
     private static void AddWorld(SceneObject stage)

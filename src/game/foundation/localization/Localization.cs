@@ -11,7 +11,9 @@ public static class Localization
     private static readonly OrderedDictionary<string, Dictionary<string, string>> Tables = [];
     private static string _language = "";
     private static bool _netEnabled;
-    private static bool _loading;
+
+    // The component that carries the request under way. If a change of stage destroys it, no answer comes and none is waited for.
+    private static NetRequest? _loadingThrough;
 
     public delegate void LocalizeNotification(string language);
 
@@ -91,7 +93,7 @@ public static class Localization
 
     private static void Load()
     {
-        if (_loading)
+        if (_loadingThrough.Exists())
         {
             return;
         }
@@ -117,7 +119,7 @@ public static class Localization
 
     private static NetRequest.Receipt Request()
     {
-        _loading = true;
+        _loadingThrough = NetRequest.Instance;
         NetRequest.SetContext("LANGUAGE");
         NetRequest.AddUserDetailsToNextRequest(true);
         return NetRequest.APICallJson("localization/all", "", null, OnAnswer, NetRequest.CachePolicy.LocalFirst, false);
@@ -125,7 +127,7 @@ public static class Localization
 
     private static void OnAnswer(JsonNode? tables, string? error)
     {
-        _loading = false;
+        _loadingThrough = null;
         if (error is not null)
         {
             Log.Warning($"error loading localization {error}");

@@ -40,6 +40,7 @@ public static class Preferences
             return;
         }
 
+        Log.Info("No usable preferences: starting with the defaults.");
         _store = NewStore();
         _dirties.Add(WholeStoreMark);
     }

@@ -39,9 +39,11 @@ public sealed class PropertyAccess(object context, bool nonPublics = true)
     public void setFieldValue(string name, object? value) => accessField(name).SetValue(value);
 
     /// <summary>Looks a field up once, public or not, for repeated reads and writes.</summary>
-    public FieldAccess accessField(string name) => new(
-        OwnFields(context.GetType()).FirstOrDefault(field => NameOf(field) == name) ?? throw new MissingFieldException(context.GetType().Name, name),
-        context);
+    public FieldAccess accessField(string name)
+    {
+        var field = OwnFields(context.GetType()).FirstOrDefault(candidate => NameOf(candidate) == name);
+        return new FieldAccess(field ?? throw new MissingFieldException(context.GetType().Name, name), context);
+    }
 
     private static object? RemoteValue(RemoteConfigAccess rca, string name, Type type) => Type.GetTypeCode(type) switch
     {

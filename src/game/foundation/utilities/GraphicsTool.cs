@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Fairlead.Game;
+
+/// <summary>Turns what a camera drew into a picture that stays.</summary>
+public static class GraphicsTool
+{
+    /// <summary>The target's pixels, unscaled, in the bottom left corner of a new texture of the given size.</summary>
+    public static Texture toTexture2D(RenderTexture source, int width, int height)
+    {
+        var picture = source.Read();
+        return (picture.Width, picture.Height) == (width, height)
+            ? picture
+            : Texture.Paint(width, height, canvas => canvas.DrawImage(picture.Image, 0f, height - picture.Height, SKSamplingOptions.Default));
+    }
+}
