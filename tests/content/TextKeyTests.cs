@@ -13,7 +13,7 @@ public sealed partial class TextKeyTests
     private static readonly HashSet<string> Topics = ["ui", "msg", .. English.Keys.Select(TopicOf)];
 
     // Signals, preferences and remote settings that merely look like text keys.
-    private static readonly HashSet<string> OtherNames = ["sceneselector.shown"];
+    private static readonly HashSet<string> OtherNames = ["cfg.fetch-interval", "sceneselector.shown"];
 
     [Fact]
     public void German_has_the_same_keys_and_placeholders_as_English()
@@ -74,7 +74,8 @@ public sealed partial class TextKeyTests
         DottedName().IsMatch(text) && Topics.Contains(TopicOf(text)) && !OtherNames.Contains(text) && !FileName().IsMatch(text);
 
     // A stem that the code completes, such as "network" + ".error", counts as known.
-    private static bool IsKnown(string key) => English.Keys.Any(known => known == key || known.StartsWith($"{key}.", StringComparison.Ordinal));
+    private static bool IsKnown(string key) =>
+        English.Keys.Any(known => known == key || known.StartsWith($"{key}.", StringComparison.Ordinal));
 
     private static bool BringsItsOwnText(string document, string key) => document.Contains($"\"{key}\":");
 

@@ -32,6 +32,20 @@ public sealed class WorldToolTests
     }
 
     [Fact]
+    public void A_cleat_is_located_in_the_frame_of_the_body_above_it()
+    {
+        var boat = new SceneObject("Boat") { Position = new Vector3(10f, 0f, 0f), Euler = new Vector3(0f, 90f, 0f) };
+        var cleat = boat.AddChild("Deck").AddChild("Cleat");
+        cleat.Position = new Vector3(13f, 1f, 0f);
+        Assert.False(WorldTool.GetMountPointOnBodyForChild(cleat, out _, out _));
+
+        var hull = boat.Add<Body>();
+        Assert.True(WorldTool.GetMountPointOnBodyForChild(cleat, out var point, out var body));
+        Assert.Same(hull, body);
+        Assert.InRange(Vector3.Distance(new Vector3(0f, 1f, 3f), point), 0f, 1e-4f);
+    }
+
+    [Fact]
     public void Objects_are_found_by_name_and_by_distance() => Isolated.Run(() =>
     {
         var quay = World.Create("Quay");

@@ -63,7 +63,8 @@ public static class Localization
     public static string[] GetLanguages() => [.. Tables.Keys];
 
     /// <summary>From an object of texts by language: the one in the current language, else the first.</summary>
-    public static string FromListWithFallback(JsonNode? texts) => texts is { IsObject: true } ? texts[_language].AsString ?? texts[0].Text : "";
+    public static string FromListWithFallback(JsonNode? texts) =>
+        texts is { IsObject: true } ? texts[_language].AsString ?? texts[0].Text : "";
 
     /// <summary>Merges tables of texts by language and key into the loaded ones.</summary>
     public static void AddData(JsonNode? tables)
@@ -167,5 +168,6 @@ public static class Localization
     private static Dictionary<string, string> TableOf(string language) =>
         Tables.TryGetValue(language, out var table) ? table : Tables[language] = [];
 
-    private static string? Find(string language, string key) => Tables.TryGetValue(language, out var table) ? table.GetValueOrDefault(key) : null;
+    private static string? Find(string language, string key) =>
+        Tables.TryGetValue(language, out var table) ? table.GetValueOrDefault(key) : null;
 }

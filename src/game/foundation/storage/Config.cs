@@ -27,7 +27,7 @@ public static class Config
         return "";
     }
 
-    /// <summary>The document with its top-level members replaced by those of each option, a dotted path into the options' "groups".</summary>
+    /// <summary>The document with its top-level members replaced by those of each option, a dotted path below "groups".</summary>
     public static string LoadJsonWithOptions(string file, IReadOnlyList<string>? options, bool allowRemote = true)
     {
         var text = Load(file, allowRemote);

@@ -45,7 +45,7 @@ public static class Preferences
         _dirties.Add(WholeStoreMark);
     }
 
-    /// <summary>Writes the file if <see cref="HasChanged"/> was asked since the last write. After a failure the next call tries again.</summary>
+    /// <summary>Writes the file if <see cref="HasChanged"/> was asked since the last write. After a failure the next call retries.</summary>
     public static void Save()
     {
         if (!_isDirty || !TryWriteFile())
@@ -122,7 +122,7 @@ public static class Preferences
 
     public static bool SetVector(string key, Vector3 value) => (SetXY(key, value.XY) | SetFloat($"{key}.z", value.Z)) && MarkChanged(key);
 
-    /// <summary>Whether the key is marked as changed; the mark is consumed unless kept. Asking is also what makes the next save write.</summary>
+    /// <summary>Whether the key is marked as changed; the mark is consumed unless kept. Asking makes the next save write.</summary>
     public static bool HasChanged(string key, bool keep = false)
     {
         _isDirty = true;

@@ -7,7 +7,7 @@ public static class ComponentTools
 {
     private const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
 
-    /// <summary>Copies the public fields and writable properties onto the destination's component of that type, adding one if need be.</summary>
+    /// <summary>Copies the public fields and properties onto the destination's component of that type, adding one if need be.</summary>
     public static T Copy<T>(T component, SceneObject destination)
         where T : Component
     {

@@ -9,8 +9,12 @@ public static class GraphicsTool
     public static Texture toTexture2D(RenderTexture source, int width, int height)
     {
         var picture = source.Read();
-        return (picture.Width, picture.Height) == (width, height)
-            ? picture
-            : Texture.Paint(width, height, canvas => canvas.DrawImage(picture.Image, 0f, height - picture.Height, SKSamplingOptions.Default));
+        if (picture.Width == width && picture.Height == height)
+        {
+            return picture;
+        }
+
+        var top = height - picture.Height;
+        return Texture.Paint(width, height, canvas => canvas.DrawImage(picture.Image, 0f, top, SKSamplingOptions.Default));
     }
 }

@@ -57,7 +57,8 @@ public sealed class PropertyAccess(object context, bool nonPublics = true)
     };
 
     // A component's life-cycle flags are the host's business, not settings.
-    private static IEnumerable<FieldInfo> OwnFields(Type type) => Members.Fields(type).Where(field => field.DeclaringType != typeof(Component));
+    private static IEnumerable<FieldInfo> OwnFields(Type type) =>
+        Members.Fields(type).Where(field => field.DeclaringType != typeof(Component));
 
     // The compiler names a property's field "<Property>k__BackingField".
     private static string NameOf(FieldInfo field) => field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;

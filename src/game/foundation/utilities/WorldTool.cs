@@ -1,8 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Fairlead.Game;
 
-/// <summary>Finding objects by name, angles, distances to lines, and the three length scales: world units, metres and the documents' unit.</summary>
+/// <summary>Object lookup, angles, distances to lines, and the three length scales: world units, metres and the documents' unit.</summary>
 public static class WorldTool
 {
     /// <summary>From world units to the internal unit that documents give some lengths in.</summary>
@@ -39,6 +40,14 @@ public static class WorldTool
         }
 
         return closest;
+    }
+
+    /// <summary>Finds the body at or below an object, else above it, and where the object sits in that body's frame.</summary>
+    public static bool GetMountPointOnBodyForChild(SceneObject child, out Vector3 mountPoint, [NotNullWhen(true)] out Body? body)
+    {
+        body = child.GetBelow<Body>() ?? child.GetAbove<Body>();
+        mountPoint = body?.SceneObject.PointToLocal(child.Position) ?? Vector3.Zero;
+        return body is not null;
     }
 
     /// <summary>The box around the positions of an object and its direct children; their extents do not count.</summary>
@@ -97,7 +106,8 @@ public static class WorldTool
 
     public static string Length_WorldToMeter_Labeled(float length, string format = "F1") => Labeled(Length_WorldToMeter(length), format);
 
-    public static string Length_WorldToInternal_Labeled(float length, string format = "F1") => Labeled(Length_WorldToInternal(length), format);
+    public static string Length_WorldToInternal_Labeled(float length, string format = "F1") =>
+        Labeled(Length_WorldToInternal(length), format);
 
     private static string Labeled(float length, string format) => $"{length.ToString(format, CultureInfo.InvariantCulture)}m";
 }

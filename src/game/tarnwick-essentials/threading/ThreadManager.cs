@@ -105,8 +105,7 @@ public sealed partial class ThreadManager : Component
                 }
             }
 
-            // Real time, so that work queued while the simulation is paused still starts.
-            yield return hadTasks ? Wait.EndOfFrame : Wait.RealSeconds(IdleCheckSeconds);
+            yield return hadTasks ? Wait.EndOfFrame : Wait.Seconds(IdleCheckSeconds);
         }
     }
 }
