@@ -28,6 +28,7 @@ public static class Isolated
     {
         Platform.Initialize(Desktop);
         DataFolder.Root = dataFolder;
+        Clock.IsStepped = true;
         Rng.Seed(1);
         BuiltInService.Install();
         Log.Written += Logged.Add;

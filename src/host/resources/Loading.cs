@@ -1,7 +1,7 @@
 namespace Fairlead.Host;
 
 /// <summary>The handle of a load that ends in a later frame. Loads end in the order in which they were asked for.</summary>
-public sealed class Loading<T>
+public sealed class Loading<T> : ILoading
     where T : class
 {
     public event Action<Loading<T>>? Completed;
@@ -10,7 +10,6 @@ public sealed class Loading<T>
 
     public bool IsDone => Status != LoadStatus.Pending;
 
-    /// <summary>From 0 to 1.</summary>
     public float Progress { get; private set; }
 
     public T? Result { get; private set; }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Fairlead.Host;
 
 /// <summary>Game time, which the time scale stretches, and real time. Both are seconds since the start and stand still within a frame.</summary>
@@ -12,6 +14,7 @@ public static class Clock
     private static double _realTime;
     private static double _physicsTime;
     private static float _frameDelta;
+    private static long _frameBegan;
 
     /// <summary>Game time; during a physics step, the time of that step.</summary>
     public static float Time => (float)PreciseTime;
@@ -20,6 +23,12 @@ public static class Clock
     public static float DeltaTime => InPhysicsStep ? PhysicsStep : _frameDelta;
 
     public static float RealTime => (float)_realTime;
+
+    /// <summary>Real time that runs on within the frame, for rationing work. On a stepped clock it stands still too.</summary>
+    public static float RealTimeNow => RealTime + (IsStepped ? 0f : (float)Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds);
+
+    /// <summary>Set when frames stand for fixed steps instead of following the wall clock.</summary>
+    public static bool IsStepped { get; set; }
 
     public static float RealDeltaTime { get; private set; }
 
@@ -47,6 +56,7 @@ public static class Clock
     internal static void BeginFrame(float realSeconds)
     {
         FrameCount++;
+        _frameBegan = Stopwatch.GetTimestamp();
         RealDeltaTime = realSeconds;
         _realTime += realSeconds;
         _frameDelta = MathF.Min(realSeconds, MaxFrameSeconds) * TimeScale;

@@ -1,0 +1,10 @@
+namespace Fairlead.Host;
+
+/// <summary>A load of any kind, as a progress display sees it.</summary>
+public interface ILoading
+{
+    bool IsDone { get; }
+
+    /// <summary>From 0 to 1.</summary>
+    float Progress { get; }
+}
