@@ -4,5 +4,7 @@ namespace Fairlead.Game;
 public interface IRemoteConfigDatasource
 {
     /// <summary>Called after the fields have been set, with the configuration under the link's prefix.</summary>
-    void PropertiesHaveChanged(RemoteConfigAccess rca);
+    void PropertiesHaveChanged(RemoteConfigAccess rca)
+    {
+    }
 }

@@ -1,0 +1,58 @@
+namespace Fairlead.Game;
+
+// The question that ends a game, and the victory lap that leads to the result.
+public partial class AppControl
+{
+    // Cleared when the user sails on in a wreck, until the next scene.
+    private static bool _stopOnDemolition = true;
+    private static bool _endPopup;
+
+    /// <summary>Asks the user whether to end the game or play on.</summary>
+    public static void EndGame()
+    {
+        if (_endPopup || _instance is not { GameState: not State.Ended } app)
+        {
+            return;
+        }
+
+        _endPopup = true;
+        var question = "msg.game.end.ok";
+        UIMessage.DisplayCentered(question, actions:
+        [
+            new("ui.result.button.end-game", () => app.RunRoutine(app._endGame)),
+            new("ui.result.button.continue", () => _stopOnDemolition = _endPopup = false),
+        ]);
+    }
+
+    public static void MaximumDemolition()
+    {
+        if (_instance is { StopOnDemolition: true } && _stopOnDemolition)
+        {
+            EndGame();
+        }
+    }
+
+    /// <summary>Plays on from where the game ended.</summary>
+    public void ContinueGame()
+    {
+        ResumeSimulation();
+        GameState = State.None;
+        SendNotification(AppMessage.GameWillStart);
+        GameState = State.Running;
+        SendNotification(AppMessage.HasLoaded);
+    }
+
+    private IEnumerator<Wait> _endGame()
+    {
+        _stopOnDemolition = true;
+        GameState = State.Ended;
+        yield return Wait.Seconds(1f);
+        SendNotification(AppMessage.GameEnded);
+        if (GameState == State.Ended)
+        {
+            PanelResult?.Show();
+        }
+
+        _endPopup = false;
+    }
+}

@@ -1,0 +1,156 @@
+namespace Fairlead.Game;
+
+/// <summary>One build of a scene under a fresh root, from waiting for the templates to letting the wind blow.</summary>
+internal sealed class SceneLoader(VEKScene scene, GameScene root)
+{
+    private const float PollSeconds = 0.1f;
+    private const float MessageSeconds = 3f;
+    private const float ForEverSeconds = 99999f;
+
+    /// <summary>Gives the start lines time to take the load before the wind sets in.</summary>
+    private const float LineSettlingSeconds = 8f;
+
+    private const float NotableWindKnots = 4f;
+
+    public SceneObjectBuilder Objects { get; } = new(scene, root);
+
+    private JsonNode Document => root.jsonData;
+
+    private bool IsUsersRun => !scene.IsInSilentMode();
+
+    /// <summary>Runs the build, and gives it up if a later scene takes the root away meanwhile.</summary>
+    public IEnumerator<Wait> __load()
+    {
+        var build = AppControl.TryRunRoutine(Build);
+        yield return Wait.Until(() => build is not { IsRunning: true } || !root.Exists());
+        build?.Stop();
+    }
+
+    /// <summary>Appends the harbour's records, except those that the scene overrides with its own of the same template and id.</summary>
+    private static void _MergeObjects(JsonNode destination, JsonNode source)
+    {
+        foreach (var record in source)
+        {
+            if (record["Guid"].Text.Length == 0 || !destination.Items.Any(own => Identity(own) == Identity(record)))
+            {
+                destination.Add(record);
+            }
+        }
+
+        static string Identity(JsonNode record) => record["Template"].Text + record["Guid"].Text;
+    }
+
+    private static IEnumerator<Wait> AwaitTemplatePool()
+    {
+        do
+        {
+            yield return Wait.Seconds(PollSeconds);
+            LoadingInfo.Show("Waiting for models ...");
+            if (TemplateManager.GetStatus() == LoadStatus.Failed)
+            {
+                yield return Wait.For(ReportBrokenPool());
+            }
+        }
+        while (TemplateManager.GetStatus() != LoadStatus.Succeeded);
+        LoadingInfo.Show("OK");
+    }
+
+    private static IEnumerator<Wait> ReportBrokenPool()
+    {
+        LoadingInfo.Show("Error loading models!");
+        AppControl.Instance()?.VersionCheckObject?.Active = true;
+        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(ForEverSeconds);
+    }
+
+    private static IEnumerator<Wait> AwaitBoat()
+    {
+        LoadingInfo.Show("Waiting for boat ...");
+        yield return Wait.Frame;
+        LoadingInfo.Show("OK");
+    }
+
+    private IEnumerator<Wait> Build()
+    {
+        yield return Wait.For(AwaitTemplatePool());
+        yield return Wait.For(AwaitBoat());
+        BeginRun();
+        yield return Wait.For(MergeHarbour());
+        yield return Wait.RealSeconds(1f);
+        MoveToLocation();
+        LoadingInfo.Show("loading objects");
+        yield return Wait.For(Objects.BuildAll(Document["Objects"]));
+        scene.Notify(VEKScene.Message.HasLoaded, Document);
+        yield return Wait.Seconds(1f);
+        var hasUserLines = false;
+        if (Document.Has("Local"))
+        {
+            Localization.AddData(Document["Local"]);
+        }
+
+        Signal.ClearBlocked();
+        if (IsUsersRun)
+        {
+            yield return Wait.For(WelcomeAndRaiseWind(hasUserLines));
+        }
+
+        LoadingInfo.Show("");
+    }
+
+    private void BeginRun()
+    {
+        if (IsUsersRun)
+        {
+        }
+
+        if (!scene.WasLoadedSilently)
+        {
+            Preferences.SetString("CurrentScene", scene.pathname);
+        }
+
+        Log.Info($"Scene Variant: {scene.Variant}");
+    }
+
+    private IEnumerator<Wait> MergeHarbour()
+    {
+        if (Document["Harbour"].AsString is not { } id || scene.IsHarbourMerged)
+        {
+            yield break;
+        }
+
+        LoadingInfo.Show("loading harbour");
+        (JsonNode? Harbour, string? Error)? reply = null;
+        NetRequest.SetContext(VEKScene.RequestContext);
+        NetRequest.AddUserDetailsToNextRequest();
+        NetRequest.APICallJson("harbour/one", id, null, (harbour, error) => reply = (harbour, error), NetRequest.CachePolicy.LocalFirst, false);
+        while (reply is null)
+        {
+            yield return Wait.RealSeconds(PollSeconds);
+        }
+
+        if (reply is not ({ IsObject: true } found, null))
+        {
+            VEKScene.ReportLoadError(id, reply.Value.Error);
+            yield break;
+        }
+
+        _MergeObjects(Document["Objects"], found["Objects"]);
+        Document["Location"] = found["Location"];
+        scene.IsHarbourMerged = true;
+    }
+
+    private void MoveToLocation()
+    {
+        if (GameLocations.GetLocationByName(Document["Location"]["Name"].AsString) is { } location)
+        {
+            root.SceneObject.SetPose(location.position, Quaternion.FromYaw(location.rotation + Document["Location"]["Rotation"].AsFloat));
+            scene.LocationName = location.name;
+        }
+    }
+
+    private IEnumerator<Wait> WelcomeAndRaiseWind(bool hasUserLines)
+    {
+        UIMessage.DisplayTop("msg.scene.start", MessageSeconds, [scene.scenename]);
+        yield return Wait.Seconds(1f);
+    }
+}

@@ -1,0 +1,261 @@
+namespace Fairlead.Game;
+
+/// <summary>One scene: its document, the options of this run and its built root. Every stage of its life is announced to the listeners.</summary>
+public sealed class VEKScene
+{
+    internal const string RequestContext = "SCENE-LOAD";
+
+    private const string OriginName = "GameScene";
+    private const float DataPatienceSeconds = 60f;
+    private const float DataPollSeconds = 0.5f;
+    private const float RepeatGuardSeconds = 2f;
+
+    /// <summary>The game location that the scene was placed at, once it has been found.</summary>
+    public string? LocationName;
+
+    /// <summary>The variant class that fits the player's boat.</summary>
+    public string Variant = "";
+
+    /// <summary>The traffic level of this run; -1 for none.</summary>
+    public int trafficLevel = -1;
+
+    public bool startAtPos2;
+    public bool useCustomWeather;
+    public bool useReverseBoat;
+    public SceneHandle? myHandle;
+    public string? guid;
+    public string? localeKey;
+    public SceneObject? sceneRoot;
+
+    private JsonNode? _data;
+    private float __activate_running = float.NegativeInfinity;
+    private bool __restoreAllSessionData;
+    private bool _forceLoad;
+    private SceneLoader? _loader;
+
+    public delegate void SceneNotification(Message message, VEKScene scene, JsonNode? payload);
+
+    public static event SceneNotification? onNotification;
+
+    public enum Message
+    {
+        WillChange,
+        WillUnload,
+        WillLoad,
+        DataAvailable,
+        HasLoaded,
+        WillSave,
+        HasBeenSaved,
+        HasBeenCopied,
+        Info,
+    }
+
+    public static VEKScene? CurrentInstance { get; private set; }
+
+    /// <summary>The id that the scene was loaded under.</summary>
+    public string pathname { get; private set; } = "";
+
+    /// <summary>The scene document; an empty one until it has arrived.</summary>
+    public JsonNode Data => _data ?? JsonNode.NewObject();
+
+    public bool fendersRequired => Data["FendersRequired"].AsBool;
+
+    public string scenename
+    {
+        get => myHandle?.Name ?? "";
+        set => myHandle?.Name = value;
+    }
+
+    public string description
+    {
+        get => myHandle?.Description ?? "";
+        set => myHandle?.Description = value;
+    }
+
+    /// <summary>Loaded without the user asking, so not to be remembered as their last scene.</summary>
+    internal bool WasLoadedSilently { get; private set; }
+
+    internal bool IsHarbourMerged { get; set; }
+
+    public static VEKScene GetCurrent() => CurrentInstance ??= new VEKScene();
+
+    /// <summary>The object below which every scene root hangs.</summary>
+    public static SceneObject GetSceneOrigin() => World.Find(OriginName) ?? throw new InvalidOperationException($"There is no \"{OriginName}\".");
+
+    public static SceneObject? GetSceneByName(string name) => GetSceneOrigin().FindBelow(name);
+
+    /// <summary>A help chapter of the active scene.</summary>
+    public static JsonNode? GetHelp(string chapter)
+    {
+        if (GameScene.ActiveScene?.jsonData["Help"] is not { IsObject: true } help)
+        {
+            return null;
+        }
+
+        if (!help.Has(chapter))
+        {
+            Log.Warning($"No help chapter found for: {chapter}");
+            return null;
+        }
+
+        return help[chapter];
+    }
+
+    /// <summary>Builds the current scene anew, after a change of boat or for a restart.</summary>
+    public static void ActivateForBoat()
+    {
+        if (CurrentInstance is not { LocationName: not null } current)
+        {
+            return;
+        }
+
+        if (current.guid is not null)
+        {
+            // The passing scene only lets the listeners hear of an unload and of the document again.
+            new VEKScene { myHandle = current.myHandle }
+                .LoadFromConfigOrServer(current.guid, current.startAtPos2, current.trafficLevel, false, false, false);
+        }
+
+        current.Activate(forceLoad: true, null);
+    }
+
+    /// <summary>True unless this activation sets up the user's run: the boat's place, their lines, the wind and the help.</summary>
+    public bool IsInSilentMode() => !__restoreAllSessionData;
+
+    /// <summary>Takes the run's options and fetches the document: the built-in one at once, else the service's.</summary>
+    public void LoadFromConfigOrServer(string name, bool startAtPos2, int traffic, bool customWeather, bool reverseBoat, bool silently)
+    {
+        (this.startAtPos2, trafficLevel, useCustomWeather, useReverseBoat) = (startAtPos2, Math.Max(traffic, -1), customWeather, reverseBoat);
+        WasLoadedSilently = silently;
+        guid = pathname = name;
+        if (JsonNode.TryParse(Config.Load($"Scene/{name}", allowRemote: false)) is { IsObject: true } builtIn)
+        {
+            load(builtIn);
+        }
+        else
+        {
+            _LoadFromServer(name);
+        }
+    }
+
+    /// <summary>Makes this the current scene and builds it once its document is there. Unforced, a root that exists is used as it is.</summary>
+    public void Activate(bool forceLoad, SceneHandle? sceneHandle)
+    {
+        _forceLoad = forceLoad;
+        myHandle = sceneHandle ?? myHandle;
+        CurrentInstance = this;
+        AppControl.TryRunRoutine(__activate);
+    }
+
+    public void Notify(Message message, JsonNode? payload)
+    {
+        try
+        {
+            onNotification?.Invoke(message, this, payload);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Catched exception:{exception}");
+        }
+    }
+
+    /// <summary>Builds one more object from its record under this scene's root.</summary>
+    public SceneObject? BuildObject(JsonNode record) => _loader?.Objects.Build(record);
+
+    internal static void ReportLoadError(string id, string? error) =>
+        UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]);
+
+    private void _LoadFromServer(string name)
+    {
+        var mayUseCache = AppControl.Instance() is { EnableSceneCache: true } && !name.Contains("storage");
+        NetRequest.SetContext(RequestContext);
+        NetRequest.AddUserDetailsToNextRequest();
+        var policy = mayUseCache ? NetRequest.CachePolicy.LocalFirst : NetRequest.CachePolicy.RemoteFirst;
+        NetRequest.APICallJson("scene/one", name, null, OnReply, policy, ignoreError: false);
+
+        void OnReply(JsonNode? document, string? error)
+        {
+            if (error is null && document is { IsObject: true })
+            {
+                load(document);
+            }
+            else
+            {
+                ReportLoadError(name, error);
+            }
+        }
+    }
+
+    private void load(JsonNode document)
+    {
+        _data = document;
+        Notify(Message.WillUnload, null);
+        guid = document["Guid"].AsString ?? guid;
+        localeKey = document["LocaleKey"].AsString;
+        Notify(Message.DataAvailable, document);
+    }
+
+    private IEnumerator<Wait> __activate()
+    {
+        AppControl.ResumeSimulation();
+        yield return Wait.For(AwaitDocument());
+        if (_data is null)
+        {
+            yield break;
+        }
+
+        yield return Wait.EndOfFrame;
+        if (Clock.RealTime - __activate_running < RepeatGuardSeconds)
+        {
+            yield break;
+        }
+
+        __activate_running = Clock.RealTime;
+        __restoreAllSessionData = false;
+        if (!_forceLoad && GetSceneByName(guid!)?.Get<GameScene>() is { } existing)
+        {
+            existing.Activate();
+        }
+        else
+        {
+            BuildNewRoot(_data);
+        }
+
+        _forceLoad = false;
+    }
+
+    private IEnumerator<Wait> AwaitDocument()
+    {
+        var deadline = Clock.RealTime + DataPatienceSeconds;
+        for (var round = 0; _data is null; round++)
+        {
+            LoadingInfo.Show("Waiting for scene data " + (round % 2 == 0 ? " " : "."));
+            yield return Wait.Seconds(DataPollSeconds);
+            if (_data is null && Clock.RealTime > deadline)
+            {
+                LoadingInfo.Show("Cannot load");
+                yield break;
+            }
+        }
+    }
+
+    private void BuildNewRoot(JsonNode document)
+    {
+        if (_forceLoad)
+        {
+            Notify(Message.WillChange, document);
+        }
+
+        sceneRoot = World.Create(guid!, GetSceneOrigin());
+        var gameScene = sceneRoot.Add(new GameScene { Location = document["Location"]["Name"].AsString, sceneHandle = myHandle, jsonData = document });
+        __restoreAllSessionData = _forceLoad;
+        if (_forceLoad)
+        {
+            gameScene.Activate();
+            Notify(Message.WillLoad, document);
+        }
+
+        _loader = new SceneLoader(this, gameScene);
+        AppControl.TryRunRoutine(_loader.__load);
+    }
+}
