@@ -23,6 +23,8 @@ public static class GameStage
 
     private static void AddWorld(SceneObject stage)
     {
+        WindObjects.AddTo(stage);
+        OceanTemplates.AddTo(stage);
     }
 
     private static void AddScreen(SceneObject stage)
