@@ -1,0 +1,74 @@
+namespace Fairlead.Content;
+
+/// <summary>A boat under construction, in metres: its one fixed mesh, its moving parts and the points measured so far.</summary>
+internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, params Material[] slots)
+{
+    private Bounds? _deckhouse;
+
+    public HullForm Hull => hull;
+    public Livery Livery => livery;
+    public Detail Detail => detail;
+    public MeshBuilder Mesh { get; } = new(slots);
+    public SceneObject Root { get; } = new(BoatParts.Model);
+    public BoatPoints Points { get; set; } = new();
+    public SailPlan? Rig { get; set; }
+
+    public T ByDetail<T>(T far, T near, T aboard) => detail switch { Detail.Far => far, Detail.Near => near, _ => aboard };
+
+    /// <summary>Adds a separate object whose mesh is drawn about its own origin.</summary>
+    public SceneObject AddPart(string name, Vector3 position, Action<MeshBuilder> draw, SceneObject? parent = null)
+    {
+        var mesh = new MeshBuilder();
+        draw(mesh);
+        var part = (parent ?? Root).AddChild(mesh.ToObject(name));
+        part.LocalPosition = position;
+        return part;
+    }
+
+    /// <summary>Counts starboard points, and their mirror images, to the deckhouse's box.</summary>
+    public void MeasureDeckhouse(IReadOnlyList<Vector3> points)
+    {
+        var bounds = Bounds.Around(points.WithMirrorImage());
+        _deckhouse = _deckhouse?.Including(bounds) ?? bounds;
+    }
+
+    /// <summary>Places cleats on the cap rail and fenders on the rub rail, by their z.</summary>
+    public void Moorings(float[] cleats, float[] fenders) => Points = Points with
+    {
+        Cleats = [.. cleats.Select(z => hull.SheerAt(z, hull.CapWidth / 2f))],
+        Fenders = [.. fenders.Select(z => hull.SheerAt(z))],
+    };
+
+    /// <summary>Lays the walk along the deck through the helm's eye point and four others.</summary>
+    public void Walk(Vector3 helmEye, params Vector3[] others)
+    {
+        // The camera takes the helm point's normalised (x, z) as its walk input, and -1..1 spans the whole list.
+        // Two copies of the eye point, on either side of where that input falls, make it stand exactly there.
+        var index = (int)((helmEye.Z / hull.Length + 1f) / 2f * (others.Length + 1));
+        Points = Points with { HelmEye = helmEye, HelmWalkIndex = index, Walk = [.. others[..index], helmEye, helmEye, .. others[index..]] };
+    }
+
+    /// <summary>Finishes the model. <paramref name="height"/> is the nominal height by which it is normalised.</summary>
+    public BoatModel Launch(float height, params FarMesh[] farMeshes)
+    {
+        var size = new Vector3(hull.Beam, height, hull.Length);
+        var mesh = Mesh.ToMesh(BoatParts.Hull);
+        Root.AddChild(BoatParts.Hull).Add(new MeshView(mesh, Mesh.Materials) { FarMeshes = farMeshes });
+        Root.LocalScale = Vector3.One / size;
+        var house = _deckhouse ?? new Bounds(Vector3.Up * hull.MidHeight, size / 4f);
+        return new BoatModel(Root)
+        {
+            Size = size,
+            Draft = -mesh.Positions.Min(point => point.Y),
+            Points = (Points with
+            {
+                BowThruster = new(0f, -0.5f * hull.Depth, 0.36f * hull.Length),
+                SternThruster = new(0f, -0.3f * hull.Depth, -0.46f * hull.Length),
+            }).DividedBy(size),
+            Rig = Rig?.DividedBy(size),
+            CollisionHull = HullSkin.CollisionMesh(hull, size),
+            Waterline = [.. HullSkin.Waterline(hull).Select(point => (point / size).XZ)],
+            Deckhouse = new Bounds(house.Center / size, house.Size / size),
+        };
+    }
+}
