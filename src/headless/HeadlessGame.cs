@@ -18,12 +18,20 @@ public sealed partial class HeadlessGame
         WaitUntil(() => Stages.Current == BootStage.Path);
     }
 
-    /// <summary>Goes from the boot screen into the game.</summary>
+    /// <summary>Goes from the boot screen into the game, until the first scene has loaded.</summary>
     public void Start()
     {
         Boot();
         Stages.Load(GameStage.Path);
-        WaitUntil(() => Stages.Current == GameStage.Path);
+        WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
+    }
+
+    /// <summary>Starts the game in one of the catalogue's scenes.</summary>
+    public void StartIn(string sceneId)
+    {
+        Preferences.Load();
+        Preferences.SetString("CurrentScene", sceneId);
+        Start();
     }
 
     /// <summary>Lets real seconds pass.</summary>

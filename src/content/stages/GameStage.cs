@@ -12,6 +12,7 @@ public static class GameStage
         AddServices(stage);
         AddWorld(stage);
         AddScreen(stage);
+        AppObjects.AddTo(stage);
         return stage;
     }
 
@@ -25,6 +26,7 @@ public static class GameStage
     {
         WindObjects.AddTo(stage);
         OceanTemplates.AddTo(stage);
+        SceneObjects.AddTo(stage);
     }
 
     private static void AddScreen(SceneObject stage)

@@ -1,0 +1,19 @@
+namespace Fairlead.Content;
+
+/// <summary>What scenes are built with and below.</summary>
+internal static class SceneObjects
+{
+    public static void AddTo(SceneObject stage)
+    {
+        stage.AddChild("Templates").With(new LodestowManager(), new TemplateManager());
+        stage.AddChild("GameScene");
+        stage.AddChild(Locations());
+    }
+
+    private static SceneObject Locations()
+    {
+        var locations = new SceneObject("GameLocations").With(new GameLocations());
+        locations.AddChild("Marina");
+        return locations;
+    }
+}
