@@ -63,7 +63,10 @@ public sealed class Body : Component, IPoseWatcher
     /// <summary>Radians per second about the world's axes.</summary>
     public Vector3 AngularVelocity { get; set => field = !IsKinematic && Accepts(value) ? value : field; }
 
-    /// <summary>The colliders' common centre, along the object's axes but not scaled with it.</summary>
+    /// <summary>Puts the centre of mass here instead of at the colliders' common centre, as ballast would.</summary>
+    public Vector3? FixedCenterOfMass { get; init; }
+
+    /// <summary>Along the object's axes but not scaled with it.</summary>
     public Vector3 CenterOfMass => SettledMotion?.Center ?? Vector3.Zero;
 
     public Vector3 WorldCenterOfMass => SettledMotion is { } motion ? motion.ShownPose.ToWorld(motion.Center) : SceneObject.Position;

@@ -112,9 +112,10 @@ internal sealed class BodyMotion(Body body)
         var inertia = spread.Volume > 0f ? spread.UnitInertia * Body.Mass : Matrix4x4.Identity;
         Inertia = new Vector3(inertia.M11, inertia.M22, inertia.M33);
         Solved.SetMassInertia(new JSymmetricMatrix(inertia.M11, inertia.M12, inertia.M13, inertia.M22, inertia.M23, inertia.M33), Body.Mass);
-        if (spread.Center != Center)
+        var center = Body.FixedCenterOfMass ?? spread.Center;
+        if (center != Center)
         {
-            Center = spread.Center;
+            Center = center;
             Solved.Position = Pose.ToWorld(Center);
         }
     }

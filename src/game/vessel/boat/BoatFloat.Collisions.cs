@@ -1,0 +1,131 @@
+namespace Fairlead.Game;
+
+// What touching something costs: a propeller, an impact when the contact begins, and scratches for as long as it lasts.
+public partial class BoatFloat : IContactListener, ITriggerListener
+{
+    /// <summary>Things with this tag pass a turning propeller unharmed.</summary>
+    public const string IgnoreCollisionTag = "IgnoreCollision";
+
+    private const float CentreLineTolerance = 0.0001f;
+
+    public string PropellerColliderName = "ColliderPropeller";
+    public CrashMaterial[] CrashMaterials = [];
+
+    /// <summary>Where the close-up of a crash stands, in world units, and for how many seconds.</summary>
+    public float CrashCamOffset = 3f;
+    public float CrashCamHeight = 3f;
+    public float CrashCamDistance = 5f;
+    public float CrashCamDuration = 4f;
+
+    /// <summary>Whether the boat is lying against a crash material; only the first touch counts as an impact.</summary>
+    private bool _crashed;
+
+    public void OnContactBegin(Contact contact)
+    {
+        if (!IsPhysicsActive || !IsLive)
+        {
+            return;
+        }
+
+        CheckPropellerStrike(contact);
+        if (_crashed || CrashMaterialOf(contact.Other) is not { } material)
+        {
+            return;
+        }
+
+        var severity = material.SeverityAt(contact.RelativeVelocity.Length());
+        if (severity > 0f && contact.Points is [var first, ..])
+        {
+            Player.Health()?.TrackDamageImpact(severity, SceneObject.PointToLocal(first.Position));
+        }
+
+        _crashed = true;
+        Notify(BoatMessage.Crash);
+    }
+
+    public void OnContactStay(Contact contact)
+    {
+        if (!_crashed || !IsPhysicsActive || CrashMaterialOf(contact.Other) is not { } material)
+        {
+            return;
+        }
+
+        var severity = material.SeverityAt(contact.RelativeVelocity.Length());
+        if (severity >= 0f && contact.Points is [var first, ..])
+        {
+            Player.Health()?.TrackDamageScratch(severity, SceneObject.PointToLocal(first.Position));
+        }
+    }
+
+    public void OnContactEnd(Contact contact)
+    {
+        if (IsPhysicsActive && CrashMaterialOf(contact.Other) is not null)
+        {
+            _crashed = false;
+        }
+    }
+
+    public void OnTriggerEntered(Collider other)
+    {
+        if (other.SceneObject.GetAbove<SignalPayloadBehavior>() is { } payload)
+        {
+            Signal.Fire("player-enter", payload);
+        }
+
+        other.SceneObject.GetAbove<ICollisionTrigger>()?.OnColliderEnter(other, SceneObject);
+    }
+
+    public void OnTriggerLeft(Collider other)
+    {
+        if (other.SceneObject.GetAbove<SignalPayloadBehavior>() is { } payload)
+        {
+            Signal.Fire("player-exit", payload);
+        }
+
+        other.SceneObject.GetAbove<ICollisionTrigger>()?.OnColliderExit(other, SceneObject);
+    }
+
+    private void SetUpCrashMaterials(BoatParam config)
+    {
+        foreach (var crash in CrashMaterials)
+        {
+            var name = crash.Material?.Name ?? "";
+            if (config.GetCrashIntensityForMaterial(name) is { } intensity)
+            {
+                (crash.Scale, crash.Threshold, crash.SoundMultiplier) = (intensity.Scale, intensity.Threshold, intensity.SoundVolume);
+            }
+            else
+            {
+                Log.Warning($"CANNOT load CrashIntensity for '{name}' from config!");
+            }
+        }
+    }
+
+    private CrashMaterial? CrashMaterialOf(Collider other)
+    {
+        foreach (var crash in CrashMaterials)
+        {
+            if (crash.Material is not null && crash.Material.Name == other.Surface?.Name)
+            {
+                return crash;
+            }
+        }
+
+        return null;
+    }
+
+    private void CheckPropellerStrike(Contact contact)
+    {
+        var own = contact.Own.SceneObject;
+        if (own.Name != PropellerColliderName || contact.Other.SceneObject.Tag == IgnoreCollisionTag)
+        {
+            return;
+        }
+
+        var engine = own.LocalPosition.X > CentreLineTolerance ? 1 : 0;
+        if (engine < PropellerIsSpinning.Length && PropellerIsSpinning[engine] && contact.Points is [var first, ..])
+        {
+            Player.Health()?.TrackDamagePropeller(engine, SceneObject.PointToLocal(first.Position));
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Fairlead.Game;
+
+/// <summary>Resists sideways motion at a hull's drift points.</summary>
+public sealed class Keel(BoatParam config, HullMotion motion)
+{
+    private readonly float _firstZ = config.Drift[config.KeelLengthDriftPointIdx].Position.Z;
+    private readonly float _secondZ = config.Drift[config.KeelLengthDriftPointIdx2].Position.Z;
+
+    /// <summary>Moves the keel's two ends: 0 is the shortest keel, 1 the longest.</summary>
+    public void SetLength(float length)
+    {
+        config.Drift[config.KeelLengthDriftPointIdx].Position.Z = _firstZ + length * config.KeelLengthMax;
+        config.Drift[config.KeelLengthDriftPointIdx2].Position.Z = _secondZ + length * config.KeelLengthMax2;
+    }
+
+    public void Apply()
+    {
+        var (forward, right) = (motion.Hull.Forward, motion.Hull.Right.Flat);
+        foreach (var point in config.Drift)
+        {
+            // The boat's own way counts twice here, its turning once; the documents are tuned to that.
+            var position = motion.Hull.PointToWorld(point.Position);
+            var velocity = motion.Body.VelocityAt(position).Flat + motion.RelativeVelocityThruWater;
+            var leeway = Vector3.SignedAngle(velocity, forward, Vector3.Up);
+            motion.Body.AddForce(right * (Maths.Sin(leeway) * velocity.LengthSquared() * point.Damping), position);
+        }
+    }
+}
