@@ -1,1 +1,17 @@
-return 0;
+using Fairlead.Desktop;
+using Fairlead.LocalService;
+
+try
+{
+    using var window = new GameWindow();
+    Log.Written += entry => Console.WriteLine(entry);
+    BuiltInService.Install();
+    Catalog.Boot();
+    window.Run();
+    return 0;
+}
+catch (DisplayException problem)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 1;
+}

@@ -32,7 +32,7 @@ public sealed class Material : Asset
     /// <summary>From 0 (paint) to 1 (bare metal, whose reflections take its colour).</summary>
     public float Metal { get; set; }
 
-    /// <summary>Light that the surface gives off itself, tinted by the vertex colour and the texture.</summary>
+    /// <summary>Light that the surface gives off itself, such as a lit window's.</summary>
     public Color Emission { get; set; } = Color.Black;
 
     /// <summary>The share of sunlight that shines through from behind, as through a sail or a leaf.</summary>

@@ -24,7 +24,7 @@ public class Texture : Asset
     public int Version { get; private set; }
 
     /// <summary>Red, green, blue and alpha, row by row from the top. Call <see cref="MarkChanged"/> after writing.</summary>
-    public byte[] Pixels => _pixels ??= new byte[Width * Height * Channels];
+    public virtual byte[] Pixels => _pixels ??= new byte[Width * Height * Channels];
 
     /// <summary>The picture as a canvas draws it. It belongs to the texture.</summary>
     public virtual SKImage Image => _image ??= SKImage.FromPixelCopy(Layout, Pixels);
@@ -104,7 +104,8 @@ public class Texture : Asset
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        using var data = Image.Encode(format, quality);
+        using var image = SKImage.FromPixelCopy(Layout, Pixels);
+        using var data = image.Encode(format, quality);
         return data.ToArray();
     }
 }

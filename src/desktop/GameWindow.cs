@@ -1,0 +1,43 @@
+namespace Fairlead.Desktop;
+
+/// <summary>Runs whatever is in the world in a window, in real time, until the window is closed.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly Window _window = new();
+    private readonly Renderer _renderer;
+
+    /// <exception cref="DisplayException">This machine cannot show the game.</exception>
+    public GameWindow()
+    {
+        Platform.Initialize(new DesktopServices());
+        Graphics.Device = _renderer = new Renderer(Window.FindGlFunction);
+        _window.ReportSize();
+    }
+
+    public void Run()
+    {
+        var events = new WindowEvents(_window);
+        var pacer = new FramePacer();
+        var draw = Draw;
+        while (!Loop.IsQuitRequested)
+        {
+            var seconds = pacer.AwaitFrame(_window.IsMinimized);
+            events.Pump();
+            Loop.RunFrame(seconds, _window.IsMinimized ? null : draw);
+        }
+
+        Loop.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        _window.Dispose();
+    }
+
+    private void Draw()
+    {
+        _renderer.DrawFrame(new Canvas3D(0, Display.Width, Display.Height));
+        _window.Present();
+    }
+}

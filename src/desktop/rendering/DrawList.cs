@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+
+namespace Fairlead.Desktop;
+
+/// <summary>Finds what a view sees and sorts it: opaque things by shader and from near to far, blended ones from far to near.</summary>
+internal sealed class DrawList
+{
+    /// <summary>A duller surface shows no reflection worth working out.</summary>
+    private const float LeastGloss = 0.3f;
+    private const int CornersPerQuad = 4;
+    private const int IndicesPerQuad = 6;
+
+    private readonly List<DrawItem> _opaque = [];
+    private readonly List<DrawItem> _blended = [];
+    private readonly List<Vertex> _corners = [];
+    private readonly GpuMesh _quads = new();
+    private int _quadCapacity;
+
+    public ReadOnlySpan<DrawItem> Opaque => CollectionsMarshal.AsSpan(_opaque);
+
+    /// <summary>Also holds what is drawn on top.</summary>
+    public ReadOnlySpan<DrawItem> Blended => CollectionsMarshal.AsSpan(_blended);
+
+    public void Collect(in SceneView view, SceneLights lights, ShadowMap shadows)
+    {
+        _opaque.Clear();
+        _blended.Clear();
+        _corners.Clear();
+        var frustum = Frustum.Of(view.ViewProjection);
+        foreach (var candidate in Graphics.Views)
+        {
+            if (Layers.Includes(view.CullingMask, candidate.SceneObject.Layer)
+                && candidate.Bounds is var box && frustum.Touches(box) && !(box.Max.Y < view.MirrorHeight)
+                && view.ApparentDistance(box) <= candidate.MaxDistance)
+            {
+                var light = SurfaceFeatures.Lit
+                    | When(view.ShowsShadows && shadows.Reaches(box), SurfaceFeatures.Shadowed)
+                    | When(lights.AnyLampReaches(box), SurfaceFeatures.Lamps);
+                Add(candidate, box, view, light);
+            }
+        }
+
+        UploadQuads();
+        _opaque.Sort();
+        _blended.Sort();
+    }
+
+    private static SurfaceFeatures When(bool condition, SurfaceFeatures features) => condition ? features : SurfaceFeatures.None;
+
+    private static SurfaceFeatures FeaturesOf(Material material, Texture? picture, SurfaceFeatures light) =>
+        When(!material.Unlit, light | When(material.Smoothness >= LeastGloss || material.Metal > 0f, SurfaceFeatures.Glossy))
+        | When(!material.Unlit && (material.TwoSided || material.Translucency > 0f), SurfaceFeatures.Backlit)
+        | When(picture is not null, picture == SplatOf(material) ? SurfaceFeatures.Splat : SurfaceFeatures.Textured)
+        | When(material.Grain > 0f, SurfaceFeatures.Grain)
+        | When(material.Blend is Blend.Transparent or Blend.Additive, SurfaceFeatures.Blended)
+        | When(material.Blend == Blend.Cutout, SurfaceFeatures.Cutout);
+
+    private static Texture? SplatOf(Material material) => material.Parameters.GetTexture(Material.SplatMap);
+
+    private void Add(View candidate, in Bounds box, in SceneView view, SurfaceFeatures light)
+    {
+        var distance = view.Eye.Orthographic
+            ? Vector3.Dot(box.Center - view.Eye.Position, view.Eye.Forward)
+            : Vector3.Distance(box.Center, view.Eye.Position);
+        if (candidate is FlatView flat)
+        {
+            var first = _corners.Count / CornersPerQuad * IndicesPerQuad;
+            flat.AddQuads(_corners, view.Eye);
+            var count = _corners.Count / CornersPerQuad * IndicesPerQuad - first;
+            var features = FeaturesOf(flat.Material, flat.Picture, light) & ~SurfaceFeatures.Backlit;
+            Enlist(new DrawItem(0, flat, flat.Material, flat.Picture, features, _quads, first, count), distance, view);
+        }
+        else if (candidate is MeshView { Mesh: not null } solid && !view.IsTooSmall(box))
+        {
+            AddSlots(MeshChoice.At(view.ApparentDistance(box), solid), distance, view, light);
+        }
+    }
+
+    private void AddSlots(in MeshChoice choice, float distance, in SceneView view, SurfaceFeatures light)
+    {
+        var mesh = GpuAssets.Of(choice.Mesh);
+        var first = 0;
+        for (var slot = 0; slot < choice.Mesh.Slots.Length; slot++)
+        {
+            var material = choice.MaterialOf(slot);
+            var picture = SplatOf(material) ?? material.Texture;
+            var count = choice.Mesh.Slots[slot].Length;
+            Enlist(new DrawItem(0, choice.View, material, picture, FeaturesOf(material, picture, light), mesh, first, count), distance, view);
+            first += count;
+        }
+    }
+
+    private void Enlist(in DrawItem item, float distance, in SceneView view)
+    {
+        var material = item.Material;
+        if (item.IndexCount == 0 || (material.OnTop && view.MirrorHeight is not null))
+        {
+            return;
+        }
+
+        // The bits of a positive float sort as the number does.
+        var depth = BitConverter.SingleToInt32Bits(MathF.Max(distance, 0f));
+        if (material.OnTop || material.Blend is Blend.Transparent or Blend.Additive)
+        {
+            _blended.Add(item with { SortKey = (material.OnTop ? 1L << 56 : 0L) + ((long)material.Order << 32) - depth });
+        }
+        else
+        {
+            // Quads keep the order in which they were laid out, so that those with one material can go in one call.
+            _opaque.Add(item with { SortKey = ((long)item.Features << 32) + (item.Mesh == _quads ? 0 : depth) });
+        }
+    }
+
+    private void UploadQuads()
+    {
+        _quads.SetVertices(CollectionsMarshal.AsSpan(_corners));
+        if (_corners.Count / CornersPerQuad > _quadCapacity)
+        {
+            _quadCapacity = 2 * _corners.Count / CornersPerQuad;
+            _quads.SetIndices(QuadIndices(_quadCapacity));
+        }
+    }
+
+    private static int[] QuadIndices(int quads)
+    {
+        int[] corners = [0, 1, 2, 0, 2, 3];
+        return [.. Enumerable.Range(0, quads * IndicesPerQuad).Select(i => i / IndicesPerQuad * CornersPerQuad + corners[i % IndicesPerQuad])];
+    }
+}

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Fairlead.Desktop;
+
+/// <summary>Draws a whole frame: the cameras with textures, those of the window at the render scale, and the widgets.</summary>
+internal sealed class Renderer : IGraphicsDevice
+{
+    private const float SmallestScale = 0.1f;
+    private const float LargestScale = 2f;
+    private const int FramesBetweenSweeps = 120;
+
+    private readonly SceneRenderer _scene;
+    private readonly WidgetLayer _widgets;
+    private readonly List<Camera> _cameras = [];
+    private RenderTarget? _picture;
+    private int _frames;
+
+    /// <summary>Needs a current OpenGL context.</summary>
+    public Renderer(Func<string, nint> findFunction)
+    {
+        Connect(findFunction);
+        Name = Gl.GetStringS(StringName.Renderer);
+        _scene = new SceneRenderer();
+        _widgets = new WidgetLayer(findFunction);
+    }
+
+    public string Name { get; }
+
+    public void DrawFrame(Canvas3D output)
+    {
+        FrameCounts.Reset();
+        TakeOver();
+        SortCameras();
+        foreach (var camera in _cameras)
+        {
+            camera.Render();
+        }
+
+        DrawWorld(output);
+        _widgets.Draw(output);
+        if (++_frames % FramesBetweenSweeps == 0)
+        {
+            _widgets.ReleaseUnused();
+            GpuAssets.ReleaseUnused();
+        }
+    }
+
+    public void Render(Camera camera, RenderTexture target)
+    {
+        TakeOver();
+        var picture = GpuAssets.TargetOf(target);
+        _scene.Draw(new SceneView(camera, picture.Canvas));
+        picture.Resolve();
+        target.MarkChanged();
+    }
+
+    public void ReadBack(RenderTexture texture, Span<byte> pixels) => GpuAssets.TargetOf(texture).ReadPixels(pixels);
+
+    public SKImage ImageOf(RenderTexture texture) => _widgets.ImageOf(texture);
+
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        _cameras.AddRange(Graphics.Cameras);
+        _cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    private void DrawWorld(Canvas3D output)
+    {
+        var quality = Quality.Current;
+        var scale = Maths.Clamp(quality.RenderScale, SmallestScale, LargestScale);
+        if (Camera.Main is null)
+        {
+            output.Clear(Color.Black);
+        }
+        else if (scale == 1f && quality.Samples == 1)
+        {
+            DrawCameras(output);
+        }
+        else
+        {
+            var picture = RenderTarget.Fit(ref _picture, (int)(output.Width * scale), (int)(output.Height * scale), quality.Samples);
+            DrawCameras(picture.Canvas);
+            picture.Resolve();
+            (picture.Canvas with { Framebuffer = picture.Framebuffer }).CopyTo(output);
+        }
+    }
+
+    private void DrawCameras(Canvas3D canvas)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target is null)
+            {
+                _scene.Draw(new SceneView(camera, canvas));
+            }
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Fairlead.Desktop;
+
+/// <summary>Fills the block of uniforms that all shaders share, in the order in which scene.glsl declares them.</summary>
+internal sealed class SceneUniforms
+{
+    public const uint Binding = 0;
+
+    private readonly uint _buffer = Gl.GenBuffer();
+    private readonly List<Vector4> _values = [];
+
+    public void Upload(in SceneView view, SceneLights lights, ShadowMap shadows)
+    {
+        _values.Clear();
+        AddView(view);
+        AddLight(lights);
+        AddSky(view);
+        Add(shadows.WorldToMap);
+        _values.AddRange(shadows.NearCascade, shadows.Filtering);
+        AddLamps(lights.Lamps);
+        Gl.BindBufferBase(BufferTargetARB.UniformBuffer, Binding, _buffer);
+        Gl.BufferData<Vector4>(BufferTargetARB.UniformBuffer, CollectionsMarshal.AsSpan(_values), BufferUsageARB.StreamDraw);
+    }
+
+    private void AddView(in SceneView view)
+    {
+        Add(view.ViewProjection);
+        Add(view.Eye.Position, Clock.Time);
+        _values.Add(new Vector4(1f / view.Canvas.Width, 1f / view.Canvas.Height, view.Eye.PixelSpan, view.MirrorHeight ?? 0f));
+    }
+
+    private void AddLight(SceneLights lights)
+    {
+        Add(lights.SunDirection, lights.Lamps.Length);
+        Add(lights.Sunlight, Lighting.ReflectionIntensity);
+        Add(SceneLights.Linear(Lighting.AmbientSky) * Lighting.AmbientIntensity);
+        Add(SceneLights.Linear(Lighting.AmbientEquator) * Lighting.AmbientIntensity);
+        Add(SceneLights.Linear(Lighting.AmbientGround) * Lighting.AmbientIntensity);
+    }
+
+    private void AddSky(in SceneView view)
+    {
+        var density = view.Camera.ShowsFog ? 1f / MathF.Max(Lighting.FogDistance, 1f) : 0f;
+        _values.AddRange(Lighting.FogColor.WithAlpha(density).ToVector4(), Sky.Zenith.ToVector4(), Sky.Horizon.ToVector4());
+        Add(Sky.SunDirection.Normalized);
+        _values.Add(Sky.SunGlow.ToVector4());
+    }
+
+    private void AddLamps(ReadOnlySpan<SceneLights.Lamp> lamps)
+    {
+        for (var i = 0; i < SceneLights.MaxLamps; i++)
+        {
+            var lamp = i < lamps.Length ? lamps[i] : default;
+            Add(lamp.Position, 1f / MathF.Max(lamp.Range * lamp.Range, 0.01f));
+            Add(lamp.Radiance);
+        }
+    }
+
+    private void Add(Vector3 value, float w = 0f) => _values.Add(new Vector4(value, w));
+
+    private void Add(in Matrix4x4 matrix) => _values.AddRange(matrix.X, matrix.Y, matrix.Z, matrix.W);
+}

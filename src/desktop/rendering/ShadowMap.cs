@@ -1,0 +1,177 @@
+namespace Fairlead.Desktop;
+
+/// <summary>
+/// The depths that the sun sees, in two squares side by side: a sharp one round what the camera looks at, and a wide one. Both look
+/// the same way over the same depths, so a shader gets from the wide one to the sharp one by a scale and an offset.
+/// </summary>
+internal sealed class ShadowMap
+{
+    private const float SmallestNearRadius = 16f;
+
+    /// <summary>World units on either side of the view's centre, along the light.</summary>
+    private const float HalfDepth = 900f;
+
+    /// <summary>Things that cover fewer texels across than this cast no shadow.</summary>
+    private const float SmallestTexels = 5f;
+
+    /// <summary>Light that is dimmer than this casts no shadow that anyone would see.</summary>
+    private const float FaintestLight = 0.02f;
+
+    private readonly uint _framebuffer = Gl.GenFramebuffer();
+    private readonly ShaderProgram _solid = new("shadow");
+    private readonly ShaderProgram _cutout = new("shadow", "CUTOUT");
+    private uint _texture;
+    private int _resolution;
+    private Frustum? _reach;
+
+    /// <summary>To the wide square, with x, y and depth running from -1 to 1.</summary>
+    public Matrix4x4 WorldToMap { get; private set; }
+
+    /// <summary>From the wide square to the sharp one: the offset, then the scale.</summary>
+    public Vector4 NearCascade { get; private set; }
+
+    /// <summary>A texel as a share of a square's side; a wide texel in world units; a world unit in depth; the shadows' strength.</summary>
+    public Vector4 Filtering { get; private set; }
+
+    public bool Reaches(in Bounds box) => _reach is { } reach && reach.Touches(box);
+
+    public void Draw(in SceneView view, SceneLights lights)
+    {
+        Allocate(Math.Max(Quality.Current.ShadowResolution, 1));
+        BindTexture(TextureUnit.Shadows, _texture);
+        (_reach, Filtering) = (null, default);
+        if (!view.ShowsShadows || lights.Sunlight.Length() < FaintestLight)
+        {
+            return;
+        }
+
+        var (near, wide) = PlaceCascades(view);
+        var worldToLight = Matrix4x4.CreateFromQuaternion(Quaternion.LookAlong(-lights.SunDirection).Inverted);
+        var depth = Vector3.Transform(wide.Center, worldToLight).Z;
+        var worldToNear = Project(near, worldToLight, depth);
+        WorldToMap = Project(wide, worldToLight, depth);
+        var scale = wide.Radius / near.Radius;
+        NearCascade = new Vector4(worldToNear.Translation.XY - WorldToMap.Translation.XY * scale, scale, 0f);
+        Filtering = new Vector4(1f / _resolution, 2f * wide.Radius / _resolution, 1f / HalfDepth, 1f);
+        _reach = Frustum.Of(WorldToMap);
+
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+        Gl.Enable(EnableCap.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 2f);
+        DrawCasters(view, 0, worldToNear, near.Radius);
+        DrawCasters(view, 1, WorldToMap, wide.Radius);
+        Gl.Disable(EnableCap.PolygonOffsetFill);
+        ResetState();
+    }
+
+    // The radii change in steps, because shadows crawl while their texels change size.
+    private static (Cascade Near, Cascade Wide) PlaceCascades(in SceneView view)
+    {
+        var eye = view.Eye;
+        var height = MathF.Max(eye.Position.Y, 0f);
+        var toSea = MathF.Min(height / MathF.Max(-eye.Forward.Y, 0.01f), eye.Orthographic ? view.Camera.Far : 2.5f * height);
+        var nearRadius = Stepped(MathF.Max(SmallestNearRadius, eye.Orthographic ? 1.5f * view.Spread : 0.8f * toSea));
+        var wideRadius = MathF.Max(Quality.Current.ShadowDistance, 2.5f * nearRadius);
+        var focus = eye.Position + eye.Forward * MathF.Max(toSea, 0.6f * nearRadius);
+        return (new Cascade(focus, nearRadius), new Cascade(focus + eye.Forward.Flat * (0.8f * (wideRadius - nearRadius) - 0.2f * nearRadius), wideRadius));
+    }
+
+    private static float Stepped(float radius) => MathF.Pow(2f, MathF.Ceiling(2f * MathF.Log2(radius)) / 2f);
+
+    // Moving by whole texels keeps the shadows' edges still.
+    private Matrix4x4 Project(Cascade cascade, in Matrix4x4 worldToLight, float depth)
+    {
+        var texel = 2f * cascade.Radius / _resolution;
+        var center = Vector2.Round(Vector3.Transform(cascade.Center, worldToLight).XY / texel) * texel;
+        return worldToLight
+            * Matrix4x4.CreateTranslation(-new Vector3(center, depth))
+            * Matrix4x4.CreateScale(1f / cascade.Radius, 1f / cascade.Radius, 1f / HalfDepth);
+    }
+
+    private void DrawCasters(in SceneView view, int square, in Matrix4x4 worldToMap, float radius)
+    {
+        Gl.Viewport(square * _resolution, 0, (uint)_resolution, (uint)_resolution);
+        var frustum = Frustum.Of(worldToMap);
+        var smallest = SmallestTexels * 2f * radius / _resolution;
+        foreach (var candidate in Graphics.Views)
+        {
+            if (candidate is MeshView { CastsShadows: true, Mesh: not null } caster
+                && Layers.Includes(view.CullingMask, caster.SceneObject.Layer)
+                && caster.Bounds is var box && box.Size.Length() > smallest && frustum.Touches(box)
+                && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
+            {
+                DrawCaster(MeshChoice.At(distance, caster), caster.SceneObject.LocalToWorld, worldToMap);
+            }
+        }
+    }
+
+    // Neighbouring solid slots go in one call, as their materials make no difference here.
+    private void DrawCaster(in MeshChoice choice, in Matrix4x4 localToWorld, in Matrix4x4 worldToMap)
+    {
+        var mesh = GpuAssets.Of(choice.Mesh);
+        var toMap = localToWorld * worldToMap;
+        var (first, end) = (0, 0);
+        Gl.FrontFace(localToWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        for (var slot = 0; slot < choice.Mesh.Slots.Length; slot++)
+        {
+            var material = choice.MaterialOf(slot);
+            var count = choice.Mesh.Slots[slot].Length;
+            if (material is not { Blend: Blend.Opaque, TwoSided: false, OnTop: false })
+            {
+                DrawRange(_solid, mesh, toMap, first, end - first, twoSided: false);
+                DrawSpecial(material, mesh, toMap, end, count);
+                first = end + count;
+            }
+
+            end += count;
+        }
+
+        DrawRange(_solid, mesh, toMap, first, end - first, twoSided: false);
+    }
+
+    private void DrawSpecial(Material material, GpuMesh mesh, in Matrix4x4 toMap, int first, int count)
+    {
+        if (material is { Blend: Blend.Cutout, Texture: { } texture })
+        {
+            BindTexture(TextureUnit.Picture, GpuAssets.Of(texture, premultiplied: true));
+            _cutout.Use();
+            _cutout.Set("uTiling", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+            DrawRange(_cutout, mesh, toMap, first, count, material.TwoSided);
+        }
+        else if (material is { Blend: Blend.Opaque or Blend.Cutout, OnTop: false })
+        {
+            DrawRange(_solid, mesh, toMap, first, count, material.TwoSided);
+        }
+    }
+
+    private static void DrawRange(ShaderProgram program, GpuMesh mesh, in Matrix4x4 toMap, int first, int count, bool twoSided)
+    {
+        if (count > 0)
+        {
+            Switch(EnableCap.CullFace, !twoSided);
+            program.Use();
+            program.Set("uToMap", toMap);
+            mesh.Draw(first, count);
+        }
+    }
+
+    private void Allocate(int resolution)
+    {
+        if (_resolution == resolution)
+        {
+            return;
+        }
+
+        _resolution = resolution;
+        Gl.DeleteTexture(_texture);
+        _texture = NewTexture(2 * resolution, resolution, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent);
+        SetTextureOption(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, _texture, 0);
+        Gl.DrawBuffer(DrawBufferMode.None);
+        Gl.ReadBuffer(ReadBufferMode.None);
+    }
+
+    private readonly record struct Cascade(Vector3 Center, float Radius);
+}

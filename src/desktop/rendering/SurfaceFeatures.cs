@@ -1,0 +1,18 @@
+namespace Fairlead.Desktop;
+
+/// <summary>What a surface's shader must do. Each combination in use is compiled apart, so that no pixel pays for more.</summary>
+[Flags]
+internal enum SurfaceFeatures
+{
+    None = 0,
+    Lit = 1,
+    Shadowed = 2,
+    Glossy = 4,
+    Lamps = 8,
+    Textured = 16,
+    Grain = 32,
+    Splat = 64,
+    Blended = 128,
+    Cutout = 256,
+    Backlit = 512,
+}

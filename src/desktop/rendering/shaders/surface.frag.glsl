@@ -1,0 +1,138 @@
+// Every material's shader. SurfaceFeatures names the switches.
+#include "atmosphere.glsl"
+#include "lighting.glsl"
+
+uniform sampler2D uPicture;
+uniform vec4 uMaterial[3];
+#define EMISSION uMaterial[0].rgb
+#define TRANSLUCENCY uMaterial[0].a
+#define SMOOTHNESS uMaterial[1].x
+#define METAL uMaterial[1].y
+#define GRAIN_STRENGTH uMaterial[1].z
+#define SHININESS uMaterial[1].w
+#define HAZE_TINTS uMaterial[2].x
+#define HAZE_DIMS uMaterial[2].y
+
+const float SUN_STRENGTH = 1.05;
+const vec3 SAND = vec3(0.80, 0.73, 0.56);
+const vec3 GRASS = vec3(0.40, 0.52, 0.26);
+const vec3 HEATH = vec3(0.33, 0.41, 0.25);
+const vec3 ROCK = vec3(0.54, 0.51, 0.47);
+
+in vec3 vPosition;
+in vec4 vColor;
+#ifdef LIT
+in vec3 vNormal;
+#endif
+#if defined(TEXTURED) || defined(SPLAT)
+in vec2 vUv;
+#endif
+#ifdef GRAIN
+in vec4 vGrain;
+#endif
+
+out vec4 oColor;
+
+vec4 surfaceColor()
+{
+    vec4 color = vColor;
+#ifdef TEXTURED
+    vec4 texel = texture(uPicture, vUv);
+#if defined(BLENDED) || defined(CUTOUT)
+    texel.rgb /= max(texel.a, 0.004);
+#endif
+    color *= texel;
+#endif
+#ifdef SPLAT
+    vec4 weights = texture(uPicture, vUv) + vec4(0.002, 0.0, 0.0, 0.0);
+    color.rgb *= mat4x3(SAND, GRASS, HEATH, ROCK) * weights / dot(weights, vec4(1.0));
+#endif
+#ifdef GRAIN
+    vec2 place = vGrain.w > 0.55 ? vGrain.xz : vec2(vGrain.x + 0.7 * vGrain.z, vGrain.y);
+    color.rgb *= 1.0 + GRAIN_STRENGTH * (textureGrad(uNoise, place, dFdx(vGrain.xz) + dFdx(vGrain.y), dFdy(vGrain.xz) + dFdy(vGrain.y)).g - 0.5);
+#endif
+    return color;
+}
+
+#ifdef GLOSSY
+// The sky above and, below the horizon, a dark sea. The duller the surface, the more of plain ambient light it shows instead.
+vec3 surroundings(vec3 direction)
+{
+    float low = pow4(1.0 - abs(direction.y));
+    vec3 sky = toLinear(mix(uZenith, uFogColor, 0.3 + 0.7 * low));
+    vec3 sharp = mix(uAmbientGround * (0.3 + 0.5 * low), sky, saturate(direction.y * 10.0 + 0.5));
+    return mix(uAmbientEquator, sharp, SMOOTHNESS) * uReflectionIntensity;
+}
+
+float highlight(vec3 normal, vec3 sight)
+{
+    // A rational stand-in for pow(alignment, SHININESS), squared to shorten its tail.
+    float miss = 1.0 - saturate(dot(normal, normalize(uLightDirection - sight)));
+    float lobe = 1.0 / (1.0 + 0.7 * SHININESS * miss);
+    return lobe * lobe * (SHININESS + 8.0) * 0.08;
+}
+#endif
+
+#ifdef LIT
+vec4 lit(vec4 color, vec3 sight)
+{
+    vec3 normal = normalize(vNormal);
+#ifdef BACKLIT
+    normal = gl_FrontFacing ? normal : -normal;
+#endif
+    float facing = dot(normal, uLightDirection);
+    vec3 sun = uLightColor * SUN_STRENGTH;
+#ifdef SHADOWED
+    sun *= softSunVisibility(vPosition, facing < 0.0 ? -normal : normal);
+#endif
+    vec3 light = ambientLight(normal) + sun * max(facing, 0.0);
+#ifdef BACKLIT
+    light += sun * max(-facing, 0.0) * TRANSLUCENCY;
+#endif
+#ifdef LAMPS
+    light += lampLight(vPosition, normal);
+#endif
+    vec3 albedo = toLinear(color.rgb);
+    vec3 shown = albedo * light;
+#ifdef GLOSSY
+    float grazing = pow4(1.0 - saturate(-dot(normal, sight)));
+    float fresnel = (0.06 + 0.6 * grazing) * SMOOTHNESS * SMOOTHNESS;
+    vec3 mirroring = mix(vec3(fresnel), albedo, 0.75 * METAL);
+    vec3 mirrored = mirroring * (surroundings(reflect(sight, normal)) + sun * highlight(normal, sight) * saturate(4.0 * facing));
+    shown *= (1.0 - 0.7 * METAL) * (1.0 - fresnel);
+#ifdef BLENDED
+    // Glass mirrors the sky however clear it is.
+    float opacity = color.a + (1.0 - color.a) * fresnel * saturate(8.0 * color.a);
+    shown = (shown * color.a + mirrored * saturate(8.0 * color.a)) / max(opacity, 0.004);
+    color.a = opacity;
+#else
+    shown += mirrored;
+#endif
+#endif
+    return vec4(toScreen(shown + EMISSION), color.a);
+}
+#endif
+
+void main()
+{
+    vec4 color = surfaceColor();
+#ifdef CUTOUT
+    if (color.a < 0.5)
+    {
+        discard;
+    }
+#endif
+    vec3 sight = vPosition - uEye;
+    float distance = length(sight);
+    sight /= distance;
+#ifdef LIT
+    color = lit(color, sight);
+#endif
+    float haze = hazeAmount(distance);
+    oColor.rgb = mix(color.rgb, hazeColor(sight), haze * HAZE_TINTS);
+#ifdef BLENDED
+    oColor.a = color.a * (1.0 - haze * HAZE_DIMS);
+#else
+    oColor.a = 1.0;
+#endif
+}

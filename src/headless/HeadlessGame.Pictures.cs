@@ -1,0 +1,12 @@
+namespace Fairlead.Headless;
+
+// Looking at the game through the real renderer.
+public sealed partial class HeadlessGame
+{
+    /// <summary>Runs one frame and writes all that the window would show, as a PNG or, by the name's ending, a JPEG.</summary>
+    public void Screenshot(string path)
+    {
+        Pictures.Save(Pictures.Take(), path);
+        Logged.ThrowIfExceptions();
+    }
+}
