@@ -30,6 +30,8 @@ public abstract class Component : IDestructible
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>: enabled, on an object that is active in the world.</summary>
     public bool IsLive { get; private set; }
 
+    internal bool IsAttached => _object is not null;
+
     internal bool IsCreated { get; private set; }
 
     internal bool IsTicking => IsLive && _hasStarted;

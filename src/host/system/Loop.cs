@@ -20,12 +20,14 @@ public static class Loop
         Stages.Advance();
         LiveComponents.StartNewcomers();
         RunPhysicsSteps();
+        Widgets.HandleInput();
         LiveComponents.Call(Callback.Frame);
         DelayedCalls.RunDue();
         Routines.Resume(WaitKind.Frame);
         LiveComponents.Call(Callback.LateFrame);
         LiveComponents.StartNewcomers();
         World.DestroyDue();
+        Widgets.Arrange();
         draw?.Invoke();
         Routines.Resume(WaitKind.EndOfFrame);
         World.DestroyDue();

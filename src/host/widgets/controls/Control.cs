@@ -1,0 +1,83 @@
+namespace Fairlead.Host;
+
+/// <summary>A widget that the user operates. It tints its face as the pointer comes and presses, and is dimmed while it is disabled.</summary>
+public abstract class Control : PointerTarget
+{
+    private const float EaseSeconds = 0.1f;
+
+    [Transient]
+    private int _hoveringFingers;
+
+    [Transient]
+    private int _pressingFingers;
+
+    [Transient]
+    private int _lookFrame = int.MinValue;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The visual that <see cref="Colors"/> tint.</summary>
+    public Visual? Face { get; set; }
+
+    public ControlColors Colors { get; set; } = ControlColors.Plain;
+
+    public bool IsHovered => _hoveringFingers > 0;
+
+    public bool IsPressed => _pressingFingers > 0;
+
+    public bool IsFocused => Widgets.Focused == this;
+
+    /// <summary>Shown, and neither disabled itself nor within a disabled group.</summary>
+    public bool IsUsable => IsLive && Interactable && !IsInDisabledGroup(SceneObject);
+
+    private protected virtual ControlColors ShownColors => Colors;
+
+    /// <summary>Gives this control the keyboard's focus.</summary>
+    public void Select() => Widgets.Focus(IsUsable ? this : Widgets.Focused);
+
+    internal virtual void OnFocusChanged(bool isFocused)
+    {
+    }
+
+    internal void UpdateLook()
+    {
+        // What has just appeared shows its state at once.
+        var wasShown = _lookFrame >= Clock.FrameCount - 1;
+        var blend = wasShown ? Maths.Clamp01(Clock.RealDeltaTime * 2f / EaseSeconds) : 1f;
+        _lookFrame = Clock.FrameCount;
+
+        var colors = ShownColors;
+        var tint = !IsHovered || !IsUsable ? colors.Normal : IsPressed ? colors.Pressed : colors.Hover;
+        Face?.Tint = blend < 1f && Vector4.Distance(Face.Tint.ToVector4(), tint.ToVector4()) > 0.01f ? Color.Lerp(Face.Tint, tint, blend) : tint;
+        ShowState(blend);
+    }
+
+    /// <summary>Brings the control's parts up to date; those that glide go this fraction of their way.</summary>
+    private protected virtual void ShowState(float blend)
+    {
+    }
+
+    /// <summary>Gets the pointer's events while the control is usable.</summary>
+    private protected abstract void Operate(PointerAction action, PointerEvent pointer);
+
+    protected sealed override void OnPointer(PointerAction action, PointerEvent pointer)
+    {
+        _hoveringFingers += action switch { PointerAction.Enter => 1, PointerAction.Exit => -1, _ => 0 };
+        _pressingFingers = Math.Max(_pressingFingers + action switch { PointerAction.Down => 1, PointerAction.Up => -1, _ => 0 }, 0);
+        if (IsUsable)
+        {
+            Operate(action, pointer);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsFocused)
+        {
+            Widgets.Focus(null);
+        }
+    }
+
+    private static bool IsInDisabledGroup(SceneObject? widget) =>
+        widget is not null && (widget.Get<WidgetGroup>() is { Enabled: true, Interactable: false } || IsInDisabledGroup(widget.Parent));
+}

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Fairlead.Host;
+
+/// <summary>
+/// Artwork made by code, such as a dial. It is painted once for each size on the screen and then shown as a picture, which is cheap
+/// to turn, move and tint. Give moving parts a drawing of their own, or call <see cref="Repaint"/>.
+/// </summary>
+public sealed class Drawing : Visual
+{
+    private const int MaxPixels = 2048;
+
+    // A picture is kept while its widget is scaled by less than this, so that a pulse does not repaint it in every frame.
+    private const float ScaleTolerance = 0.15f;
+
+    [Transient]
+    private readonly TintedImage _tinted = new();
+
+    [Transient]
+    private SKImage? _image;
+
+    [Transient]
+    private SKRect _paintedBounds;
+
+    public Painter? Painter
+    {
+        get;
+        set
+        {
+            field = value;
+            Repaint();
+        }
+    }
+
+    /// <summary>Paints anew in every frame, straight onto the screen, and ignores <see cref="Visual.Color"/> but for its alpha.</summary>
+    public bool IsAnimated { get; set; }
+
+    public void Repaint()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    internal override void Paint(in PaintArea area)
+    {
+        if (Painter is null)
+        {
+            return;
+        }
+
+        if (IsAnimated)
+        {
+            PaintDirectly(area, Painter);
+            return;
+        }
+
+        var bounds = area.SnappedBounds;
+        var size = new SKSizeI(Pixels(bounds.Width * area.PixelsPerUnit), Pixels(bounds.Height * area.PixelsPerUnit));
+        if (_image is null || _paintedBounds != area.Bounds || MathF.Abs((float)size.Width / _image.Width - 1f) > ScaleTolerance)
+        {
+            Repaint();
+            (_image, _paintedBounds) = (Rasterize(Painter, area.Bounds, size), area.Bounds);
+        }
+
+        _tinted.Draw(area, _image, SKRect.Create(_image.Width, _image.Height), bounds, Color * Tint);
+    }
+
+    protected override void OnDestroy() => Repaint();
+
+    private static int Pixels(float length) => Maths.Clamp(Maths.RoundToInt(length), 1, MaxPixels);
+
+    private static SKImage Rasterize(Painter painter, SKRect bounds, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(size.Width / bounds.Width, size.Height / bounds.Height);
+        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
+        painter(surface.Canvas, bounds);
+        return surface.Snapshot();
+    }
+
+    private void PaintDirectly(in PaintArea area, Painter painter)
+    {
+        var isTranslucent = Color.A * area.Opacity < 1f;
+        var saved = isTranslucent ? area.Canvas.SaveLayer(area.Bounds, area.Fill(Color)) : area.Canvas.Save();
+        painter(area.Canvas, area.Bounds);
+        area.Canvas.RestoreToCount(saved);
+    }
+}
