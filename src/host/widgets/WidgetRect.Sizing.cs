@@ -61,12 +61,12 @@ public sealed partial class WidgetRect
     private void FitContent(Rect parentArea)
     {
         var span = parentArea.Size * (AnchorMax - AnchorMin);
-        if (FollowsContent(WidthSizing, span.X))
+        if (FollowsContent(WidthSizing, AnchorMax.X - AnchorMin.X))
         {
             ExtraSize = ExtraSize with { X = WantedWidth() - span.X };
         }
 
-        if (FollowsContent(HeightSizing, span.Y))
+        if (FollowsContent(HeightSizing, AnchorMax.Y - AnchorMin.Y))
         {
             ExtraSize = ExtraSize with { Y = WantedHeight(span.X + ExtraSize.X) - span.Y };
         }

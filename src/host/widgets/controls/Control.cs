@@ -21,6 +21,9 @@ public abstract class Control : PointerTarget
 
     public ControlColors Colors { get; set; } = ControlColors.Plain;
 
+    /// <summary>Replaces <see cref="Colors"/> for a toggle that is on or a button that is lit.</summary>
+    public ControlColors? LitColors { get; set; }
+
     public bool IsHovered => _hoveringFingers > 0;
 
     public bool IsPressed => _pressingFingers > 0;
@@ -30,7 +33,7 @@ public abstract class Control : PointerTarget
     /// <summary>Shown, and neither disabled itself nor within a disabled group.</summary>
     public bool IsUsable => IsLive && Interactable && !IsInDisabledGroup(SceneObject);
 
-    private protected virtual ControlColors ShownColors => Colors;
+    private protected virtual bool ShowsLit => false;
 
     /// <summary>Gives this control the keyboard's focus.</summary>
     public void Select() => Widgets.Focus(IsUsable ? this : Widgets.Focused);
@@ -46,7 +49,7 @@ public abstract class Control : PointerTarget
         var blend = wasShown ? Maths.Clamp01(Clock.RealDeltaTime * 2f / EaseSeconds) : 1f;
         _lookFrame = Clock.FrameCount;
 
-        var colors = ShownColors;
+        var colors = ShowsLit ? LitColors ?? Colors : Colors;
         var tint = !IsHovered || !IsUsable ? colors.Normal : IsPressed ? colors.Pressed : colors.Hover;
         Face?.Tint = blend < 1f && Vector4.Distance(Face.Tint.ToVector4(), tint.ToVector4()) > 0.01f ? Color.Lerp(Face.Tint, tint, blend) : tint;
         ShowState(blend);

@@ -25,9 +25,6 @@ public sealed class Toggle : Control
         }
     }
 
-    /// <summary>Replaces <see cref="Control.Colors"/> while it is on.</summary>
-    public ControlColors? OnColors { get; set; }
-
     /// <summary>Active while it is on.</summary>
     public SceneObject? OnMark { get; set; }
 
@@ -37,7 +34,7 @@ public sealed class Toggle : Control
     /// <summary>Glides from the left edge of its parent to the right one as it is switched on.</summary>
     public WidgetRect? Knob { get; set; }
 
-    private protected override ControlColors ShownColors => _isOn ? OnColors ?? Colors : Colors;
+    private protected override bool ShowsLit => _isOn;
 
     public void SetSilently(bool isOn) => Set(isOn, announce: false);
 
