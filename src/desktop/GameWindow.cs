@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fairlead.Desktop;
 
 /// <summary>Runs whatever is in the world in a window, in real time, until the window is closed.</summary>
@@ -16,6 +18,9 @@ public sealed class GameWindow : IDisposable
 
     public void Run()
     {
+        // Being told to end, by Ctrl+C or at log-off, is a quit like any other: the game gets to save.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var events = new WindowEvents(_window);
         var pacer = new FramePacer();
         var draw = Draw;
@@ -33,6 +38,12 @@ public sealed class GameWindow : IDisposable
     {
         Graphics.Device = null;
         _window.Dispose();
+    }
+
+    private static void Quit(PosixSignalContext signal)
+    {
+        signal.Cancel = !Loop.IsQuitRequested;
+        Loop.RequestQuit();
     }
 
     private void Draw()

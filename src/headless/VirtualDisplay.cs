@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Fairlead.Headless;
@@ -5,12 +6,18 @@ namespace Fairlead.Headless;
 /// <summary>An X server of our own that shows nothing, for machines with no screen.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>A server whose owner was killed ends by itself this long after its last window.</summary>
+    private const string LingerSeconds = "60";
+
+    private readonly ScratchFolder _folder = new();
     private readonly Process _server;
 
     public VirtualDisplay(int width = 1280, int height = 720)
     {
         // The server picks a free number and prints it once it is ready for clients.
-        var command = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
+        var command = new ProcessStartInfo(
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-terminate", LingerSeconds])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -33,9 +40,26 @@ public sealed class VirtualDisplay : IDisposable
     public static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Join(folder, program)));
 
+    /// <summary>What the screen shows. The server keeps it in a file: a big-endian header, then rows of blue, green, red and padding.</summary>
+    public Texture Capture()
+    {
+        var dump = File.ReadAllBytes(Path.Join(_folder.Path, "Xvfb_screen0"));
+        var screen = new Texture(BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(20)));
+        var pixels = screen.Pixels;
+        dump.AsSpan(dump.Length - pixels.Length).CopyTo(pixels);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            (pixels[i], pixels[i + 2], pixels[i + 3]) = (pixels[i + 2], pixels[i], byte.MaxValue);
+        }
+
+        return screen;
+    }
+
     public void Dispose()
     {
         _server.Kill();
+        _server.WaitForExit();
         _server.Dispose();
+        _folder.Dispose();
     }
 }

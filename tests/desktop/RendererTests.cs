@@ -1,0 +1,180 @@
+using Fairlead.Desktop;
+
+namespace Fairlead.Tests;
+
+public class RendererTests
+{
+    private const int PictureSize = 128;
+
+    [DisplayFact]
+    public void Things_appear_where_the_camera_says_and_only_from_their_front_and_on_its_layers() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        var starboard = Card(new Vector3(3f, 2f, 10f), Flat(Color.Green));
+        var turnedAway = Card(new Vector3(-3f, 2f, 10f), Flat(Color.Red));
+        turnedAway.Turn(0f, 180f, 0f);
+        var mirrored = Card(new Vector3(3f, -2f, 10f), Flat(Color.Blue));
+        mirrored.LocalScale = new Vector3(-1f, 1f, 1f);
+        var masked = Card(new Vector3(-3f, -2f, 10f), Flat(Color.Red));
+        masked.Layer = Layers.UI;
+        camera.CullingMask = Layers.Mask(Layers.Default);
+
+        Assert.True(camera.WorldToViewport(starboard.Position) is { X: > 0.5f, Y: > 0.5f });
+        foreach (var orthographic in new[] { false, true })
+        {
+            camera.Orthographic = orthographic;
+            Assert.Equal(Color.Green, Seen(camera, starboard.Position));
+            Assert.Equal(Color.Blue, Seen(camera, mirrored.Position));
+            Assert.Equal(Color.Black, Seen(camera, turnedAway.Position));
+            Assert.Equal(Color.Black, Seen(camera, masked.Position));
+        }
+    });
+
+    [DisplayFact]
+    public void Textures_stand_upright_and_changes_to_them_and_to_meshes_show() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        var texture = Texture.Generate(16, 16, uv => uv is { X: > 0.5f, Y: > 0.5f } ? Color.Red : Color.Blue);
+        var card = Card(new Vector3(0f, 0f, 3f), new Material { Unlit = true, Texture = texture });
+        var upperRight = card.PointToWorld(new Vector3(0.5f, 0.5f, 0f));
+        Assert.Equal(Color.Red, Seen(camera, upperRight));
+
+        texture.Fill(Color.Green);
+        Assert.Equal(Color.Green, Seen(camera, upperRight));
+
+        var mesh = card.Require<MeshView>().Mesh!;
+        mesh.Positions = [.. mesh.Positions.Select(corner => corner * 0.2f)];
+        Assert.Equal(Color.Black, Seen(camera, upperRight));
+    });
+
+    [DisplayFact]
+    public void The_sun_casts_shadows_except_at_the_fastest_level_and_lamps_light_what_is_near() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        Card(new Vector3(0f, 0f, 10f), Material.Default).LocalScale = new Vector3(10f);
+        Card(new Vector3(-3f, 0f, 7f), Material.Default);
+        World.Create("Sun").Add(new Light { Kind = LightKind.Directional }).SceneObject.Turn(0f, 45f, 0f);
+        var (shaded, sunny) = (new Vector3(0f, 0f, 10f), new Vector3(3f, 0f, 10f));
+        var shadow = Seen(camera, shaded).R;
+        Assert.InRange(shadow, 0.3f, Seen(camera, sunny).R - 0.15f);
+
+        var lamp = World.Create("Lamp").Add(new Light { Range = 3f });
+        lamp.SceneObject.Position = shaded + Vector3.Back;
+        Assert.True(Seen(camera, shaded).R > shadow + 0.15f);
+
+        Quality.Level = 0;
+        Assert.Equal(Seen(camera, sunny).R, Seen(camera, shaded).R, 0.01f);
+    });
+
+    [DisplayFact]
+    public void Blended_things_are_drawn_from_far_to_near_and_those_on_top_last() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        Card(new Vector3(0f, 0f, 5f), new Material { Unlit = true, Blend = Blend.Transparent, Color = Color.Red.WithAlpha(0.75f) });
+        World.Create("Sprite").Add(new SpriteView { Color = Color.Blue }).SceneObject.Position = new Vector3(0f, 0f, 6f);
+        Assert.True(Seen(camera, Vector3.Forward) is { R: > 0.7f, B: > 0.2f and < 0.3f });
+
+        Card(new Vector3(0f, 0f, 4f), Flat(Color.White));
+        World.Create("Line").Add(new LineView
+        {
+            Points = [new(-2f, 0f, 9f), new(2f, 0f, 9f)],
+            Width = 1f,
+            Material = new Material { Unlit = true, OnTop = true, Color = Color.Green },
+        });
+        Assert.Equal(Color.Green, Seen(camera, Vector3.Forward));
+    });
+
+    [DisplayFact]
+    public void Merged_scenery_looks_the_same_in_one_draw_and_far_meshes_take_over() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        var scenery = World.Create("Scenery");
+        scenery.Turn(0f, 30f, 10f);
+        for (var i = -2; i <= 2; i++)
+        {
+            var card = Card(new Vector3(2.2f * i, 0f, 12f), Material.Default);
+            card.LocalScale = new Vector3(i < 0 ? -1f : 1f, 2f, 1f);
+            card.Require<MeshView>().Tint = i == 0 ? Color.Red : Color.White;
+            card.SetParent(scenery);
+        }
+
+        camera.ShowsShadows = false;
+        Pictures.DrawFrame();
+        var apart = camera.Target!.Read();
+        scenery.Add<MeshMerger>();
+        Pictures.DrawFrame();
+        Assert.Equal(1, FrameCounts.Draws);
+        Assert.True(apart.Pixels.Zip(camera.Target.Pixels).Count(pair => Math.Abs(pair.First - pair.Second) > 2) < 20);
+
+        var far = Card(new Vector3(0f, 0f, 8f), Flat(Color.Green)).Require<MeshView>();
+        far.FarMeshes = [new FarMesh(5f, far.Mesh!, [Flat(Color.Blue)]), new FarMesh(50f, far.Mesh!, [Flat(Color.Red)])];
+        Assert.Equal(Color.Blue, Seen(camera, Vector3.Forward));
+    });
+
+    [DisplayFact]
+    public void Widgets_show_what_a_camera_draws_the_right_way_up_and_the_world_survives_them() => Isolated.Run(() =>
+    {
+        var inset = NewCamera();
+        Card(new Vector3(0f, 1f, 2f), Flat(Color.Green));
+        var screen = World.Create("Screen").Add(new Camera { CullingMask = 0, Background = Background.Color, BackgroundColor = Color.Blue });
+        var picture = World.Create("Canvas").With(new WidgetCanvas()).AddChild("Inset");
+        picture.With(new WidgetRect { Size = new Vector2(200f) }, new Picture { Texture = inset.Target });
+        var center = Display.Size / 2f;
+
+        foreach (var scale in new[] { 1f, 0.5f })
+        {
+            Quality.Current.RenderScale = scale;
+            var frame = Pictures.Take();
+            Assert.Equal(Color.Green, frame.GetPixel((int)center.X, (int)center.Y + 50));
+            Assert.Equal(Color.Black, frame.GetPixel((int)center.X, (int)center.Y - 50));
+            Assert.Equal(screen.BackgroundColor, frame.GetPixel(Display.Width - 5, Display.Height - 5));
+        }
+    });
+
+    [DisplayFact]
+    public void A_flag_streams_downwind_from_its_hoist() => Isolated.Run(() =>
+    {
+        NewCamera().Target = null;
+        var flag = Card(new Vector3(0f, 0f, 5f), Material.Default).With(new Cloth { ExternalAcceleration = new Vector3(0f, 0f, 200f) });
+        var pattern = flag.Require<MeshView>().Mesh!;
+        Frames.Run(3f);
+
+        var corners = flag.Require<MeshView>().Mesh!.Positions;
+        Assert.Equal(pattern.Positions[..2], corners[..2]);
+        Assert.All(corners[2..], corner => Assert.InRange(corner.Z, 1.5f, 2.2f));
+        Assert.Equal(0f, pattern.Bounds.Size.Z);
+    });
+
+    private static Camera NewCamera()
+    {
+        Pictures.Attach();
+        return World.Create("Camera").Add(new Camera
+        {
+            Target = new RenderTexture(PictureSize, PictureSize),
+            Background = Background.Color,
+            BackgroundColor = Color.Black,
+            ShowsFog = false,
+        });
+    }
+
+    private static Material Flat(Color color) => new() { Color = color, Unlit = true };
+
+    private static SceneObject Card(Vector3 position, Material material)
+    {
+        var square = new Mesh
+        {
+            Positions = [new(-1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f)],
+            Uvs = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        square.RecalculateNormals();
+        return World.Add(new SceneObject("Card") { LocalPosition = position }.With(new MeshView(square, material)));
+    }
+
+    private static Color Seen(Camera camera, Vector3 point)
+    {
+        camera.Render();
+        var pixel = camera.WorldToScreen(point);
+        return camera.Target!.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
