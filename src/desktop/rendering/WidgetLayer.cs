@@ -36,6 +36,7 @@ internal sealed class WidgetLayer
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
+        WidgetPainter.Paint(_surface.Canvas);
         _skia.Flush();
     }
 

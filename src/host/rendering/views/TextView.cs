@@ -38,7 +38,7 @@ public sealed class TextView : SpriteView
 
     private static Texture Letter(string[] lines)
     {
-        using var font = new SKFont(SKTypeface.Default, FontPixels);
+        var font = Font.Bold.AtSize(FontPixels);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var width = Math.Min((int)lines.Max(line => font.MeasureText(line)) + 2 * MarginPixels, LargestPicture);
         var lettering = Texture.Paint(width, Math.Min((int)LinePixels * lines.Length, LargestPicture), canvas =>
