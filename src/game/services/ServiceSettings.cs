@@ -4,7 +4,6 @@ namespace Fairlead.Game;
 public sealed record ServiceSettings(Uri BaseAddress, string HelpAddress = "", string ProductAddress = "", string StoreAddress = "")
 {
     public const string FileName = "service.json";
-    public const string AppIdentifier = "org.fairlead.simulator";
 
     private static readonly Uri BuiltInAddress = new(Http.InProcessAddress);
 

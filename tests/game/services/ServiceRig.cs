@@ -7,6 +7,7 @@ internal static class ServiceRig
     {
         DataFolder.WriteText(RemoteConfigFiles.FileName, remoteConfig);
         Preferences.Load();
+        Localization.EnableNetwork(true);
         World.Add(OnlineServices.Build());
         Frames.Step();
     }

@@ -36,5 +36,6 @@ public sealed partial class UIMessage
         public List<MessageItem> myQueue = [];
 
         public PromptResult? promptResultCB;
+        public TextMode inputType;
     }
 }

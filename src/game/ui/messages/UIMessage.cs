@@ -14,12 +14,21 @@ public sealed partial class UIMessage : Component
 
     private readonly Stack<List<MessageItem>> _stack = [];
     private List<MessageItem> _queue = [];
-    private MessageItem? _currItem = null;
+    private MessageItem? _currItem;
 
     // Where the next item goes; 0 or less for the end.
     private int _insertionIdx;
 
     public delegate void PromptResult(string text);
+
+    /// <summary>A box that takes an answer from the user.</summary>
+    public interface IuiTarget
+    {
+        void Setup(PromptResult? cb);
+
+        /// <summary>Hands the answer to the callback, once, as the message closes.</summary>
+        void Finish();
+    }
 
     public enum MessageType
     {
@@ -60,6 +69,13 @@ public sealed partial class UIMessage : Component
     public static MessageItem? DisplayHelp(string? key, float duration = 0f, string[]? args = null) =>
         Queue(new MessageItem { messageType = MessageType.Help, key = key, args = args }, duration, afterCurrent: false);
 
+    /// <summary>Queues a modal box with a text field. The callback gets the text once, when the box closes.</summary>
+    public static MessageItem? DisplayPrompt(string? key, PromptResult cb, TextMode inputType = TextMode.Standard, string[]? args = null)
+    {
+        var item = new MessageItem { messageType = MessageType.Prompt, key = key, args = args, promptResultCB = cb, inputType = inputType };
+        return Queue(item, duration: 0f, afterCurrent: true);
+    }
+
     public static void DismissCurrent() => Instance?.Dismiss();
 
     public static void Reset() => Instance?.DismissAll();
@@ -80,6 +96,7 @@ public sealed partial class UIMessage : Component
         if (Instance is { } messages)
         {
             messages._queue = messages._stack.TryPop(out var stashed) ? stashed : [];
+            RunQueue();
         }
     }
 
@@ -106,10 +123,26 @@ public sealed partial class UIMessage : Component
     public void DismissAll()
     {
         _queue.Clear();
+        ClearSignalStack();
         Dismiss();
     }
 
-    protected override void OnCreate() => _instance = this;
+    /// <summary>Ends a help chapter on the user's request.</summary>
+    public void DismissAllWithMessage() => StartRoutine(DismissAllAndSaySo());
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        HideAllBoxes();
+        VEKScene.onNotification += OnScene;
+        Signal.onNotification += RecordSignal;
+    }
+
+    protected override void OnDestroy()
+    {
+        VEKScene.onNotification -= OnScene;
+        Signal.onNotification -= RecordSignal;
+    }
 
     private static MessageItem? Queue(MessageItem item, float duration, bool afterCurrent)
     {
@@ -141,7 +174,23 @@ public sealed partial class UIMessage : Component
             messages.Insert(item);
         }
 
+        RunQueue();
         return item;
+    }
+
+    private IEnumerator<Wait> DismissAllAndSaySo()
+    {
+        DismissAll();
+        yield return Wait.RealSeconds(UrgentPostWaitSeconds);
+        DisplayTop("msg.help.abort", 1f);
+    }
+
+    private void OnScene(VEKScene.Message message, VEKScene scene, JsonNode? payload)
+    {
+        if (message == VEKScene.Message.WillUnload)
+        {
+            DismissAll();
+        }
     }
 
     private void Insert(MessageItem item)
