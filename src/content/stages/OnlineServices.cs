@@ -9,6 +9,7 @@ public static class OnlineServices
         services.AddChild("NetRequest").Add<NetRequest>();
         services.AddChild("LogReport").With(new LogReport { LogIgnoreWords = "NetRequest load queue" }, new RemoteConfigLink());
         services.AddChild("AccountManager").With(new AccountManager(), new RemoteConfigLink());
+        services.AddChild("Analytics").With(new AppAnalytics(), new RemoteConfigLink());
         services.AddChild("RemoteConfig").Add<RemoteConfigInterface>();
         return services;
     }

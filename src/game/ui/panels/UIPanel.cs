@@ -49,6 +49,11 @@ public abstract class UIPanel : Component, ISignalPayload
         Show();
     }
 
+    /// <summary>Called for every notification of the player's boat, from the panel's first showing on.</summary>
+    protected virtual void GotBoatMessage(BoatFloat.BoatMessage msg, BoatFloat boat)
+    {
+    }
+
     /// <summary>Called first at every showing.</summary>
     protected virtual void OnEnabledAnimation()
     {
@@ -62,6 +67,8 @@ public abstract class UIPanel : Component, ISignalPayload
 
     /// <summary>Called whenever the panel is hidden.</summary>
     protected abstract void WillResign();
+
+    protected override void OnStart() => BoatFloat.onNotification += GotBoatMessage;
 
     protected override void OnEnable()
     {
@@ -89,7 +96,11 @@ public abstract class UIPanel : Component, ISignalPayload
         TellButton("HasBeenDeactivated");
     }
 
-    protected override void OnDestroy() => Panels.Remove(this);
+    protected override void OnDestroy()
+    {
+        BoatFloat.onNotification -= GotBoatMessage;
+        Panels.Remove(this);
+    }
 
     private static List<UIPanel> HideWhere(Func<UIPanel, bool> condition)
     {
