@@ -7,6 +7,9 @@ internal sealed class SceneUniforms
 {
     public const uint Binding = 0;
 
+    /// <summary>Far below everything, because some drivers clip at the mirror even while clipping is switched off.</summary>
+    private const float NoMirror = -1e6f;
+
     private readonly uint _buffer = Gl.GenBuffer();
     private readonly List<Vector4> _values = [];
 
@@ -27,7 +30,7 @@ internal sealed class SceneUniforms
     {
         Add(view.ViewProjection);
         Add(view.Eye.Position, Clock.Time);
-        _values.Add(new Vector4(1f / view.Canvas.Width, 1f / view.Canvas.Height, view.Eye.PixelSpan, view.MirrorHeight ?? 0f));
+        _values.Add(new Vector4(1f / view.Canvas.Width, 1f / view.Canvas.Height, view.Eye.PixelSpan, view.MirrorHeight ?? NoMirror));
     }
 
     private void AddLight(SceneLights lights)
