@@ -9,7 +9,7 @@ internal sealed class SceneRenderer
     private readonly DrawList _list = new();
     private readonly SurfacePainter _surfaces = new();
     private readonly SkyPass _sky = new();
-    private readonly IScenePass[] _passes = [];
+    private readonly IScenePass[] _passes = [new SeaPass()];
 
     public void Draw(in SceneView view)
     {

@@ -31,7 +31,7 @@ public sealed class DepthCacheManager : Component
         finished,
     }
 
-    private static Vector3 Centre => Camera.Main?.SceneObject.Position.Flat ?? Vector3.Zero;
+    private static Vector3 Centre => (Player.GetBoatFloat()?.SceneObject ?? Camera.Main?.SceneObject)?.Position.Flat ?? Vector3.Zero;
 
     protected override void OnStart()
     {

@@ -45,6 +45,7 @@ public sealed class CurrentRipples : Component
             Foam = 0.16f,
             Slope = WindSpeedKmh * SlopePerKmh,
             WaveVector = along / (1.2f + _random.NextSingle()),
+            Frequency = 0.6f,
         });
     }
 }

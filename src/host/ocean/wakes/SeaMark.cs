@@ -31,6 +31,9 @@ public record struct SeaMark
     /// <summary>The waves' direction divided by their length; zero makes rings.</summary>
     public Vector2 WaveVector;
 
+    /// <summary>Waves a second that pass a fixed point.</summary>
+    public float Frequency;
+
     public float BornAt;
 
     public readonly Vector2 PositionAt(float age) => Position + Velocity * (Drag > 0f ? (1f - MathF.Exp(-Drag * age)) / Drag : age);

@@ -76,6 +76,7 @@ public sealed class WakeSphere : Component
                 Foam = 0.3f * froth,
                 Slope = weight * MathF.Min(0.035f * speed, 0.24f),
                 WaveVector = (abeam * CrestCos + ahead * CrestSin) / wavelength,
+                Frequency = throughWater.Length() * CrestSin / wavelength,
             });
         }
     }

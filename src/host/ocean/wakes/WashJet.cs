@@ -48,6 +48,7 @@ public sealed class WashJet : Component
             Foam = 0.5f * power * power,
             Bubbles = 0.3f * power,
             Slope = 0.12f * power,
+            Frequency = 1.2f,
         });
     }
 }

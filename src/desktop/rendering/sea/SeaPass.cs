@@ -1,0 +1,137 @@
+namespace Fairlead.Desktop;
+
+/// <summary>Draws the live <see cref="WaterSurface"/>, with the waves, wakes and sea floor of its <see cref="Sea"/> if it has one.</summary>
+internal sealed class SeaPass : IScenePass
+{
+    private const int MarksUnit = Ripples.TileCount;
+    private const int MirrorUnit = MarksUnit + 1;
+    private const int FloorUnit = MirrorUnit + 1;
+    private const float MirrorScale = 0.4f;
+    private const float MirrorDetail = 0.4f;
+
+    /// <summary>An orthographic view is shaded as if it were seen from this far away.</summary>
+    private const float OrthographicDistance = 10000f;
+
+    private readonly Dictionary<Variant, ShaderProgram> _programs = [];
+    private readonly Vector4[] _waves = new Vector4[WaveField.Count];
+    private readonly SeaGrid _grid = new();
+    private readonly Ripples _ripples = new();
+    private readonly MarkLayer _marks = new();
+    private readonly HullMasks _masks = new();
+    private readonly SeaFloorTexture _floor = new();
+    private RenderTarget? _mirror;
+
+    public void Prepare(SceneRenderer scene, in SceneView view)
+    {
+        if (SurfaceIn(view) is not { } surface)
+        {
+            return;
+        }
+
+        var sea = surface.SceneObject.Get<Sea>();
+        _ripples.Advance(sea, surface.RippleLayers);
+        if (MirrorOf(surface, view) is { } mirror)
+        {
+            var target = RenderTarget.Fit(ref _mirror, (int)(view.Canvas.Width * MirrorScale), (int)(view.Canvas.Height * MirrorScale));
+            var narrowed = view with { CullingMask = view.CullingMask & mirror.ReflectedLayers, Detail = view.Detail * MirrorDetail };
+            scene.DrawMirrored(narrowed, surface.SceneObject.Position.Y, target);
+        }
+
+        if (sea is not null)
+        {
+            _marks.Draw(sea, view);
+        }
+    }
+
+    public void Draw(in SceneView view)
+    {
+        if (SurfaceIn(view) is not { } surface)
+        {
+            return;
+        }
+
+        var sea = surface.SceneObject.Get<Sea>();
+        var isShadowed = sea is { HasShadows: true, ShadowSettings: not null } && view.ShowsShadows;
+        var program = ProgramFor(new Variant(surface.RippleLayers, sea is not null, isShadowed, MirrorOf(surface, view) is not null));
+        _masks.Begin(view);
+        program.Use();
+        SetColors(program, surface.Material, isFlat: sea is null);
+        SetView(program, view);
+        _ripples.Bind(program, sea, surface.RippleLayers);
+        _floor.Bind(program, FloorUnit);
+        if (sea is not null)
+        {
+            SetSea(program, sea, view.Eye.Position.XZ);
+        }
+
+        Gl.Disable(EnableCap.CullFace);
+        _grid.Draw(program, view, surface.SceneObject.Position.Y);
+        _masks.End();
+    }
+
+    private static WaterSurface? SurfaceIn(in SceneView view) =>
+        WaterSurface.Current is { } surface && Layers.Includes(view.CullingMask, surface.SceneObject.Layer) ? surface : null;
+
+    private static PlanarReflection? MirrorOf(WaterSurface surface, in SceneView view) =>
+        surface.Material.Parameters.GetNumber(WaterSurface.PlanarReflections) > 0f ? view.Camera.SceneObject.Get<PlanarReflection>() : null;
+
+    private static void SetColors(ShaderProgram program, Material water, bool isFlat)
+    {
+        const float GlitterPerSpecular = 5f;
+        var glitter = isFlat
+            ? 2f * water.Parameters.GetVector(WaterSurface.SpecularColor).AsVector3()
+            : new Vector3(GlitterPerSpecular * water.Parameters.GetNumber(WaterSurface.Specular));
+        program.Set("uDeepColor", water.GetColor(isFlat ? Material.BaseColor : WaterSurface.Diffuse));
+        program.Set("uGrazingColor", water.GetColor(isFlat ? WaterSurface.ReflectionColor : WaterSurface.DiffuseGrazing));
+        program.Set("uMurk", water.Parameters.GetColor(WaterSurface.DepthFogDensity, new Color(0.25f, 0.06f, 0.06f)));
+        program.Set("uGlitter", glitter);
+    }
+
+    private void SetView(ShaderProgram program, in SceneView view)
+    {
+        var (eye, distance) = (view.Eye, view.Eye.Orthographic ? OrthographicDistance : 0f);
+        program.Set("uViewer", new Vector4(eye.Position - eye.Forward * distance, eye.PixelSpan / MathF.Max(distance, 1f)));
+        program.Set("uClouds", new Vector3(Sky.CloudOffset, Sky.CloudCover));
+        program.Set("uCloudColor", Color.Lerp(Sky.CloudColor, Sky.CloudShade, 0.4f).WithAlpha(Sky.CloudColor.A));
+        program.Set("uMirror", MirrorUnit);
+        BindTexture(MirrorUnit, _mirror?.Texture ?? 0);
+    }
+
+    // Phases are given for a point near the eye, which keeps the shader's numbers small however far the boat has sailed.
+    private void SetSea(ShaderProgram program, Sea sea, Vector2 origin)
+    {
+        var field = sea.Waves;
+        for (var i = 0; i < _waves.Length; i++)
+        {
+            var turnsPerUnit = field[i].Direction / field[i].Length;
+            _waves[i] = new Vector4(turnsPerUnit, (field[i].Phase + Vector2.Dot(turnsPerUnit, origin)) % 1f, field[i].Amplitude);
+        }
+
+        program.Set("uWaves", _waves);
+        program.Set("uWaveOrigin", origin);
+        program.Set("uChoppiness", field.Choppiness);
+        program.Set("uWaveHeight", field.SignificantHeight);
+        program.Set("uShadow", new Vector2(sea.ShadowSettings?.Strength ?? 0f, sea.ShadowSettings?.Waver ?? 0f));
+        program.Set("uMarks", MarksUnit);
+        program.Set("uMarksMargin", MarkLayer.Margin);
+        BindTexture(MarksUnit, _marks.Texture);
+    }
+
+    private ShaderProgram ProgramFor(Variant variant)
+    {
+        if (!_programs.TryGetValue(variant, out var program))
+        {
+            _programs[variant] = program = new ShaderProgram(
+                "sea",
+                $"WAVE_COUNT {WaveField.Count}",
+                $"RIPPLE_LAYERS {variant.RippleLayers}",
+                $"WAVES {(variant.HasWaves ? 1 : 0)}",
+                $"SHADOWS {(variant.HasShadows ? 1 : 0)}",
+                $"MIRROR {(variant.HasMirror ? 1 : 0)}");
+        }
+
+        return program;
+    }
+
+    private readonly record struct Variant(int RippleLayers, bool HasWaves, bool HasShadows, bool HasMirror);
+}

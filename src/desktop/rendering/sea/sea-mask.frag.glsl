@@ -1,0 +1,4 @@
+// Only the stencil buffer is written.
+void main()
+{
+}

@@ -1,0 +1,144 @@
+#include "atmosphere.glsl"
+#include "lighting.glsl"
+#include "sea-common.glsl"
+
+uniform vec4 uViewer;
+uniform vec4 uTiles[3];
+uniform sampler2D uChop;
+uniform sampler2D uWavelets;
+uniform sampler2D uCatspaws;
+uniform sampler2D uMarks;
+uniform sampler2D uMirror;
+uniform vec4 uGrazingColor;
+uniform vec3 uGlitter;
+uniform vec2 uShadow;       // strength, waver
+uniform vec3 uClouds;       // drift, cover
+uniform vec4 uCloudColor;
+
+in vec4 vPosition;
+in vec4 vSurface;
+in vec4 vRipples;
+in vec4 vWater;
+in vec4 vHaze;
+#if WAVES
+in vec3 vMarkPlace;
+in vec3 vCrest;
+#endif
+out vec4 oColor;
+
+const float SUN_DISC_VARIANCE = 0.0005;
+const vec3 BUBBLE_COLOR = vec3(0.13, 0.36, 0.40);
+const vec3 CREST_GLOW = vec3(0.004, 0.034, 0.030);
+
+// A tile's slope in the world, its height in standard deviations, and its lace about 0.
+vec4 ripples(sampler2D tile, vec4 placement, float slope)
+{
+    vec4 texel = texture(tile, turnedBack(vSurface.xy, placement.xy) * placement.z, vRipples.w) - 0.5;
+    return vec4(turned(texel.xy, placement.xy) * 8.0 * slope, texel.z * 8.0, texel.w);
+}
+
+float fresnel(float cosine)
+{
+    float x = 1.0 - saturate(cosine);
+    return 0.025 + 0.975 * x * pow4(x);
+}
+
+// How much of a small light the water sends to the eye, given that its unseen slopes spread like a bell about the seen one.
+float glint(vec3 toLight, vec3 toEye, vec2 slope, float variance)
+{
+    vec3 halfway = normalize(toLight + toEye);
+    vec2 miss = halfway.xz / max(halfway.y, 0.01) + slope;
+    return exp2(-1.44 * dot(miss, miss) / variance) / variance * fresnel(dot(halfway, toEye)) * 0.25 / (toEye.y + 0.2);
+}
+
+vec3 lampGlints(vec3 toEye, vec2 slope, float variance)
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < int(uLampCount); i++)
+    {
+        vec3 toLamp = uLamps[2 * i].xyz - vPosition.xyz;
+        float squared = dot(toLamp, toLamp) + 0.01;
+        float reach = squared * uLamps[2 * i].w;
+        float streak = glint(toLamp * inversesqrt(squared), toEye, slope, variance + 0.004) * 0.12 / (1.0 + 4.0 * reach);
+        sum += uLamps[2 * i + 1].rgb * (streak + 0.025 * pow4(saturate(1.0 - reach)));
+    }
+
+    return sum;
+}
+
+vec3 mirroredSky(vec3 direction, float roughness)
+{
+    vec3 sky = skyColor(direction);
+#if RIPPLE_LAYERS > 2
+    float depth = textureLod(uNoise, direction.xz / (direction.y + 0.16) * 0.15 - uClouds.xy, 3.0).r - mix(0.74, 0.25, uClouds.z);
+    float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.3 + roughness * 7.0));
+    sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * uCloudColor.a * 0.8);
+#endif
+    return toLinear(sky);
+}
+
+// Thick foam is solid, and as it thins it opens into lace.
+float foamCover(float amount, float lace)
+{
+    return saturate((amount + lace * 0.75 - 0.42) * 2.6) * saturate(amount * 5.0);
+}
+
+void main()
+{
+    vec4 wavelets = ripples(uWavelets, uTiles[1], vRipples.y);
+    vec4 chop = vec4(0.0);
+    vec4 catspaws = vec4(0.0);
+#if RIPPLE_LAYERS > 1
+    chop = ripples(uChop, uTiles[0], vRipples.x);
+#endif
+#if RIPPLE_LAYERS > 2
+    catspaws = ripples(uCatspaws, uTiles[2], vRipples.z);
+#endif
+    vec2 slope = vSurface.zw + chop.xy + wavelets.xy + catspaws.xy;
+    float foam = vWater.w;
+    float bubbles = 0.0;
+    float crest = 0.0;
+#if WAVES
+    vec4 marks = texture(uMarks, vMarkPlace.xy / vMarkPlace.z);
+    crest = vCrest.x + chop.z * mix(0.45, 1.15, vCrest.z);
+    float whitecap = saturate((crest + 0.22 * wavelets.z - mix(3.3, 1.5, vCrest.y)) * 0.9) * saturate(vCrest.y * 8.0);
+    slope += marks.xy;
+    foam += min(marks.z, 0.95) + 0.9 * whitecap;
+    bubbles = saturate(marks.w * (1.0 + 0.25 * wavelets.z) + 0.6 * whitecap);
+#endif
+
+    vec3 toEye = normalize(uViewer.xyz - vPosition.xyz);
+    vec3 normal = normalize(vec3(-slope.x, 1.0, -slope.y));
+    float roughness = sqrt(vPosition.w);
+    float sun = 1.0;
+#if SHADOWS
+    sun = mix(1.0, sunVisibility(vPosition.xyz + vec3(slope.x, 0.0, slope.y) * uShadow.y, vec3(0.0, 1.0, 0.0)), uShadow.x);
+#endif
+
+    // At a low angle the faces that lean towards the eye hide the others, so rough water mirrors less, and a higher part of the sky.
+    float facing = abs(dot(normal, toEye));
+    facing = sqrt(facing * facing + 1.1 * vPosition.w + 0.5 * dot(vRipples.xyz, vRipples.xyz) * pow4(1.0 - toEye.y));
+    vec3 bounced = 2.0 * dot(normal, toEye) * normal - toEye;
+    bounced = normalize(vec3(bounced.x, abs(bounced.y) + 1.2 * roughness + 0.02, bounced.z));
+    vec3 mirrored = mirroredSky(bounced, roughness);
+    float shine = fresnel(facing);
+#if MIRROR
+    vec2 across = normalize(toEye.xz + 1e-5);
+    vec2 wobble = vec2(0.07 * dot(slope, vec2(across.y, -across.x)), 0.3 * dot(slope, across)) * min(0.15 + 3.0 * toEye.y, 1.0);
+    vec4 thing = texture(uMirror, gl_FragCoord.xy * uPixelSize + wobble) * (1.0 - saturate(3.2 * roughness));
+    mirrored = mirrored * (1.0 - thing.a) + toLinear(thing.rgb) / max(thing.a, 0.01);
+    shine += 0.13 * thing.a * (1.0 - shine);
+#endif
+
+    vec3 daylight = 0.75 * uAmbientSky + uLightColor * sun * (0.1 + 0.8 * max(dot(normal, uLightDirection), 0.0));
+    vec3 water = (vWater.rgb + toLinear(uGrazingColor.rgb) * daylight * (1.0 - facing) * 0.6) * (0.5 + 0.5 * sun);
+    water *= 1.0 - 0.9 * dot(slope, uLightDirection.xz * 0.6 + toEye.xz * -0.8) * sun;
+    water += CREST_GLOW * daylight * saturate(0.35 * crest) * saturate(8.0 * vRipples.x) * (1.0 - toEye.y);
+    water = mix(water, BUBBLE_COLOR * daylight, bubbles * 0.75);
+
+    float variance = vPosition.w + SUN_DISC_VARIANCE + 0.12 * vRipples.z * vRipples.z;
+    float glitter = glint(uLightDirection, toEye, slope, variance) * sun * sun * saturate(uLightDirection.y * 40.0);
+    vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
+    light = mix(light, daylight * 0.8, foamCover(foam, 0.75 * wavelets.w + 0.6 * catspaws.w + 0.05 * catspaws.z));
+    oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), 1.0);
+}
