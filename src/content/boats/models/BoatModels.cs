@@ -9,6 +9,14 @@ public static class BoatModels
         ["Powerboat2"] = new(PowerboatModel.Build),
         ["Sailboat1"] = new(YachtModel.Build),
         ["Trawler1"] = new(TrawlerModel.Build),
+        ["Sloop"] = new(MooredYachts.Sloop),
+        ["Ketch"] = new(MooredYachts.Ketch),
+        ["Cruiser"] = new(MooredMotorboats.Cruiser),
+        ["Runabout"] = new(MooredMotorboats.Runabout),
+        ["Launch"] = new(MooredMotorboats.Launch),
+        ["Rib"] = new(MooredMotorboats.Rib),
+        ["Ferry"] = new(FerryModel.Build),
+        ["FishingBoat"] = new(FishingBoatModel.Build),
     };
 
     public static IReadOnlyList<string> PlayerKeys { get; } = ["Boat1", "Powerboat2", "Sailboat1", "Trawler1"];

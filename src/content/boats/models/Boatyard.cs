@@ -3,6 +3,9 @@ namespace Fairlead.Content;
 /// <summary>A boat under construction, in metres: its one fixed mesh, its moving parts and the points measured so far.</summary>
 internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, params Material[] slots)
 {
+    /// <summary>World units of distance, for each metre of a boat's length, beyond which its far mesh shows.</summary>
+    private const float FarDistancePerMetre = 20f;
+
     private Bounds? _deckhouse;
 
     public HullForm Hull => hull;
@@ -12,6 +15,16 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
     public SceneObject Root { get; } = new(BoatParts.Model);
     public BoatPoints Points { get; set; } = new();
     public SailPlan? Rig { get; set; }
+
+    /// <summary>Builds a boat that is only seen from outside, drawing it once for near and once for far.</summary>
+    public static BoatModel BuildNearAndFar(HullForm hull, Livery livery, float height, Material[] slots, Action<Boatyard> draw)
+    {
+        var near = new Boatyard(hull, livery, Detail.Near, slots);
+        draw(near);
+        var far = new Boatyard(hull, livery, Detail.Far, near.Mesh.Materials);
+        draw(far);
+        return near.Launch(height, new FarMesh(FarDistancePerMetre * hull.Length, far.Mesh.ToMesh(BoatParts.Hull)));
+    }
 
     public T ByDetail<T>(T far, T near, T aboard) => detail switch { Detail.Far => far, Detail.Near => near, _ => aboard };
 

@@ -29,7 +29,7 @@ internal sealed record Cabin(float Aft, float Fore, float AftWidth, float ForeWi
         return new Vector3(x, edge.Y + Camber(x / edge.X), z);
     }
 
-    public Cabin Build(Boatyard yard, Finish? finish = null)
+    public Cabin Build(Boatyard yard, Finish? finish = null, Finish? sides = null)
     {
         float[] alongs = [.. Outlines.Sample(0f, 1f, yard.ByDetail(1, 3, 8), t => t), .. yard.ByDetail<float[]>([2f], [1.4f, 2f], [1.1f, 1.3f, 1.55f, 1.8f, 2f])];
         Vector3[] Ring(Func<float, Vector3> at) => [.. alongs.Select(at)];
@@ -39,8 +39,9 @@ internal sealed record Cabin(float Aft, float Fore, float AftWidth, float ForeWi
             Ring(along => Wall(along, 1f)),
             .. yard.ByDetail<float[]>([0f], [0.85f, 0f], [0.97f, 0.88f, 0.6f, 0.3f, 0f]).Select(share => Ring(along => Roof(along, share))),
         ];
-        yard.Mesh.Use(finish ?? yard.Livery.House)
-            .Mirrored(mesh => mesh.Loft(rings, closed: false, crease: 42f, facing: Vector3.One))
+        var roof = finish ?? yard.Livery.House;
+        yard.Mesh.Use(sides ?? roof)
+            .Mirrored(mesh => mesh.Loft(rings, closed: false, crease: 42f, facing: Vector3.One, paint: (ring, _) => ring == 0 ? sides ?? roof : roof))
             .Polygon(rings.Select(ring => ring[0]).ToArray().WithMirrorImage(), Vector3.Back);
         yard.MeasureDeckhouse([.. rings[0], .. rings[1]]);
         return this;
