@@ -35,6 +35,9 @@ public static class Layer
     /// <summary>Symbols that only the chart shows.</summary>
     public const int Chart = 16;
 
+    /// <summary>The floats under a planing hull, which touch nothing else.</summary>
+    public const int FloatAssist = 20;
+
     /// <summary>Symbols that the editor's terrain scan looks for.</summary>
     public const int TerrainScan = 28;
 

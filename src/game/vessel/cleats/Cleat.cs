@@ -1,7 +1,7 @@
 namespace Fairlead.Game;
 
 /// <summary>A fitting that lines are made fast to. Asked by the scene document, it moors its boat to the nearest mount point.</summary>
-public sealed class Cleat : Component, IisMountpoint, IJSONSerializer
+public sealed class Cleat : Component, IisMountpoint, IJSONSerializer, IRemoteConfigDatasource
 {
     private const float PollSeconds = 0.5f;
     private const float ReleasePollSeconds = 2f;

@@ -24,6 +24,7 @@ public sealed class FloatAssist : Component
             return;
         }
 
+        Physics.SetLayerCollidesOnlyWith(Layer.FloatAssist, Layers.Mask(Layer.Player));
         _parent = SceneObject.Parent;
         SceneObject.SetParent(null);
         _points = [.. SceneObject.Children.Select(point => DetachFloat(point, mass, drag))];

@@ -1,0 +1,78 @@
+namespace Fairlead.Content;
+
+/// <summary>The boats that the user can sail: a model, its colliders, and the components that make it answer the helm.</summary>
+public static class PlayerBoatTemplates
+{
+    /// <summary>What set-up makes of a metre of a boat document's size.</summary>
+    public const float UnitsPerMetre = 1.33f / 0.67f;
+
+    /// <summary>Normalised. Amidships, where the documents' buoyancy points balance, and so far below them that a boat rights itself.</summary>
+    private static readonly Vector3 CentreOfMass = new(0f, -0.18f, 0f);
+
+    /// <summary>A draft of the boat with this key.</summary>
+    public static SceneObject Build(string key)
+    {
+        var model = BoatModels.Get(key);
+        var root = new SceneObject(key) { Layer = Layer.Player };
+        var body = root.Add(new Body { FixedCenterOfMass = CentreOfMass * model.Size * UnitsPerMetre });
+        var boat = root.Add(NewBoatFloat(key, model, root));
+        root.With(new BoatControlWheel(), new BoatControlEngine(), new BoatControlCompass(), new FenderPanelSetup());
+
+        PlayerBoatColliders.AddTo(boat, model, root);
+        PlayerBoatDrives.AddTo(root, boat.BoatObject, model);
+        AddWater(root, boat.BoatObject, model);
+        if (model.Rig is not null)
+        {
+            AddBallast(root, body);
+        }
+
+        return root;
+    }
+
+    [AssetSet]
+    private static void Register()
+    {
+        foreach (var key in BoatModels.PlayerKeys)
+        {
+            Assets.Register($"DynamicTemplates/{key}", () => Build(key));
+        }
+    }
+
+    [Asset("DynamicTemplates/Cleat")]
+    private static SceneObject BuildCleat()
+    {
+        var cleat = new SceneObject("Cleat").With(new Cleat(), new RemoteConfigLink { ParameterPrefix = "cleat." });
+        cleat.AddChild(Fittings.Cleat()).LocalScale = new Vector3(UnitsPerMetre);
+        return cleat;
+    }
+
+    private static BoatFloat NewBoatFloat(string key, BoatModel model, SceneObject root)
+    {
+        var hull = root.AddChild("Boat");
+        hull.LocalScale = model.Size * UnitsPerMetre;
+        hull.AddChild(model.Build()).SetLayerOfTree(Layer.Player);
+        return new BoatFloat
+        {
+            BoatConfigName = key,
+            BoatObject = hull,
+            MountSurfaceObject = hull.AddChild("MountSurface").With(new MountSurface_MainBoat()),
+            PhysicsMaterialForCollider = Surfaces.Hull,
+            CrashMaterials = [new() { Material = Surfaces.Dock }, new() { Material = Surfaces.Ground }, new() { Material = Surfaces.Hull }],
+            DepthSounderLayers = Layers.Mask(Layer.Land),
+            Verklicker = hull.FindBelow(BoatParts.Verklicker),
+            fenderDragY = model.Points.Fenders.Average(point => point.Y),
+
+            // Close-quarters work wants the forces to follow the boat's speed without a lag that one can feel.
+            SlowUpdateInterval = 0.1f,
+        };
+    }
+
+    private static void AddWater(SceneObject root, SceneObject hull, BoatModel model)
+    {
+        root.AddChild(WashTemplates.Wake(hull.LocalScale.X, hull.LocalScale.Z));
+        hull.Add(WaterMask.Level(model.Waterline, model.Points.Fenders.Min(point => point.Y)));
+    }
+
+    private static void AddBallast(SceneObject root, Body hull) =>
+        root.AddChild("Keel").With(new Body(), new Collider(new BoxShape(new Vector3(0.4f, 0.6f, 3f))), new FixedJoint { ConnectedBody = hull });
+}

@@ -1,0 +1,82 @@
+namespace Fairlead.Headless;
+
+/// <summary>Handles the player's boat through the named values that the helm writes, and reads it in a sailor's units.</summary>
+public sealed class Skipper(HeadlessGame game)
+{
+    public BoatFloat Boat => Player.GetBoatFloat() ?? throw new InvalidOperationException("There is no boat.");
+
+    public SceneObject Hull => Boat.SceneObject;
+
+    /// <summary>In world units.</summary>
+    public float Length => Boat.BoatObject.LocalScale.Z;
+
+    /// <summary>Over ground, in any direction.</summary>
+    public float Knots => Boat.rbody.Velocity.Flat.Length() * BoatFloat.KnotsPerUnit;
+
+    /// <summary>Knots over ground along the keel; negative going astern.</summary>
+    public float Headway => Vector3.Dot(Boat.rbody.Velocity, Hull.Forward) * BoatFloat.KnotsPerUnit;
+
+    /// <summary>Degrees from north, in (-180, 180].</summary>
+    public float Heading => Maths.AngleDifference(0f, Hull.Euler.Y);
+
+    /// <summary>Degrees a second, positive to starboard.</summary>
+    public float RateOfTurn => Boat.GetAngularSpeed() * Maths.RadiansToDegrees;
+
+    /// <summary>Degrees between the mast and the vertical.</summary>
+    public float Tilt => Vector3.Angle(Hull.Up, Vector3.Up);
+
+    public void SetWheel(float wheel) => BProp<float>.Use(BoatFloat.RudderKey).value = wheel;
+
+    public void SetThrottle(int engine, float throttle) => BProp<float>.Use(BoatFloat.ThrottleKey(engine)).value = throttle;
+
+    public void SetThrottles(float throttle)
+    {
+        for (var engine = 0; engine < Boat.Engines.Length; engine++)
+        {
+            SetThrottle(engine, throttle);
+        }
+    }
+
+    /// <summary>A steady wind, which has set in when this returns.</summary>
+    public void SetWind(float knots, float fromDegrees)
+    {
+        var weather = WeatherControl.Instance;
+        (weather.Gust, weather.Drift, weather.Speed, weather.Direction) = (0f, 0f, knots, fromDegrees);
+        weather.SetMuted(false);
+        weather.UpdateNow();
+        game.Wait(2f);
+    }
+
+    /// <summary>Centres the helm and lays the boat still where it is, heading north.</summary>
+    public void Stop()
+    {
+        SetThrottles(0f);
+        SetWheel(0f);
+        Hull.SetPose(Hull.Position.Flat, Quaternion.Identity);
+
+        // The forces lag behind the boat's speed, and a ballast keel has a way of its own.
+        for (var frame = 0; frame < Frames.Rate; frame++)
+        {
+            Hull.GetAllBelow<Body>().ForEach(body => (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero));
+            Frames.Step();
+        }
+    }
+
+    /// <summary>Brings the boat from rest to a steady speed, heading north, and leaves the throttles where they hold it.</summary>
+    public void Cruise(float knots)
+    {
+        const float Seconds = 60f;
+        Stop();
+        var trim = 0f;
+        for (var frame = 0; frame < Seconds * Frames.Rate; frame++)
+        {
+            var shortfall = knots - Headway;
+            trim = Maths.Clamp01(trim + Maths.Clamp(shortfall, -0.5f, 0.5f) * 0.15f / Frames.Rate);
+            SetThrottles(Maths.Clamp01(trim + shortfall * 0.4f));
+            SetWheel(Maths.Clamp(-0.05f * Heading - 0.1f * RateOfTurn, -1f, 1f));
+            Frames.Step();
+        }
+
+        SetWheel(0f);
+    }
+}

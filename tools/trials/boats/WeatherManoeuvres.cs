@@ -1,0 +1,71 @@
+namespace Fairlead.Tools;
+
+/// <summary>What wind, current and waves do to a boat.</summary>
+internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, TrialLog log)
+{
+    private const float CurrentKnots = 2f;
+    private const float HighestWaves = 2f;
+
+    public void Run()
+    {
+        LieInBeamWind();
+        DriftWithCurrent();
+        RideOutGale();
+    }
+
+    private static float WaterHeightAt(Vector3 position)
+    {
+        var (sampler, height) = (OceanManager.NewSampleHeightHelper(), 0f);
+        sampler.Init(position, 1f);
+        sampler.Sample(ref height);
+        return height;
+    }
+
+    private void LieInBeamWind()
+    {
+        skipper.SetWind(15f, fromDegrees: 270f);
+        skipper.Stop();
+        game.Wait(15f);
+        log.Add("15 s stopped in 15 kn on the beam: drift", skipper.Knots, "kn", 0.4, 1.5);
+        log.Add("15 s stopped in 15 kn on the beam: bow blows off", skipper.Heading, "deg", 10, 60);
+        skipper.SetWind(0f, 0f);
+    }
+
+    private void DriftWithCurrent()
+    {
+        skipper.Stop();
+        var current = Assets.Require<Template>(SeaFloorTemplates.CurrentPath).Spawn(skipper.Hull.Position.Flat, Quaternion.Identity);
+        var speed = CurrentKnots / BoatFloat.KnotsPerUnit;
+        current.Require<WaterFlowController>().SetSplinePoints([new(Vector3.Back * 500f, speed), new(Vector3.Forward * 2000f, speed)], 800f);
+        game.Wait(240f);
+        log.Add("lying along a current of 2 kn: carried at", skipper.Knots, "kn", 1.7, 2.1);
+        current.DestroyNow();
+    }
+
+    private void RideOutGale()
+    {
+        skipper.Stop();
+        OceanManager.GetWaveHeightProperty()!.value = HighestWaves;
+        skipper.SetWind(35f, fromDegrees: 0f);
+        var helm = new Random(1);
+        var (tilt, height) = (0f, 0f);
+        for (var tenth = 0; tenth < 6000; tenth++)
+        {
+            if (tenth % 80 == 0)
+            {
+                skipper.SetThrottles(0f);
+                skipper.SetThrottles(helm.NextSingle() * 1.5f - 0.5f);
+                skipper.SetWheel(helm.NextSingle() * 2f - 1f);
+            }
+
+            game.Wait(0.1f);
+            var position = skipper.Hull.Position;
+            tilt = MathF.Max(tilt, skipper.Tilt);
+            height = MathF.Max(height, position.Y - WaterHeightAt(position));
+        }
+
+        log.Add("10 min in 35 kn: significant wave height", WorldTool.Length_WorldToMeter(Sea.Current!.Waves.SignificantHeight), "m", min: 1);
+        log.Add("10 min in 35 kn: greatest heel or pitch", tilt, "deg", max: 60);
+        log.Add("10 min in 35 kn: highest above the sea", WorldTool.Length_WorldToMeter(height), "m", max: 2);
+    }
+}
