@@ -21,10 +21,6 @@ public sealed class AppAnalytics : Component, IRemoteConfigDatasource
     {
     }
 
-    public void PropertiesHaveChanged(RemoteConfigAccess rca)
-    {
-    }
-
     protected override void OnCreate()
     {
         Instance = this;

@@ -4,6 +4,7 @@ namespace Fairlead.Game;
 public sealed class ServerMessageBox : Component
 {
     public required Label Text;
+    public required SceneObject Buttons;
     public required Button button;
     public required Button cancel;
 
@@ -18,8 +19,8 @@ public sealed class ServerMessageBox : Component
     /// <summary>Pauses the simulation until <see cref="Close"/>.</summary>
     public void Ask(string text, string label, Action accept, Action? decline = null)
     {
-        button.SceneObject.GetBelow<Label>(includeInactive: true)?.Text = label.Length > 0 ? label : Localization.StringForKey("msg.button.ok");
-        cancel.SceneObject.GetBelow<Label>(includeInactive: true)?.Text = Localization.StringForKey("ui.popup.feedback.cancel");
+        var caption = button.SceneObject.GetBelow<Label>(includeInactive: true);
+        caption?.Text = label.Length > 0 ? label : Localization.StringForKey("msg.button.ok");
         Show(text, accept, decline);
         _hasPaused |= AppControl.Instance()?.SimulationRunning ?? false;
         AppControl.PauseSimulation();
@@ -40,7 +41,7 @@ public sealed class ServerMessageBox : Component
     {
         Text.Text = text;
         (button.Clicked, cancel.Clicked) = (accept, decline);
-        button.SceneObject.Active = Block.Active = accept is not null;
+        Buttons.Active = Block.Active = accept is not null;
         cancel.SceneObject.Active = decline is not null;
         SceneObject.Active = true;
     }

@@ -58,6 +58,7 @@ internal sealed class MessageBox(SceneObject root)
             copy.Name = "__tmp_button";
             copy.Active = true;
             copy.GetBelow<Label>(includeInactive: true)?.Text = Localization.StringForKey(action.labelKey);
+            copy.GetBelow<LocalizeMe>(includeInactive: true)?.key = action.labelKey;
             action.button = World.Add(copy, parent);
             copy.LocalPosition = new Vector3(model.LocalPosition.XY + Vector2.UnitX * ActionSpacing * (index - (actions.Length - 1) / 2f), 0f);
             Arm(copy.Require<Button>(), action, item);
