@@ -110,6 +110,7 @@ public sealed class ServiceTests
     {
         using var server = new LoopbackServer();
         StartWithServer(game);
+        World.Create("Messages").Add<UIMessage>();
         var scene = VEKScene.GetCurrent();
         scene.Notify(VEKScene.Message.WillChange, null);
         var askedAt = new List<int>();

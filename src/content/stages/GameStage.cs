@@ -32,5 +32,6 @@ public static class GameStage
 
     private static void AddScreen(SceneObject stage)
     {
+        ServerMessagePanel.AddTo(stage);
     }
 }

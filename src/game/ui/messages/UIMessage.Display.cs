@@ -32,7 +32,7 @@ public sealed partial class UIMessage
     // Outlasts a restart of the routine, so that whatever was opened is closed in the end.
     private (MessageItem Item, MessageBox Box)? _open;
 
-    /// <summary>Starts the routine anew, which takes the item on screen down and shows it again.</summary>
+    /// <summary>Starts the routine anew, so the item on screen begins again.</summary>
     public static void RunQueue()
     {
         if (Instance is { } messages)
@@ -80,7 +80,9 @@ public sealed partial class UIMessage
     private IEnumerator<Wait> Display()
     {
         yield return Wait.RealSeconds(StartSeconds);
-        TakeDown();
+
+        // The box itself stays up, so that a prompt keeps its caret.
+        _open?.Box.RemoveActionButtons();
         while (true)
         {
             if (_open is ({ } open, _) && (open.shouldDismiss || _queue.FirstOrDefault() != open))
@@ -172,7 +174,8 @@ public sealed partial class UIMessage
             return;
         }
 
-        TakeDown();
+        box.RemoveActionButtons();
+        HideBox();
         _open = null;
         item.myQueue.Remove(item);
         if (!item.modal)
@@ -189,12 +192,6 @@ public sealed partial class UIMessage
 
         _panelThatWasActive = null;
         Log.Guard(() => box.Input?.Finish());
-    }
-
-    private void TakeDown()
-    {
-        _open?.Box.RemoveActionButtons();
-        HideBox();
     }
 
     private void HideBox()
