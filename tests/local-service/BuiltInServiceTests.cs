@@ -81,7 +81,8 @@ public sealed class BuiltInServiceTests
         var guid = $"{owner.id}/scene-cove.json";
         var scene = """{"Name": {"English": "Cove"}, "Description": "Sheltered", "Groups": ["{user}"], "File": "plan.json"}""";
         Assert.Null(Ask("storage/one", $"{owner.id}/plan.json", new() { ["data"] = """{"serial": 7}""" }).Error);
-        Assert.Null(Ask("storage/one", guid, new() { ["data"] = scene, ["img"] = Convert.ToBase64String(new Texture(3, 2).EncodePng()) }).Error);
+        var picture = Convert.ToBase64String(new Texture(3, 2).EncodePng());
+        Assert.Null(Ask("storage/one", guid, new() { ["data"] = scene, ["img"] = picture }).Error);
         return guid;
     }
 

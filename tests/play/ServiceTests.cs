@@ -43,7 +43,8 @@ public sealed class ServiceTests
                 Assert.True(Sight.ShowsText("The harbour is dredged."));
                 Assert.False(AppControl.Instance()!.SimulationRunning);
                 User.Click("Accept");
-                Assert.StartsWith($"https://news.example/?installId={LogReport.getId()}&", Assert.Single(Isolated.Desktop.OpenedLinks).AbsoluteUri);
+                var opened = Assert.Single(Isolated.Desktop.OpenedLinks);
+                Assert.StartsWith($"https://news.example/?installId={LogReport.getId()}&", opened.AbsoluteUri);
 
                 RunAndConfirmMessages(40f);
                 Assert.Equal((4f, "New pontoon"), (Preferences.GetFloat("_last_news_id"), Localization.StringForKey("news.text")));

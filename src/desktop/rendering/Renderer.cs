@@ -20,6 +20,7 @@ internal sealed class Renderer : IGraphicsDevice
     {
         Connect(findFunction);
         Name = Gl.GetStringS(StringName.Renderer);
+        (Device.GraphicsName, Device.GraphicsVendor) = (Name, Gl.GetStringS(StringName.Vendor));
         _scene = new SceneRenderer();
         _widgets = new WidgetLayer(findFunction);
     }

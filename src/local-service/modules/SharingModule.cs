@@ -52,7 +52,8 @@ internal sealed class SharingModule(TimeProvider time)
             return Reply.Record(("error", "no-account"));
         }
 
-        if (StoredFile.Parse(ValidPins()[pin]["scene"].Text) is not { Exists: true } scene || Account.Find(scene.Owner) is not { } publisher)
+        var scene = StoredFile.Parse(ValidPins()[pin]["scene"].Text);
+        if (scene is not { Exists: true } || Account.Find(scene.Owner) is not { } publisher)
         {
             return Reply.Record(("error", "invalid"));
         }

@@ -17,7 +17,8 @@ internal static class StorageModule
     public static bool MayRead(Account? account, StoredFile file) =>
         file.Owner == ShippedData.Owner
         || file.Owner == account?.Id
-        || (account?.Subscriptions ?? []).Any(scene => scene.Owner == file.Owner && StoredFile.BuilderFileOf(scene.Read(), scene.Owner) == file);
+        || (account?.Subscriptions ?? [])
+            .Any(scene => scene.Owner == file.Owner && StoredFile.BuilderFileOf(scene.Read(), scene.Owner) == file);
 
     private static HttpResponseMessage Save(ServiceRequest request, StoredFile file)
     {

@@ -16,7 +16,8 @@ internal static class ServiceFiles
     public static string NameOf(string name) => $"service/{name}";
 
     /// <summary>The JSON object in a file; null if it is missing or damaged.</summary>
-    public static JsonNode? Read(string name) => JsonNode.TryParse(DataFolder.ReadText(NameOf(name))) is { IsObject: true } node ? node : null;
+    public static JsonNode? Read(string name) =>
+        JsonNode.TryParse(DataFolder.ReadText(NameOf(name))) is { IsObject: true } node ? node : null;
 
     public static void Write(string name, JsonNode document) => DataFolder.WriteText(NameOf(name), document.ToIndentedString());
 

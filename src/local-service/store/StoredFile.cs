@@ -23,7 +23,9 @@ internal sealed record StoredFile
 
     /// <summary>Null unless the text is two plain names.</summary>
     public static StoredFile? Parse(string guid) =>
-        guid.Split('/') is [var owner, var name] && ServiceFiles.IsPlainName(owner) && ServiceFiles.IsPlainName(name) ? new(owner, name) : null;
+        guid.Split('/') is [var owner, var name] && ServiceFiles.IsPlainName(owner) && ServiceFiles.IsPlainName(name)
+            ? new(owner, name)
+            : null;
 
     public static StoredFile? Scene(string owner, string code) => Parse($"{owner}/{ScenePrefix}{code}.json");
 

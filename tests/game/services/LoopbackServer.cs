@@ -8,7 +8,7 @@ using Fairlead.LocalService;
 
 namespace Fairlead.Tests;
 
-/// <summary>The built-in service behind real HTTP on this machine, which can be made to misbehave. "service.json" points the game at it.</summary>
+/// <summary>The built-in service behind real HTTP on this machine, with the game pointed at it. It can be made to misbehave.</summary>
 internal sealed class LoopbackServer : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -88,7 +88,8 @@ internal sealed class LoopbackServer : IDisposable
             return;
         }
 
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1{call.Path}") { Content = new StringContent(call.Form) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1{call.Path}");
+        request.Content = new StringContent(call.Form);
         using var reply = await _service.SendAsync(request, CancellationToken.None);
         context.Response.StatusCode = (int)reply.StatusCode;
         context.Response.Close(await reply.Content.ReadAsByteArrayAsync(), willBlock: true);

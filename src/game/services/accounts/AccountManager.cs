@@ -70,7 +70,7 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
         _ => Localization.StringForKey("ui.account-info.none"),
     };
 
-    /// <summary>Where the service stores a file: "owner/name". Null if the user is unconfirmed, or must own the file and does not.</summary>
+    /// <summary>Where the service stores a file: "owner/name". Null for an unconfirmed user, or one who must own it and does not.</summary>
     public static string? GetAPIEndpointForUser(string file, bool onlyThisUser)
     {
         var user = GetUser();

@@ -25,7 +25,7 @@ public sealed class RemoteConfigInterface : Component
 
     public static event RemoteConfigNotification? onNotification;
 
-    /// <summary>The current configuration under a prefix; null before the first fetch. Read it at once: the next call changes its prefix.</summary>
+    /// <summary>The configuration, or null before the first fetch. Read it at once: the next call changes its prefix.</summary>
     public static RemoteConfigAccess? Access(string? prefix)
     {
         _currValues?.SetPrefix(prefix);

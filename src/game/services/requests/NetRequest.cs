@@ -12,7 +12,7 @@ public sealed partial class NetRequest : Component
     /// <summary>Begins the error of a call that made the service itself fail.</summary>
     public const string ServerExceptionPrefix = "ServerException: ";
 
-    /// <summary>Whether the next error may be shown. Showing one clears it and any success sets it, so a streak gives one message.</summary>
+    /// <summary>Showing an error clears this and any success sets it, so that a streak of errors gives one message.</summary>
     public static bool ShowNetworkErrors = true;
 
     private static string? _context;
@@ -73,19 +73,22 @@ public sealed partial class NetRequest : Component
 
     /// <summary>Asks for a reply's whole body. With <paramref name="ignoreError"/>, a failure reaches the callback alone.</summary>
     public static Receipt APICallRaw(
-        string module, string? endpoint, Dictionary<string, string>? data, ApiCallbackRaw? doneFn, CachePolicy cachePolicy, bool ignoreError) =>
+        string module, string? endpoint, Dictionary<string, string>? data, ApiCallbackRaw? doneFn,
+        CachePolicy cachePolicy, bool ignoreError) =>
         new Call(new ServiceRoute(module, endpoint ?? ""), doneFn, cachePolicy, ignoreError).Start(data);
 
     /// <summary>Asks for a reply's payload. An empty or unreadable reply gives neither a payload nor an error.</summary>
     public static Receipt APICallJson(
-        string module, string? endpoint, Dictionary<string, string>? data, ApiCallbackJson? doneFn, CachePolicy cachePolicy, bool ignoreError)
+        string module, string? endpoint, Dictionary<string, string>? data, ApiCallbackJson? doneFn,
+        CachePolicy cachePolicy, bool ignoreError)
     {
         var route = new ServiceRoute(module, endpoint ?? "");
         var call = new Call(route, (body, error) => Unwrap(route, body, error, doneFn), cachePolicy, ignoreError) { ExpectsJson = true };
         return call.Start(data);
     }
 
-    public static void InvalidateCacheFile(string module, string? endpoint) => ResponseCache.Delete(new ServiceRoute(module, endpoint ?? ""));
+    public static void InvalidateCacheFile(string module, string? endpoint) =>
+        ResponseCache.Delete(new ServiceRoute(module, endpoint ?? ""));
 
     public static bool NetworkAvailable(bool allowMobile, bool silently)
     {
@@ -103,7 +106,7 @@ public sealed partial class NetRequest : Component
     public static void RunNetworkTest(string lgCodePrefix)
     {
         SetContext("PING");
-        APICallJson("system/ping", "", null, (answer, error) => JudgePing(lgCodePrefix, answer, error), CachePolicy.Never, ignoreError: true);
+        APICallJson("system/ping", "", null, (pong, error) => JudgePing(lgCodePrefix, pong, error), CachePolicy.Never, ignoreError: true);
     }
 
     private static void JudgePing(string keyPrefix, JsonNode? answer, string? error)

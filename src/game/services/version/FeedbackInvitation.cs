@@ -9,7 +9,8 @@ internal static class FeedbackInvitation
 
     public static string Address => Preferences.GetString(AddressKey);
 
-    public static bool IsDue => Address.Length > 0 && !Preferences.GetBool(DoneKey) && Preferences.GetInt(AfterStartsKey) < UsageCount.Recent;
+    public static bool IsDue =>
+        Address.Length > 0 && !Preferences.GetBool(DoneKey) && Preferences.GetInt(AfterStartsKey) < UsageCount.Recent;
 
     /// <summary>A new page starts the count, and the invitation, anew.</summary>
     public static void PointTo(string address, int afterSceneStarts)

@@ -46,7 +46,8 @@ public sealed class UserRatingFeedback : Component
             Postpone(AskAfterSceneStartCount);
         }
 
-        if (message == VEKScene.Message.HasLoaded && Preferences.GetInt(RatedKey) == 0 && Preferences.GetInt(TriggerKey) < UsageCount.Recent)
+        var isDue = Preferences.GetInt(RatedKey) == 0 && Preferences.GetInt(TriggerKey) < UsageCount.Recent;
+        if (message == VEKScene.Message.HasLoaded && isDue)
         {
             var buttons = Answers.Select(answer => new UIMessage.Action($"rating.ask.button.{answer}", SignalPrefix + answer));
             UIMessage.DisplayCentered("rating.ask.text", actions: [.. buttons]);

@@ -47,7 +47,7 @@ public sealed class VersionCheck : Component
         }
     }
 
-    /// <summary>Shows a text with a button that opens the link and, by its action, quits, goes on or ends the feedback invitation.</summary>
+    /// <summary>Shows a text with a button that opens the link and then does what the action says.</summary>
     public void DisplayMessage(string text, string? action, string label, string? link)
     {
         switch (action)
@@ -229,8 +229,8 @@ public sealed class VersionCheck : Component
         Log.Info(payload.GetName());
         if (payload.GetName() == "Panel_SettingsScene" && !_canceledForNow && FeedbackInvitation.IsDue)
         {
-            var (text, label) = (Localization.StringForKey("ui.popup.feedback.text"), Localization.StringForKey("ui.popup.feedback.button"));
-            DisplayMessage(text, "feedback", label, FeedbackInvitation.Address);
+            var text = Localization.StringForKey("ui.popup.feedback.text");
+            DisplayMessage(text, "feedback", Localization.StringForKey("ui.popup.feedback.button"), FeedbackInvitation.Address);
         }
     }
 }

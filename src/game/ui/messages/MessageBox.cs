@@ -60,7 +60,7 @@ internal sealed class MessageBox(SceneObject root)
             copy.GetBelow<Label>(includeInactive: true)?.Text = Localization.StringForKey(action.labelKey);
             copy.GetBelow<LocalizeMe>(includeInactive: true)?.key = action.labelKey;
             action.button = World.Add(copy, parent);
-            copy.LocalPosition = new Vector3(model.LocalPosition.XY + Vector2.UnitX * ActionSpacing * (index - (actions.Length - 1) / 2f), 0f);
+            copy.LocalPosition = model.LocalPosition + Vector3.Right * ActionSpacing * (index - (actions.Length - 1) / 2f);
             Arm(copy.Require<Button>(), action, item);
             _actions.Add(action);
         }

@@ -60,14 +60,14 @@ public sealed partial class UIMessage : Component
 
     /// <summary>Queues a box in the middle of the screen. Only a modal one may have actions.</summary>
     public static MessageItem? DisplayCentered(string? key, float duration = 0f, string[]? args = null, Action[]? actions = null) =>
-        Queue(new MessageItem { messageType = MessageType.Centered, key = key, args = args, actions = actions }, duration, afterCurrent: true);
+        Queue(new() { messageType = MessageType.Centered, key = key, args = args, actions = actions }, duration, afterCurrent: true);
 
     public static MessageItem? DisplayTop(string? key, float duration = 0f, string[]? args = null) =>
-        Queue(new MessageItem { messageType = MessageType.Top, key = key, args = args }, duration, afterCurrent: true);
+        Queue(new() { messageType = MessageType.Top, key = key, args = args }, duration, afterCurrent: true);
 
     /// <summary>Queues a help bubble behind the last one queued since <see cref="SetInsertionAfterCurrent"/>.</summary>
     public static MessageItem? DisplayHelp(string? key, float duration = 0f, string[]? args = null) =>
-        Queue(new MessageItem { messageType = MessageType.Help, key = key, args = args }, duration, afterCurrent: false);
+        Queue(new() { messageType = MessageType.Help, key = key, args = args }, duration, afterCurrent: false);
 
     /// <summary>Queues a modal box with a text field. The callback gets the text once, when the box closes.</summary>
     public static MessageItem? DisplayPrompt(string? key, PromptResult cb, TextMode inputType = TextMode.Standard, string[]? args = null)

@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>The one-line input of the prompt box. It keeps what was typed until its message closes, even if it is hidden in between.</summary>
+/// <summary>The prompt box's input. It keeps what was typed until its message closes, even if it is hidden in between.</summary>
 public sealed class UIPrompt : Component, UIMessage.IuiTarget
 {
     public required TextField promptInput;
