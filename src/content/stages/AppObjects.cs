@@ -9,7 +9,7 @@ internal static class AppObjects
         var control = new AppControl
         {
             PanelResult = stage.FindBelow("Panel_Result")?.Get<UIPanel>(),
-            OverallPanel = stage.FindBelow("Panel_Overall")?.Get<UIPanel>(),
+            OverallPanel = stage.FindBelow("Panel_Overall")?.Get<OverallPanel>(),
             StandardPanels = stage.FindBelow("StandardPanels"),
             VersionCheckObject = stage.FindBelow("VersionCheck"),
         };

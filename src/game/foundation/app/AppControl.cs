@@ -15,7 +15,7 @@ public partial class AppControl : Component, IRemoteConfigDatasource
     public int IgnoreMemoryWarnCount = 10;
 
     public UIPanel? PanelResult;
-    public UIPanel? OverallPanel;
+    public OverallPanel? OverallPanel;
 
     /// <summary>The scene to start in when the user has not played one yet.</summary>
     public string LoadScene = "Test";

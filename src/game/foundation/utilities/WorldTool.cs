@@ -96,6 +96,8 @@ public static class WorldTool
     /// <summary>The corners run bottom left, top left, top right, bottom right.</summary>
     public static Rect RectFromCorners(ReadOnlySpan<Vector3> corners) => new(corners[0].XY, corners[2].XY - corners[0].XY);
 
+    public static Rect RectFromRectTransform(WidgetRect widget) => widget.ScreenArea;
+
     public static float Length_WorldToMeter(float length) => length / WorldUnitsPerMetre;
 
     public static float Length_MeterToWorld(float length) => length * WorldUnitsPerMetre;

@@ -1,0 +1,121 @@
+namespace Fairlead.Game;
+
+/// <summary>Turns typed characters into a press, repeats while the key is held, and a release, named by the character in upper case.</summary>
+public sealed class KeyboardInput : Component
+{
+    public const string ActivePreference = "KeyboardActive";
+
+    /// <summary>Seconds of real time between the repeats of a held key.</summary>
+    public float Interval = 0.2f;
+
+    private readonly List<PressedKey> _pressed = [];
+    private bool _isSuspended;
+
+    public delegate void KeyboardNotification(Message msg, string character);
+
+    private static event KeyboardNotification? onNotification;
+
+    public enum Message
+    {
+        None,
+        KeyDown,
+        KeyHeld,
+        KeyUp,
+    }
+
+    public static KeyboardInput? Instance { get; private set; }
+
+    public static void AddSubscriber(KeyboardNotification callback)
+    {
+        onNotification -= callback;
+        onNotification += callback;
+    }
+
+    public static void RemoveSubscriber(KeyboardNotification callback) => onNotification -= callback;
+
+    public static bool IsActive() => Preferences.GetBool(ActivePreference, false);
+
+    public static void SetActive(bool b) => Preferences.SetBool(ActivePreference, b);
+
+    /// <summary>While suspended nothing is read, and held keys neither repeat nor release.</summary>
+    public static void SetSuspended(bool b) => Instance?._isSuspended = b;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        DefaultKeys.StoreMissing();
+        Preferences.onNotification += OnPreferences;
+        Enabled = IsActive();
+    }
+
+    protected override void OnEnable() => Log.Info("Keyboard enabled");
+
+    protected override void OnDisable() => Log.Info("Keyboard disabled");
+
+    protected override void OnDestroy()
+    {
+        Preferences.onNotification -= OnPreferences;
+        Instance = Instance == this ? null : Instance;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isSuspended)
+        {
+            return;
+        }
+
+        foreach (var character in Keyboard.TypedText)
+        {
+            Press(character);
+        }
+
+        FollowHeldKeys();
+    }
+
+    private static void Send(Message message, string name)
+    {
+        try
+        {
+            onNotification?.Invoke(message, name);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"keyboard callback exception:{exception}");
+        }
+    }
+
+    private void OnPreferences(Preferences.Message message) => Enabled = IsActive();
+
+    // The system's own repeats find their key pressed already.
+    private void Press(char character)
+    {
+        var name = char.ToUpperInvariant(character).ToString();
+        if (Keyboard.AnyWentDown && !_pressed.Exists(key => key.Name == name))
+        {
+            // A digit throws a line, which must happen only once: it counts as released at once.
+            _pressed.Add(new PressedKey(name, char.IsDigit(character) ? Key.None : Keyboard.KeyOf(character), Clock.RealTime));
+            Send(Message.KeyDown, name);
+        }
+    }
+
+    private void FollowHeldKeys()
+    {
+        for (var i = 0; i < _pressed.Count; i++)
+        {
+            var key = _pressed[i];
+            if (!Keyboard.IsHeld(key.Code))
+            {
+                _pressed.RemoveAt(i--);
+                Send(Message.KeyUp, key.Name);
+            }
+            else if (Clock.RealTime - Interval > key.LastEventTime)
+            {
+                _pressed[i] = key with { LastEventTime = Clock.RealTime };
+                Send(Message.KeyHeld, key.Name);
+            }
+        }
+    }
+
+    private readonly record struct PressedKey(string Name, Key Code, float LastEventTime);
+}
