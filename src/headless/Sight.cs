@@ -8,10 +8,12 @@ public static class Sight
     private const float TolerancePixels = 1.5f;
 
     /// <summary>The widgets that are active and not faded out, from back to front.</summary>
-    public static IEnumerable<SceneObject> Shown => Widgets.Canvases.SelectMany(canvas => canvas.SceneObject.Tree()).Distinct().Where(IsShown);
+    public static IEnumerable<SceneObject> Shown =>
+        Widgets.Canvases.SelectMany(canvas => canvas.SceneObject.Tree()).Distinct().Where(IsShown);
 
     private static IEnumerable<Label> ShownLabels =>
-        Shown.Select(widget => widget.Get<Label>()).OfType<Label>().Where(label => label is { Enabled: true, Color.A: > 0f, Text.Length: > 0 });
+        Shown.Select(widget => widget.Get<Label>()).OfType<Label>()
+            .Where(label => label is { Enabled: true, Color.A: > 0f, Text.Length: > 0 });
 
     public static bool IsShown(SceneObject widget) =>
         widget.IsActiveInWorld && Lineage(widget).All(above => WidgetPainter.OpacityOf(above) > 0f);

@@ -1,6 +1,9 @@
 namespace Fairlead.Host;
 
-/// <summary>The keys and the typed text of this frame. A key counts as held for at least one frame, however briefly it was struck.</summary>
+/// <summary>
+/// The keys and the typed text of this frame.
+/// A key counts as held for at least one frame, however briefly it was struck.
+/// </summary>
 public static class Keyboard
 {
     private static readonly HashSet<Key> PhysicallyDown = [];

@@ -59,7 +59,14 @@ public static class Widgets
     internal static void Arrange(WidgetCanvas canvas)
     {
         Pass++;
-        ArrangeBelow(canvas.SceneObject, canvas.FitToDisplay());
+        try
+        {
+            ArrangeBelow(canvas.SceneObject, canvas.FitToDisplay());
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     internal static void Register(WidgetCanvas canvas) => LiveCanvases.Add(canvas);
@@ -128,7 +135,7 @@ public static class Widgets
             }
         }
 
-        // Handlers on something visible leave the choice to it; on their own they make an invisible touch area.
-        return widget.Get<Visual>() is null && widget.Children.IsEmpty && widget.Get<PointerTarget>() is { Enabled: true };
+        // Handlers make their widget a touch area, unless it is a bare container: that hears only of its children.
+        return widget.Get<PointerTarget>() is { Enabled: true } && (widget.Children.IsEmpty || widget.Get<Visual>() is not null);
     }
 }

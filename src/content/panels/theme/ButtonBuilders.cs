@@ -12,7 +12,8 @@ public static class ButtonBuilders
 
     extension(Component parent)
     {
-        public Button AddButton(string name, string text, Action? clicked = null, ButtonStyle style = ButtonStyle.Normal, IconShape? icon = null) =>
+        public Button AddButton(
+            string name, string text, Action? clicked = null, ButtonStyle style = ButtonStyle.Normal, IconShape? icon = null) =>
             parent.AddFace(name, new Button { Clicked = clicked }, style).Showing(text, icon);
 
         /// <summary>A square button with no text; larger in the style that floats over the view.</summary>
@@ -80,9 +81,9 @@ public static class ButtonBuilders
 
     public static Toggle AddOption(this ToggleGroup choice, string name, string text, Action<bool>? changed = null, IconShape? icon = null)
     {
-        var option = choice.AddToggle(name, text, changed, ButtonStyle.Quiet, icon).FillWidth().FillHeight().Padded(new Insets(Theme.Gap, 0f));
+        var option = choice.AddToggle(name, text, changed, ButtonStyle.Quiet, icon);
         option.Group = choice;
-        return option;
+        return option.FillWidth().FillHeight().Padded(new Insets(Theme.Gap, 0f));
     }
 
     /// <summary>Makes it begin switched on.</summary>

@@ -1,6 +1,9 @@
 namespace Fairlead.Content;
 
-/// <summary>Builds the widgets that hold others. Rows, columns and grids fill their parent's layout across and follow their content down.</summary>
+/// <summary>
+/// Builds the widgets that hold others.
+/// Rows, columns and grids fill their parent's layout across and follow their content down.
+/// </summary>
 public static class ContainerBuilders
 {
     private const float ScrollBarWidth = 5f;

@@ -1,6 +1,9 @@
 namespace Fairlead.Content;
 
-/// <summary>Builds the controls that take a number, a pick or a text. They are all as wide as a form's field until sized otherwise.</summary>
+/// <summary>
+/// Builds the controls that take a number, a pick or a text.
+/// They are all as wide as a form's field until sized otherwise.
+/// </summary>
 public static class FieldBuilders
 {
     private const float KnobSize = 16f;
@@ -50,7 +53,8 @@ public static class FieldBuilders
         {
             var field = parent.AddField(name, new TextField { Mode = mode, MaxLength = maxLength, Colors = Theme.WellColors });
             field.Face = field.SceneObject.Add(new Plate { CornerRadius = Theme.ControlRadius, BorderColor = Theme.Line });
-            field.FocusMark = field.AddBox("Focus").Stretched().OnPlate(default, Theme.BrightAccent, Theme.ControlRadius).Hidden().SceneObject;
+            var outline = field.AddBox("Focus").Stretched().OnPlate(default, Theme.BrightAccent, Theme.ControlRadius);
+            field.FocusMark = outline.Hidden().SceneObject;
 
             var isMultiline = mode == TextMode.Multiline;
             var window = field.AddBox("Window").Stretched(new Insets(TextInset, isMultiline ? Theme.Gap : 1f)).With(new Clip());

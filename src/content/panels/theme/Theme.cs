@@ -51,18 +51,18 @@ public static class Theme
     public static Color TextShadow { get; } = Color.Hex(0x02070D, 0.7f);
 
     /// <summary>The accent as a surface, under <see cref="Text"/>.</summary>
-    public static Color Accent { get; } = Color.Hex(0x126BCB);
+    public static Color Accent { get; } = Color.Hex(0x1063BF);
 
     /// <summary>The accent as text or a thin line on a dark surface.</summary>
     public static Color BrightAccent { get; } = Color.Hex(0x66B5FF);
 
-    public static Color Port { get; } = Color.Hex(0xFF6B66);
+    public static Color Port { get; } = Color.Hex(0xFF7B76);
 
     public static Color Starboard { get; } = Color.Hex(0x3FD68F);
 
     public static Color Warning { get; } = Color.Hex(0xFFC24D);
 
-    public static ControlColors AccentColors { get; } = new(Accent, Color.Hex(0x1C7BE0), Color.Hex(0x0E57A6));
+    public static ControlColors AccentColors { get; } = new(Accent, Color.Hex(0x1770D2), Color.Hex(0x0D519C));
 
     public static ControlColors NormalColors { get; } = Wash(0.12f, 0.2f, 0.07f);
 

@@ -8,7 +8,10 @@ public static class WidgetModifiers
     extension<T>(T widget)
         where T : Component
     {
-        /// <summary>Pins it to one of the parent's <see cref="Align"/> places. The distances run inwards, or right and up from a middle.</summary>
+        /// <summary>
+        /// Pins it to one of the parent's <see cref="Align"/> places.
+        /// The distances run inwards, or right and up from a middle.
+        /// </summary>
         public T At(Vector2 place, float x = 0f, float y = 0f)
         {
             var rect = widget.Rect();
@@ -66,14 +69,16 @@ public static class WidgetModifiers
         public T FitWidth(float min = 0f, float max = float.PositiveInfinity)
         {
             var rect = widget.Rect();
-            (rect.WidthSizing, rect.MinSize, rect.MaxSize) = (Sizing.Content, rect.MinSize with { X = min }, rect.MaxSize with { X = max });
+            rect.WidthSizing = Sizing.Content;
+            (rect.MinSize, rect.MaxSize) = (rect.MinSize with { X = min }, rect.MaxSize with { X = max });
             return widget;
         }
 
         public T FitHeight(float min = 0f, float max = float.PositiveInfinity)
         {
             var rect = widget.Rect();
-            (rect.HeightSizing, rect.MinSize, rect.MaxSize) = (Sizing.Content, rect.MinSize with { Y = min }, rect.MaxSize with { Y = max });
+            rect.HeightSizing = Sizing.Content;
+            (rect.MinSize, rect.MaxSize) = (rect.MinSize with { Y = min }, rect.MaxSize with { Y = max });
             return widget;
         }
 

@@ -1,9 +1,13 @@
 namespace Fairlead.Host;
 
-/// <summary>A widget that the user operates. It tints its face as the pointer comes and presses, and is dimmed while it is disabled.</summary>
+/// <summary>
+/// A widget that the user operates.
+/// It tints its face as the pointer comes and presses, and is dimmed while it is disabled.
+/// </summary>
 public abstract class Control : PointerTarget
 {
-    private const float EaseSeconds = 0.1f;
+    private const float EaseSeconds = 0.05f;
+    private const float UnseenDifference = 0.01f;
 
     [Transient]
     private int _hoveringFingers;
@@ -46,12 +50,12 @@ public abstract class Control : PointerTarget
     {
         // What has just appeared shows its state at once.
         var wasShown = _lookFrame >= Clock.FrameCount - 1;
-        var blend = wasShown ? Maths.Clamp01(Clock.RealDeltaTime * 2f / EaseSeconds) : 1f;
+        var blend = wasShown ? Maths.Clamp01(Clock.RealDeltaTime / EaseSeconds) : 1f;
         _lookFrame = Clock.FrameCount;
 
         var colors = ShowsLit ? LitColors ?? Colors : Colors;
         var tint = !IsHovered || !IsUsable ? colors.Normal : IsPressed ? colors.Pressed : colors.Hover;
-        Face?.Tint = blend < 1f && Vector4.Distance(Face.Tint.ToVector4(), tint.ToVector4()) > 0.01f ? Color.Lerp(Face.Tint, tint, blend) : tint;
+        Face?.Tint = Approach(Face.Tint, tint, blend);
         ShowState(blend);
     }
 
@@ -80,6 +84,9 @@ public abstract class Control : PointerTarget
             Widgets.Focus(null);
         }
     }
+
+    private static Color Approach(Color from, Color to, float blend) =>
+        blend < 1f && (to - from).ToVector4().Length() > UnseenDifference ? Color.Lerp(from, to, blend) : to;
 
     private static bool IsInDisabledGroup(SceneObject? widget) =>
         widget is not null && (widget.Get<WidgetGroup>() is { Enabled: true, Interactable: false } || IsInDisabledGroup(widget.Parent));

@@ -105,7 +105,8 @@ internal sealed class TextEditor
 
     private bool Accepts(char character) => Mode switch
     {
-        TextMode.Integer => !Text.AsSpan(SelectionEnd).StartsWith('-') && (char.IsAsciiDigit(character) || (character == '-' && SelectionStart == 0)),
+        TextMode.Integer => !Text.AsSpan(SelectionEnd).StartsWith('-')
+            && (char.IsAsciiDigit(character) || (character == '-' && SelectionStart == 0)),
         TextMode.Alphanumeric => char.IsAsciiLetterOrDigit(character),
         _ => !char.IsControl(character) || (character == '\n' && Mode == TextMode.Multiline),
     };

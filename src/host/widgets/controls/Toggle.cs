@@ -72,7 +72,8 @@ public sealed class Toggle : Control
         var target = _isOn ? 1f : 0f;
         if (Knob is not null && Knob.AnchorMin.X != target)
         {
-            Knob.AnchorMin = Knob.AnchorMax = Knob.AnchorMin with { X = Maths.MoveTowards(Knob.AnchorMin.X, target, blend < 1f ? blend / 2f : 1f) };
+            var place = Maths.MoveTowards(Knob.AnchorMin.X, target, blend < 1f ? blend / 2f : 1f);
+            Knob.AnchorMin = Knob.AnchorMax = Knob.AnchorMin with { X = place };
         }
     }
 

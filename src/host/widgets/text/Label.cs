@@ -1,6 +1,9 @@
 namespace Fairlead.Host;
 
-/// <summary>Shows a text, which may carry the tags b, color, size, link and br. What does not fit is shrunk, then ends in an ellipsis.</summary>
+/// <summary>
+/// Shows a text, which may carry the tags b, color, size, link and br.
+/// What does not fit is shrunk, then ends in an ellipsis.
+/// </summary>
 public sealed class Label : Visual, IMeasured
 {
     private const float ShadowDrop = 1f;

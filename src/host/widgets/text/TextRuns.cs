@@ -88,8 +88,9 @@ internal sealed class TextRuns
             return;
         }
 
-        Builder.AddHorizontalRun(CollectionsMarshal.AsSpan(Glyphs), _style.Font.AtSize(_style.Size), CollectionsMarshal.AsSpan(Positions), _pen.Y);
-        var underline = SKRect.Create(Positions[0], _pen.Y + _style.Size * UnderlineDrop, _pen.X - Positions[0], _style.Size * UnderlineThickness);
+        var (size, left) = (_style.Size, Positions[0]);
+        Builder.AddHorizontalRun(CollectionsMarshal.AsSpan(Glyphs), _style.Font.AtSize(size), CollectionsMarshal.AsSpan(Positions), _pen.Y);
+        var underline = SKRect.Create(left, _pen.Y + size * UnderlineDrop, _pen.X - left, size * UnderlineThickness);
         _runs.Add((Builder.Build()!, _style, underline));
         Glyphs.Clear();
         Positions.Clear();

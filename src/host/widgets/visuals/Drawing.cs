@@ -10,8 +10,9 @@ public sealed class Drawing : Visual
 {
     private const int MaxPixels = 2048;
 
-    // A picture is kept while its widget is scaled by less than this, so that a pulse does not repaint it in every frame.
-    private const float ScaleTolerance = 0.15f;
+    // While a widget pulses or the window is dragged, the old picture is stretched a little instead of being painted in every frame.
+    private const float ScaleTolerance = 0.25f;
+    private const float SettleSeconds = 0.5f;
 
     [Transient]
     private readonly TintedImage _tinted = new();
@@ -21,6 +22,9 @@ public sealed class Drawing : Visual
 
     [Transient]
     private SKRect _paintedBounds;
+
+    [Transient]
+    private (SKSizeI Size, float Since) _wanted;
 
     public Painter? Painter
     {
@@ -56,7 +60,8 @@ public sealed class Drawing : Visual
 
         var bounds = area.SnappedBounds;
         var size = new SKSizeI(Pixels(bounds.Width * area.PixelsPerUnit), Pixels(bounds.Height * area.PixelsPerUnit));
-        if (_image is null || _paintedBounds != area.Bounds || MathF.Abs((float)size.Width / _image.Width - 1f) > ScaleTolerance)
+        _wanted = size == _wanted.Size ? _wanted : (size, Clock.RealTime);
+        if (_image is null || _paintedBounds != area.Bounds || IsStale(_image))
         {
             Repaint();
             (_image, _paintedBounds) = (Rasterize(Painter, area.Bounds, size), area.Bounds);
@@ -76,6 +81,12 @@ public sealed class Drawing : Visual
         surface.Canvas.Translate(-bounds.Left, -bounds.Top);
         painter(surface.Canvas, bounds);
         return surface.Snapshot();
+    }
+
+    private bool IsStale(SKImage image)
+    {
+        var stretch = MathF.Abs((float)_wanted.Size.Width / image.Width - 1f);
+        return stretch > (Clock.RealTime - _wanted.Since > SettleSeconds ? 0f : ScaleTolerance);
     }
 
     private void PaintDirectly(in PaintArea area, Painter painter)

@@ -30,12 +30,15 @@ public static class Sketching
     /// <summary>The point at a radius from the origin, at an angle clockwise from straight up.</summary>
     public static SKPoint Polar(float degrees, float radius) => new(Maths.Sin(degrees) * radius, -Maths.Cos(degrees) * radius);
 
-    public static void DrawCentredText(this SKCanvas canvas, string text, SKPoint centre, float size, Color color, bool isBold = true) =>
-        canvas.DrawText(
-            text, centre.X, centre.Y + size * Font.CapHeight / 2f, SKTextAlign.Center, (isBold ? Font.Bold : Font.Regular).AtSize(size), color.AsFill());
+    public static void DrawCentredText(this SKCanvas canvas, string text, SKPoint centre, float size, Color color, bool isBold = true)
+    {
+        var font = (isBold ? Font.Bold : Font.Regular).AtSize(size);
+        canvas.DrawText(text, centre.X, centre.Y + size * Font.CapHeight / 2f, SKTextAlign.Center, font, color.AsFill());
+    }
 
     /// <summary>The line width is in the units of the shape's grid.</summary>
-    public static void DrawIcon(this SKCanvas canvas, IconShape shape, SKPoint centre, float size, Color color, float lineWidth = IconShape.LineWidth)
+    public static void DrawIcon(
+        this SKCanvas canvas, IconShape shape, SKPoint centre, float size, Color color, float lineWidth = IconShape.LineWidth)
     {
         var saved = canvas.Save();
         canvas.Translate(centre.X - size / 2f, centre.Y - size / 2f);

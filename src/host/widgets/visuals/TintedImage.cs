@@ -5,7 +5,11 @@ namespace Fairlead.Host;
 /// <summary>Draws an image multiplied by a colour, keeping the colour filter from frame to frame.</summary>
 internal sealed class TintedImage
 {
+    // Beyond this many of the image's pixels to one of the screen's, plain filtering would skip some.
+    private const float MaxPlainReduction = 2f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private Color _tint = Color.White;
     private SKColorFilter? _filter;
@@ -21,6 +25,7 @@ internal sealed class TintedImage
 
         var paint = area.Fill(color);
         paint.ColorFilter = _filter;
-        area.Canvas.DrawImage(image, source, target, Smooth, paint);
+        var isReduced = source.Width > target.Width * area.PixelsPerUnit * MaxPlainReduction;
+        area.Canvas.DrawImage(image, source, target, isReduced ? Reduced : Smooth, paint);
     }
 }

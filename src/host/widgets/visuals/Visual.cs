@@ -1,6 +1,9 @@
 namespace Fairlead.Host;
 
-/// <summary>Something that is drawn in its widget's rectangle. Parents lie behind children, and earlier siblings behind later ones.</summary>
+/// <summary>
+/// Something that is drawn in its widget's rectangle.
+/// Parents lie behind children, and earlier siblings behind later ones.
+/// </summary>
 public abstract class Visual : Component
 {
     public Color Color { get; set; } = Color.White;
