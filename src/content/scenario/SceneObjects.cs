@@ -6,7 +6,11 @@ internal static class SceneObjects
     public static void AddTo(SceneObject stage)
     {
         stage.AddChild("Templates").With(new LodestowManager(), new TemplateManager());
-        stage.AddChild("GameScene");
+        stage.AddChild("GameScene").With(
+            new SceneAutoLoader { RaycastLayers = Layers.Mask(Layer.Camera, Layer.Land) },
+            new RemoteConfigLink { ParameterPrefix = "autoload." });
+        stage.AddChild("MetricHub").Add<MetricHub>();
+        stage.AddChild(MarkerTemplates.Annotations());
         stage.AddChild(Locations());
     }
 

@@ -13,6 +13,6 @@ internal static class AppObjects
             StandardPanels = stage.FindBelow("StandardPanels"),
             VersionCheckObject = stage.FindBelow("VersionCheck"),
         };
-        stage.AddChild("AppControl").With(control, new RemoteConfigLink()).SiblingIndex = 0;
+        stage.AddChild("AppControl").With(control, new RemoteConfigLink(), new Hooks()).SiblingIndex = 0;
     }
 }

@@ -16,7 +16,7 @@ public partial class AppControl
         }
 
         _endPopup = true;
-        var question = "msg.game.end.ok";
+        var question = Player.Health()?.value > 0f ? "msg.game.end.ok" : "msg.game.end.failed";
         UIMessage.DisplayCentered(question, actions:
         [
             new("ui.result.button.end-game", () => app.RunRoutine(app._endGame)),
@@ -36,6 +36,7 @@ public partial class AppControl
     public void ContinueGame()
     {
         ResumeSimulation();
+        WeatherControl.Instance?.SetMuted(false);
         GameState = State.None;
         SendNotification(AppMessage.GameWillStart);
         GameState = State.Running;
@@ -46,6 +47,7 @@ public partial class AppControl
     {
         _stopOnDemolition = true;
         GameState = State.Ended;
+        WeatherControl.Instance?.SetMuted(true);
         yield return Wait.Seconds(1f);
         SendNotification(AppMessage.GameEnded);
         if (GameState == State.Ended)

@@ -85,6 +85,7 @@ public partial class AppControl
         {
             Log.Warning($"ignoring memory warning {IgnoreMemoryWarnCount}");
             Preferences.SetInt("MemoryWarnCount", _memwarnCt);
+            OceanManager.SetPlanarReflectionActive(false);
         }
         else if (_memwarn)
         {

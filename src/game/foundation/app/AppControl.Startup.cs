@@ -24,6 +24,7 @@ public partial class AppControl
 
         Log.Info("Load Prefs");
         Preferences.Load();
+        VersionCheck.Prewarm();
         if (!Preferences.Exists("Boot"))
         {
             NetRequest.SetMinimizeNetworkAccess(true);

@@ -60,13 +60,14 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
         LoadingInfo.Show("Error loading models!");
         AppControl.Instance()?.VersionCheckObject?.Active = true;
         yield return Wait.Seconds(1f);
+        VersionCheck.EmergencyMessage(Localization.StringForKey("emergency.load-error"), "quit", "Quit", null);
         yield return Wait.Seconds(ForEverSeconds);
     }
 
     private static IEnumerator<Wait> AwaitBoat()
     {
         LoadingInfo.Show("Waiting for boat ...");
-        yield return Wait.Frame;
+        yield return Wait.Until(() => Player.GetBoatFloat().Exists());
         LoadingInfo.Show("OK");
     }
 
@@ -80,6 +81,11 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
         MoveToLocation();
         LoadingInfo.Show("loading objects");
         yield return Wait.For(Objects.BuildAll(Document["Objects"]));
+        if (IsUsersRun)
+        {
+            PlayerStart.Place(scene, root.SceneObject);
+        }
+
         scene.Notify(VEKScene.Message.HasLoaded, Document);
         yield return Wait.Seconds(1f);
         var hasUserLines = false;
@@ -94,6 +100,8 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
             yield return Wait.For(WelcomeAndRaiseWind(hasUserLines));
         }
 
+        WeatherControl.Instance?.SetMuted(false);
+        WeatherControl.Instance?.UpdateNow();
         LoadingInfo.Show("");
     }
 
@@ -101,6 +109,7 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
     {
         if (IsUsersRun)
         {
+            WeatherControl.Instance?.SetMuted(true);
         }
 
         if (!scene.WasLoadedSilently)
@@ -108,6 +117,9 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
             Preferences.SetString("CurrentScene", scene.pathname);
         }
 
+        var boat = Player.GetBoatFloat()!.GetBoatConfig();
+        var rules = JsonNode.TryParse(Config.Load("Scene/_Variants", allowRemote: false)) ?? JsonNode.NewObject();
+        scene.Variant = SceneVariants.GetVariant(rules, boat.ConfigKey, boat.RealSize);
         Log.Info($"Scene Variant: {scene.Variant}");
     }
 
@@ -151,6 +163,29 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
     private IEnumerator<Wait> WelcomeAndRaiseWind(bool hasUserLines)
     {
         UIMessage.DisplayTop("msg.scene.start", MessageSeconds, [scene.scenename]);
+        HelpController.RunChapter(VEKScene.GetHelp("Default"), immediate: false, null);
+        AppAnalytics.Report("scene.loaded", new Dictionary<string, object> { ["guid"] = VEKScene.GetCurrent().guid ?? "" });
         yield return Wait.Seconds(1f);
+        if (WeatherControl.Instance is not { } weather)
+        {
+            yield break;
+        }
+
+        if (!scene.useCustomWeather)
+        {
+            var wind = Document["Wind"];
+            (weather.Speed, weather.Gust) = (wind["Speed"].AsFloat, wind["Gust"].AsFloat);
+            (weather.Direction, weather.Drift) = (wind["Direction"].AsFloat, wind["Drift"].AsFloat);
+        }
+
+        if (hasUserLines)
+        {
+            yield return Wait.Seconds(LineSettlingSeconds);
+        }
+
+        if (weather.Speed > NotableWindKnots)
+        {
+            UIMessage.DisplayTop("msg.wind.info", MessageSeconds, [$"{weather.Speed:F0}", $"{weather.Speed + weather.Gust:F0}"]);
+        }
     }
 }

@@ -3,6 +3,7 @@ namespace Fairlead.Game;
 /// <summary>The line of text that says what is being loaded.</summary>
 public sealed class LoadingInfo : Component
 {
+    private Label? _label;
 
     public static LoadingInfo? Instance { get; private set; }
 
@@ -16,6 +17,7 @@ public sealed class LoadingInfo : Component
         }
 
         Instance.SceneObject.Active = text.Length > 0;
+        Instance._label?.Text = text;
         Instance.CancelCalls();
         if (autoHideSeconds > 0f)
         {
@@ -26,6 +28,7 @@ public sealed class LoadingInfo : Component
     protected override void OnCreate()
     {
         Instance = this;
+        _label = SceneObject.GetBelow<Label>();
         Hide();
         VEKScene.onNotification += OnScene;
         NetRequest.onNotification += OnRequest;

@@ -29,6 +29,9 @@ public sealed partial class UIMessage
         public MessageLocation location;
         public string? Chapter;
 
+        /// <summary>A command that runs when the item's turn comes.</summary>
+        public SignalPayloadDispatch? dispatcher;
+
         /// <summary>Buttons in place of the box's own OK button.</summary>
         public Action[]? actions;
 

@@ -114,6 +114,7 @@ public sealed class Player : Component
     public Inventory GetInventoryForBoat(string boatname, bool keep, bool hasSails)
     {
         var inventory = new Inventory("Inventory-" + boatname);
+        inventory.Register(new Inventory_Counters("Counters", hasSails));
         inventory.Register(new Inventory_Achievements("Achievements"));
         if (!keep)
         {

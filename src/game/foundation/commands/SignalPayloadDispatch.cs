@@ -1,0 +1,60 @@
+namespace Fairlead.Game;
+
+/// <summary>One command as a JSON array: its name, then its arguments. Hooks, help items and the console run these.</summary>
+public sealed class SignalPayloadDispatch : ISignalPayload
+{
+    private readonly JsonNode data;
+
+    private SignalPayloadDispatch(JsonNode command) => data = command;
+
+    public static SignalPayloadDispatch CreateFromStrings(params string[] args) => new(JsonNode.NewArray(args.Select(arg => (JsonNode)arg)));
+
+    public static SignalPayloadDispatch CreateFromJSON(JsonNode command) => new(command);
+
+    public string GetName() => "";
+
+    /// <summary>Runs the command. An unknown one does nothing; one that fails is logged and abandoned.</summary>
+    public void Execute()
+    {
+        try
+        {
+            Run(data[0].Text);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning(exception.ToString());
+        }
+    }
+
+    private static void TeleportPlayer(float x, float z, float heading)
+    {
+        var boat = Player.GetBoatFloat() ?? throw new InvalidOperationException("There is no boat to teleport.");
+        var (hull, origin) = (boat.SceneObject, VEKScene.GetSceneOrigin());
+        hull.Position = origin.PointToWorld(origin.PointToLocal(hull.Position) with { X = x, Z = z });
+        hull.Euler = hull.Euler with { Y = heading };
+
+        var body = hull.Require<Body>();
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        boat.AllEnginesStop();
+        boat.RudderToCenter();
+    }
+
+    private void Run(string command)
+    {
+        switch (command)
+        {
+            case "SetActive" or "SetInactive":
+                WorldTool.FindSceneObject2(data[1].Text)?.Active = command == "SetActive";
+                break;
+            case "EndGame":
+                AppControl.EndGame();
+                break;
+            case "ShowHelp":
+                HelpController.RunChapter(data[1].Text, immediate: data[2].AsInt > 0);
+                break;
+            case "TeleportPlayer":
+                TeleportPlayer(data[1].AsFloat, data[2].AsFloat, data[3].AsFloat);
+                break;
+        }
+    }
+}
