@@ -22,7 +22,7 @@ public sealed partial class HeadlessGame
     public void Start()
     {
         Boot();
-        Stages.Load(GameStage.Path);
+        User.Click("StartGame");
         WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
     }
 

@@ -3,7 +3,7 @@ namespace Fairlead.Content;
 /// <summary>The app controller, linked to the panels that it shows.</summary>
 internal static class AppObjects
 {
-    /// <summary>Added last, when the panels exist, and moved to the front: everything else relies on the preferences that it loads.</summary>
+    /// <summary>Added last, when the panels exist, and moved up behind the services: all else relies on what it sets up.</summary>
     public static void AddTo(SceneObject stage)
     {
         var control = new AppControl
@@ -13,6 +13,6 @@ internal static class AppObjects
             StandardPanels = stage.FindBelow("StandardPanels"),
             VersionCheckObject = stage.FindBelow("VersionCheck"),
         };
-        stage.AddChild("AppControl").With(control, new RemoteConfigLink(), new Hooks()).SiblingIndex = 0;
+        stage.AddChild("AppControl").With(control, new RemoteConfigLink(), new Hooks()).SiblingIndex = 1;
     }
 }

@@ -33,5 +33,7 @@ public static class GameStage
     private static void AddScreen(SceneObject stage)
     {
         ServerMessagePanel.AddTo(stage);
+        stage.AddChild(LoadingLine.Build());
+        stage.AddChild(ConsolePanel.Build());
     }
 }

@@ -25,4 +25,7 @@ public enum Key
     /// <summary>Either control key, or the command key of a Mac.</summary>
     Control,
     Alt,
+    F10,
+    F11,
+    F12,
 }

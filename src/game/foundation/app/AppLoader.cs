@@ -18,10 +18,10 @@ public sealed class AppLoader : Component
 
     public void MinimizeNetwork(bool minimize) => NetRequest.SetMinimizeNetworkAccess(minimize);
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
-        Localization.EnableNetwork(true);
         Preferences.Load();
+        Localization.EnableNetwork(true);
     }
 
     protected override void OnFrame()

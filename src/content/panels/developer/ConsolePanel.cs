@@ -1,0 +1,21 @@
+namespace Fairlead.Content;
+
+/// <summary>The developer's console, on F12.</summary>
+internal static class ConsolePanel
+{
+    private const int AboveEverything = 900;
+
+    public static SceneObject Build()
+    {
+        var canvas = Ui.Canvas("Console", AboveEverything);
+        var console = new Superuser();
+        var panel = canvas.AddPanel("Superuser").At(Align.Top, 0f, Theme.Margin).Wide(620f).Hidden().With(console);
+        var row = panel.AddRow();
+        console.tmsg = row.AddDropDown("ConsoleSignal").Wide(170f);
+        console.tmpi = row.AddTextField("ConsoleCommand", "TeleportPlayer 10 20 90").FillWidth();
+        console.tmpi.Submitted += _ => console.Execute();
+        row.AddIconButton("ConsoleRun", Icons.Play, console.Execute, ButtonStyle.Primary);
+        row.AddButton("ConsoleLowMemory", "Low memory", Platform.RaiseLowMemory);
+        return canvas.With(new DeveloperKey { Key = Key.F12, Panel = panel.SceneObject }).SceneObject;
+    }
+}
