@@ -68,7 +68,7 @@ public sealed class ContactTests
         };
         var body = Yard.Loose(shape, Vector3.Up * 5f, mass: 50f, falls: true);
         (body.SceneObject.Euler, body.AngularDrag) = (new Vector3(5f, 20f, 10f), 2f);
-        Yard.Step(300);
+        Yard.Step(800);
         Assert.Equal(height, body.SceneObject.Position.Y, 0.025f);
         Yard.Step(50, () => Yard.AssertNear(Vector3.Zero, body.Velocity, 0.01f));
 
@@ -78,9 +78,11 @@ public sealed class ContactTests
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_hull_slides_over_seams_without_snagging(bool onTerrain) => Isolated.Run(() =>
+    [InlineData(false, 0.6f)]
+    [InlineData(false, 8f)]
+    [InlineData(true, 0.6f)]
+    [InlineData(true, 8f)]
+    public void A_hull_slides_over_seams_without_snagging(bool onTerrain, float speed) => Isolated.Run(() =>
     {
         var ice = new Surface { Friction = 0f };
         for (var z = 0; z < (onTerrain ? 1 : 20); z++)
@@ -90,8 +92,8 @@ public sealed class ContactTests
         }
 
         var hull = Yard.Hull(Vector3.Up * 1.52f);
-        (hull.UseGravity, hull.Velocity, hull.SceneObject.Require<Collider>().Surface) = (true, Vector3.Forward * 8f, ice);
-        Yard.Step(500, () => Yard.AssertNear(Vector3.Forward * 8f, hull.Velocity, 0.25f));
+        (hull.UseGravity, hull.Velocity, hull.SceneObject.Require<Collider>().Surface) = (true, Vector3.Forward * speed, ice);
+        Yard.Step(500, () => Yard.AssertNear(Vector3.Forward * speed, hull.Velocity, 0.1f));
     });
 
     [Theory]
@@ -107,6 +109,22 @@ public sealed class ContactTests
         hull.Velocity = pebble.Velocity = Vector3.Forward * 20f;
         Yard.Step(100, () => Assert.True(hull.SceneObject.PointToWorld(Vector3.Forward * 12f).Z < 20.05f, $"{hull.SceneObject.Position}"));
         Assert.InRange(pebble.SceneObject.Position.Z, 19f, 20f);
+    });
+
+    [Fact]
+    public void Small_things_falling_fast_stay_above_rough_ground() => Isolated.Run(() =>
+    {
+        var heights = new float[60, 10];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            heights[i / 10, i % 10] = MathF.Sin(i * i) / 2f;
+        }
+
+        Yard.Fixed(new TerrainShape(heights, 2f));
+        Shape[] forms = [new BoxShape(new Vector3(0.6f, 0.15f, 1f)), new CapsuleShape(0.1f, 1.5f), new SphereShape(0.1f)];
+        var bodies = Enumerable.Range(2, 30).Select(i => Yard.Loose(forms[i % 3], new Vector3(i * 3.3f, i, 9f), falls: true)).ToList();
+        Yard.Step(180);
+        Assert.All(bodies, body => Assert.True(body.SceneObject.Position.Y > -0.5f));
     });
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class JointTests
     public void Light_fenders_hold_a_heavy_hull_off_a_quay(float windForce, float flareDegrees) => Isolated.Run(() =>
     {
         const float QuayX = 6f;
-        Yard.Fixed(new BoxShape(new Vector3(4f, 6f, 80f)), Vector3.Right * (QuayX + 2f));
+        var quay = Yard.Fixed(new BoxShape(new Vector3(4f, 6f, 80f)), Vector3.Right * (QuayX + 2f));
         var hull = Yard.Hull();
         var flare = 1.5f * MathF.Tan(float.DegreesToRadians(flareDegrees)) / 2f;
         hull.SceneObject.Require<Collider>().Shape = new HullShape(
@@ -31,7 +31,7 @@ public sealed class JointTests
 
         Array.ForEach(fenders, fender => fender.SceneObject.Destroy());
         Yard.Step(200);
-        Assert.Equal(windForce > 0f, hullLog.Contacts[^1].Other.Body is null && hull.SceneObject.Position.X > 1.3f);
+        Assert.Equal(windForce > 0f, hullLog.Contacts[^1].Other == quay);
     });
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class Contact
 
     public Body? OtherBody => Other.Body;
 
-    /// <summary>Empty when the contact ends.</summary>
+    /// <summary>The deepest comes first. Empty when the contact ends.</summary>
     public ReadOnlySpan<ContactPoint> Points => CollectionsMarshal.AsSpan(_points);
 
     /// <summary>What the own collider took in this step, friction aside.</summary>

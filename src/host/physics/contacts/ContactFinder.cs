@@ -8,16 +8,23 @@ namespace Fairlead.Host;
 /// </summary>
 internal static class ContactFinder
 {
-    private const int MostPatchPoints = 16;
+    /// <summary>Corners this close behind the nearest one share in a contact, and more of them at speed.</summary>
+    private const float PatchDepth = 0.05f;
+
+    private const float GroundThickness = 1f;
 
     /// <summary>Cosine of the widest angle between a contact and a triangle's front; a more sideways one belongs to a neighbour or a seam.</summary>
     private const float LeastFacing = 0.5f;
 
     /// <summary>Shapes that draw together more slowly than this may just as well be held as they are.</summary>
-    private const float LeastClosingSpeed = 0.3f;
+    private const float LeastClosingSpeed = 0.02f;
+
+    /// <summary>Below this share of their relative speed, shapes are sliding on each other rather than drawing together.</summary>
+    private const float LeastClosingShare = 0.2f;
 
     private static readonly ConvexCore Triangle = new();
     private static readonly List<int> NearTriangles = [];
+    private static readonly List<Proximity> Points = [];
 
     public static void Examine(ContactPair pair, float seconds)
     {
@@ -27,14 +34,14 @@ internal static class ContactFinder
             return;
         }
 
-        var closest = Proximity.Between(pair.A.Core, pair.A.Pose, pair.B.Core, pair.B.Pose);
+        var closest = Proximity.Between(pair.A.Solid, pair.B.Solid);
         if (pair.IsTrigger)
         {
             pair.IsTouching = closest.Gap <= 0f;
         }
-        else if (closest.Normal != Vector3.Zero && IsWithinReach(pair, closest, seconds) && !PassesBy(pair, closest))
+        else if (closest.Normal != Vector3.Zero && IsWithinReach(pair, closest, seconds) && !PassesBy(pair, closest, seconds))
         {
-            AddPatch(pair, 0, closest, pair.B.Core, pair.B.Pose);
+            AddPatch(pair, 0, closest, pair.B.Solid, seconds);
         }
     }
 
@@ -44,19 +51,21 @@ internal static class ContactFinder
     private static bool IsWithinReach(ContactPair pair, in Proximity closest, float seconds) =>
         closest.Gap <= pair.TouchingGap + (pair.A.VelocityAt(closest.OnA).Length() + pair.B.VelocityAt(closest.OnB).Length()) * seconds;
 
-    /// <summary>Whether the shapes draw together but will miss, as when a hull slides along one pontoon towards the corner of the next.</summary>
-    private static bool PassesBy(ContactPair pair, in Proximity closest)
+    /// <summary>Whether the shapes draw together but will not meet like this, as when a hull slides along one pontoon towards the next.</summary>
+    private static bool PassesBy(ContactPair pair, in Proximity closest, float seconds)
     {
-        var approach = Approach(pair, closest);
-        if (closest.Gap <= 0f || Vector3.Dot(approach, closest.Normal) < LeastClosingSpeed)
+        // This step's pushes are left out: what the body slides on is about to cancel them.
+        var drift = pair.A.DriftAt(closest.OnA) - pair.B.DriftAt(closest.OnB);
+        if (closest.Gap <= 0f || Vector3.Dot(drift, closest.Normal) < MathF.Max(LeastClosingSpeed, LeastClosingShare * drift.Length()))
         {
             return false;
         }
 
         var (a, b) = (pair.A.Pose, pair.B.Pose);
-        return !NarrowPhase.Sweep(
+        var meets = NarrowPhase.Sweep(
             new ConvexCore.Padded(pair.A.Core), new ConvexCore.Padded(pair.B.Core), a.Rotation, b.Rotation, a.Position, b.Position,
-            approach, Vector3.Zero, out _, out _, out _, out _);
+            drift, Vector3.Zero, out _, out _, out _, out var meetingTime);
+        return !meets || (meetingTime > 2f * seconds && meetingTime * Vector3.Dot(drift, closest.Normal) > 2f * closest.Gap);
     }
 
     private static void ExamineMesh(ContactPair pair, TriangleTree triangles, float seconds)
@@ -80,8 +89,8 @@ internal static class ContactFinder
     // Contacts always push along the triangle's front, so the seams between triangles cannot snag a hull.
     private static void ExamineTriangle(ContactPair pair, int index, in Facet facet, float seconds)
     {
-        var (core, pose, front) = (pair.A.Core, pair.A.Pose, Vector3.Normalize(facet.Front));
-        var lowest = pose.ToWorld(core.Furthest(pose.Rotation.Inverted * -front)) - front * core.Radius;
+        var (solid, front) = (pair.A.Solid, Vector3.Normalize(facet.Front));
+        var lowest = solid.Furthest(-front);
         var height = Vector3.Dot(lowest - facet.A, front);
         var closest = new Proximity(lowest, lowest - front * height, -front, height);
         if (!IsWithinReach(pair, closest, seconds))
@@ -89,52 +98,35 @@ internal static class ContactFinder
             return;
         }
 
-        var trianglePose = RigidPose.Identity with { Position = facet.A };
         Triangle.Set([Vector3.Zero, facet.B - facet.A, facet.C - facet.A], Matrix4x4.Identity, radius: 0f);
+        var triangle = new PosedCore(Triangle, RigidPose.Identity with { Position = facet.A });
         if (pair.IsTrigger)
         {
-            pair.IsTouching = pair.IsTouching || Proximity.Between(core, pose, Triangle, trianglePose).Gap <= 0f;
+            pair.IsTouching = pair.IsTouching || Proximity.Between(solid, triangle).Gap <= 0f;
             return;
         }
 
-        var isBehind = Vector3.Dot(pose.ToWorld(core.Bounds.Center) - facet.A, front) < 0f;
-        if (isBehind || !facet.Covers(lowest))
+        if (!facet.Covers(lowest) || IsBehind(solid, facet.A, front))
         {
-            var rim = Proximity.Between(core, pose, Triangle, trianglePose);
-            if (Vector3.Dot(rim.Normal, -front) < LeastFacing || !IsWithinReach(pair, rim, seconds))
+            closest = Proximity.Between(solid, triangle);
+            if (Vector3.Dot(closest.Normal, -front) < LeastFacing || !IsWithinReach(pair, closest, seconds))
             {
                 return;
             }
-
-            closest = rim with { Normal = -front };
         }
 
-        AddPatch(pair, index, closest, Triangle, trianglePose);
+        AddPatch(pair, index, closest with { Normal = -front }, triangle, seconds);
     }
 
-    /// <summary>Spreads a contact over the area where two faces or edges lie against each other.</summary>
-    private static void AddPatch(ContactPair pair, int patch, in Proximity closest, ConvexCore coreB, in RigidPose poseB)
+    /// <summary>What is behind a wall is left there, but what has sunk a little into the ground is lifted out.</summary>
+    private static bool IsBehind(in PosedCore solid, Vector3 onPlane, Vector3 front) =>
+        Vector3.Dot(solid.Pose.ToWorld(solid.Core.Bounds.Center) - onPlane, front) < (front.Y > LeastFacing ? -GroundThickness : 0f);
+
+    private static void AddPatch(ContactPair pair, int patch, in Proximity closest, in PosedCore b, float seconds)
     {
-        var (coreA, poseA, normal) = (pair.A.Core, pair.A.Pose, closest.Normal);
-        if (coreA.Count == 1 || coreB.Count == 1)
-        {
-            pair.AddPatch(patch, closest, [closest]);
-            return;
-        }
-
-        var (paddingA, paddingB) = (normal * coreA.Radius, normal * coreB.Radius);
-        var manifold = default(CollisionManifold);
-        manifold.BuildManifold(
-            coreA, coreB, poseA.Rotation, poseB.Rotation, poseA.Position, poseB.Position, closest.OnA - paddingA, closest.OnB + paddingB, normal);
-
-        Span<Proximity> points = stackalloc Proximity[MostPatchPoints];
-        var count = Math.Min(manifold.Count, MostPatchPoints);
-        for (var i = 0; i < count; i++)
-        {
-            var (onA, onB) = ((Vector3)manifold.ManifoldA[i] + paddingA, (Vector3)manifold.ManifoldB[i] - paddingB);
-            points[i] = new Proximity(onA, onB, normal, MathF.Max(Vector3.Dot(onB - onA, normal), closest.Gap));
-        }
-
-        pair.AddPatch(patch, closest, count > 0 ? points[..count] : [closest]);
+        Points.Clear();
+        FacePatch.Spread(closest, pair.A.Solid, b, PatchDepth + Approach(pair, closest).Length() * seconds, Points);
+        Points.Add(closest);
+        pair.AddPatch(patch, closest, Points);
     }
 }

@@ -64,10 +64,11 @@ internal sealed class ContactPair
         }
     }
 
-    /// <summary>Hands the solver one patch of contact, which may still lie ahead. The patches of a mesh are told apart by their triangle.</summary>
-    public void AddPatch(int patch, in Proximity closest, ReadOnlySpan<Proximity> points)
+    /// <summary>Hands the solver one patch of contact, which may still lie ahead. Its closest point comes last.</summary>
+    public void AddPatch(int patch, in Proximity closest, List<Proximity> points)
     {
-        if (Points.Count == 0 || closest.Gap < Closest.Gap)
+        var isClosest = Points.Count == 0 || closest.Gap < Closest.Gap;
+        if (isClosest)
         {
             (Closest, RelativeVelocity) = (closest, B.VelocityAt(closest.OnB) - A.VelocityAt(closest.OnA));
         }
@@ -78,7 +79,15 @@ internal sealed class ContactPair
         foreach (var point in points)
         {
             Simulation.Solver.RegisterContact(arbiter, point.OnA, point.OnA + point.Normal * SolverGap(point.Gap), point.Normal);
-            Points.Add(new ContactPoint((point.OnA + point.OnB) / 2f, -point.Normal));
+            if (point.Gap <= MathF.Max(closest.Gap, TouchingGap))
+            {
+                Points.Add(new ContactPoint((point.OnA + point.OnB) / 2f, -point.Normal));
+            }
+        }
+
+        if (isClosest)
+        {
+            (Points[0], Points[^1]) = (Points[^1], Points[0]);
         }
 
         var bounces = Vector3.Dot(RelativeVelocity, closest.Normal) < -LeastBounceSpeed;

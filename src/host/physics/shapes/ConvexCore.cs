@@ -14,6 +14,8 @@ internal sealed class ConvexCore : ISupportMappable
 
     public int Count { get; private set; }
 
+    public ReadOnlySpan<Vector3> Points => _points.AsSpan(0, Count);
+
     public float Radius { get; private set; }
 
     /// <summary>Includes the radius.</summary>
@@ -33,14 +35,14 @@ internal sealed class ConvexCore : ISupportMappable
             _middle += _points[i] / Count;
         }
 
-        var bare = Bounds.Around(_points.AsSpan(0, Count));
+        var bare = Bounds.Around(Points);
         Bounds = bare with { Size = bare.Size + new Vector3(2f * radius) };
     }
 
     public Vector3 Furthest(Vector3 direction)
     {
         var (furthest, reach) = (_points[0], float.MinValue);
-        foreach (var point in _points.AsSpan(0, Count))
+        foreach (var point in Points)
         {
             var along = Vector3.Dot(point, direction);
             if (along > reach)

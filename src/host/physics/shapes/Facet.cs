@@ -9,9 +9,9 @@ internal readonly record struct Facet(Vector3 A, Vector3 B, Vector3 C)
     /// <summary>Points to the front and is twice as long as the area is large.</summary>
     public Vector3 Front => Vector3.Cross(B - A, C - A);
 
-    public Vector3 Min => Vector3.Min(A, Vector3.Min(B, C));
+    public Vector3 Min => Vector3.MinNative(A, Vector3.MinNative(B, C));
 
-    public Vector3 Max => Vector3.Max(A, Vector3.Max(B, C));
+    public Vector3 Max => Vector3.MaxNative(A, Vector3.MaxNative(B, C));
 
     /// <summary>Keeps its front on the outside under a mirroring placement too.</summary>
     public Facet Transformed(in Matrix4x4 placement, bool isMirrored) => new(

@@ -21,7 +21,7 @@ public sealed class TerrainShape(float[,] heights, Vector2 cellSize) : MeshShape
 
     private static List<int> GridTriangles(float[,] heights)
     {
-        var (indices, stride) = (new List<int>(), heights.GetLength(1));
+        var (indices, stride) = (new List<int>(6 * heights.Length), heights.GetLength(1));
         for (var x = 0; x < heights.GetLength(0) - 1; x++)
         {
             for (var z = 0; z < stride - 1; z++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fairlead.Host;
 
 /// <summary>Nested boxes over a mesh's triangles, in flat arrays, for finding the few near a box or a ray.</summary>
@@ -13,10 +15,11 @@ internal sealed class TriangleTree
     public TriangleTree(Vector3[] positions, int[] indices)
     {
         (_positions, _indices) = (positions, indices);
-        _order = [.. Enumerable.Range(0, Count).Where(i => this[i].Front.LengthSquared() is > 0f and < float.MaxValue)];
-        if (_order.Length > 0)
+        _order = new int[Count];
+        var centers = new Vector3[Count];
+        if (ListSoundTriangles(centers) is var count and > 0)
         {
-            Build(0, _order.Length, Array.ConvertAll(_order, i => (this[i].Min + this[i].Max) / 2f));
+            Build(0, count, centers);
             Bounds = Bounds.FromCorners(_nodes[0].Min, _nodes[0].Max);
         }
     }
@@ -73,6 +76,25 @@ internal sealed class TriangleTree
     private static bool Overlap(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
         Vector3.LessThanOrEqualAll(minA, maxB) && Vector3.LessThanOrEqualAll(minB, maxA);
 
+    // A tree is built once, mostly before the runtime would get round to optimising the code that does it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int ListSoundTriangles(Vector3[] centers)
+    {
+        var count = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            var facet = this[i];
+            if (facet.Front.LengthSquared() is > 0f and < float.MaxValue)
+            {
+                (_order[count], centers[count]) = (i, (facet.Min + facet.Max) / 2f);
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Node Build(int first, int count, Vector3[] centers)
     {
         var at = _nodes.Count;
@@ -87,26 +109,35 @@ internal sealed class TriangleTree
         return _nodes[at] = new Node(Vector3.Min(low.Min, high.Min), Vector3.Max(low.Max, high.Max), first, 0, _nodes.Count);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Node Leaf(int first, int count)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var index in _order.AsSpan(first, count))
         {
-            (min, max) = (Vector3.Min(min, this[index].Min), Vector3.Max(max, this[index].Max));
+            var facet = this[index];
+            (min, max) = (Vector3.MinNative(min, facet.Min), Vector3.MaxNative(max, facet.Max));
         }
 
         return new Node(min, max, first, count, _nodes.Count);
     }
 
     /// <summary>Moves the triangles in the lower half of the longest side to the front and counts them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Partition(Span<int> order, Span<Vector3> centers)
     {
-        var (middle, size) = Bounds.Around(centers);
-        var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        var (min, max) = (centers[0], centers[0]);
+        foreach (var center in centers)
+        {
+            (min, max) = (Vector3.MinNative(min, center), Vector3.MaxNative(max, center));
+        }
+
+        var (middle, size) = Bounds.FromCorners(min, max);
+        var axis = size.X >= size.Y && size.X >= size.Z ? Vector3.UnitX : size.Y >= size.Z ? Vector3.UnitY : Vector3.UnitZ;
         var low = 0;
         for (var i = 0; i < order.Length; i++)
         {
-            if (centers[i][axis] < middle[axis])
+            if (Vector3.Dot(centers[i] - middle, axis) < 0f)
             {
                 (order[i], order[low]) = (order[low], order[i]);
                 (centers[i], centers[low]) = (centers[low], centers[i]);

@@ -38,6 +38,8 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
 
     public RigidPose Pose => Motion?.Pose ?? _fixedPose;
 
+    public PosedCore Solid => new(Core, Pose);
+
     public bool IsDynamic => Motion is { IsDynamic: true };
 
     public RigidBody Solved => Motion?.Solved ?? Simulation.Solver.NullBody;
@@ -56,6 +58,9 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
     public JBoundingBox WorldBoundingBox { get; private set; }
 
     public Vector3 VelocityAt(Vector3 point) => Motion?.SolverVelocityAt(point) ?? Vector3.Zero;
+
+    /// <summary>The velocity of a point without the pushes of this step.</summary>
+    public Vector3 DriftAt(Vector3 point) => Motion?.Body.VelocityAt(point) ?? Vector3.Zero;
 
     public void MarkChanged()
     {
