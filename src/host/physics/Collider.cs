@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>Gives an object a shape for contacts and rays. It belongs to the nearest body at or above it, and stands still without one.</summary>
+/// <summary>
+/// Gives an object a shape for contacts and rays. It belongs to the nearest body at or above it, and stands still without one.
+/// </summary>
 public sealed class Collider : Component, IPoseWatcher
 {
     [Transient]

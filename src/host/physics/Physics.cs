@@ -26,7 +26,12 @@ public static class Physics
     }
 
     public static bool CastRay(
-        Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.MaxValue, int mask = Layers.All, bool hitTriggers = true) =>
+        Vector3 origin,
+        Vector3 direction,
+        out RayHit hit,
+        float maxDistance = float.MaxValue,
+        int mask = Layers.All,
+        bool hitTriggers = true) =>
         CastRay(new Ray(origin, direction), out hit, maxDistance, mask, hitTriggers);
 
     /// <summary>Finds the nearest hit. A ray misses a collider that it starts in and the backs of triangles.</summary>

@@ -15,7 +15,8 @@ public sealed class ContactTests
 
         var body = Yard.Loose(null, mass: 10f);
         var nose = body.SceneObject.AddChild("nose").Add(new Collider(new SphereShape(0.5f)));
-        TouchLog[] logs = [body.SceneObject.Add<TouchLog>(), nose.SceneObject.Add(new TouchLog { Enabled = false }), wall.SceneObject.Add<TouchLog>()];
+        TouchLog[] logs =
+            [body.SceneObject.Add<TouchLog>(), nose.SceneObject.Add(new TouchLog { Enabled = false }), wall.SceneObject.Add<TouchLog>()];
         body.Velocity = Vector3.Right * 3f;
         Yard.Step(30);
         body.Velocity = Vector3.Left;

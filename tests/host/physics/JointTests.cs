@@ -13,7 +13,10 @@ public sealed class JointTests
         var hull = Yard.Hull();
         var flare = 1.5f * MathF.Tan(float.DegreesToRadians(flareDegrees)) / 2f;
         hull.SceneObject.Require<Collider>().Shape = new HullShape(
-            from x in new[] { -1f, 1f } from y in new[] { -1f, 1f } from z in new[] { -12f, 12f } select new Vector3(x * (4f + y * flare), y, z));
+            from x in new[] { -1f, 1f }
+            from y in new[] { -1f, 1f }
+            from z in new[] { -12f, 12f }
+            select new Vector3(x * (4f + y * flare), y, z));
         hull.Frozen = Freedom.PositionY | Freedom.RotationX | Freedom.RotationZ;
         hull.SceneObject.Add(new SteadyForce { Force = Vector3.Right * windForce });
         Body[] fenders = [HangFender(hull, -6f), HangFender(hull, 5f)];
@@ -35,6 +38,23 @@ public sealed class JointTests
     });
 
     [Fact]
+    public void Lying_on_fenders_allocates_nothing() => Isolated.Run(() =>
+    {
+        Yard.Fixed(new BoxShape(new Vector3(4f, 6f, 80f)), Vector3.Right * 8f);
+        Yard.Fixed(new TerrainShape(new float[9, 9], 1f), Vector3.Down * 9f);
+        Yard.Loose(BoxShape.Unit, new Vector3(4f, -8f, 4f), falls: true);
+        var hull = Yard.Hull();
+        hull.Frozen = Freedom.PositionY | Freedom.Rotation;
+        hull.SceneObject.Add(new SteadyForce { Force = Vector3.Right * 4000f });
+        HangFender(hull, 0f);
+        Yard.Step(1000);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Yard.Step(500);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 499);
+    });
+
+    [Fact]
     public void A_boom_swings_to_its_limits_and_heels_the_hull() => Isolated.Run(() =>
     {
         const float Righting = 200_000f;
@@ -42,7 +62,8 @@ public sealed class JointTests
         (hull.Frozen, hull.AngularDrag) = (Freedom.Position | Freedom.RotationY, 3f);
         var boom = Yard.Loose(new BoxShape(new Vector3(0.3f, 0.3f, 8f), Vector3.Back * 4f), new Vector3(0f, 8f, 3f), mass: 300f);
         boom.SceneObject.SetParent(hull.SceneObject);
-        var hinge = boom.SceneObject.Add(new HingeJoint { ConnectedBody = hull, Axis = Vector3.Up, UseLimits = true, AutoConnectedAnchor = false });
+        var hinge =
+            boom.SceneObject.Add(new HingeJoint { ConnectedBody = hull, Axis = Vector3.Up, UseLimits = true, AutoConnectedAnchor = false });
         boom.SceneObject.Add(new SteadyForce { Force = Vector3.Right * 4000f });
 
         Sail(lower: -30f, upper: 30f);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Fairlead.Host;
 
-/// <summary>Two colliders touching, as one of them sees it. The object is reused, so it holds only during the call that passes it.</summary>
+/// <summary>
+/// Two colliders touching, as one of them sees it. The object is reused, so it holds only during the call that passes it.
+/// </summary>
 public sealed class Contact
 {
     private readonly List<ContactPoint> _points = [];

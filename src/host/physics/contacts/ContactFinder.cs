@@ -13,14 +13,16 @@ internal static class ContactFinder
 
     private const float GroundThickness = 1f;
 
-    /// <summary>Cosine of the widest angle between a contact and a triangle's front; a more sideways one belongs to a neighbour or a seam.</summary>
+    /// <summary>
+    /// Cosine of the widest angle between a contact and a triangle's front; a more sideways one belongs to a neighbour or a seam.
+    /// </summary>
     private const float LeastFacing = 0.5f;
 
     /// <summary>Shapes that draw together more slowly than this may just as well be held as they are.</summary>
     private const float LeastClosingSpeed = 0.02f;
 
     /// <summary>Below this share of their relative speed, shapes are sliding on each other rather than drawing together.</summary>
-    private const float LeastClosingShare = 0.2f;
+    private const float LeastClosingShare = 0.02f;
 
     private static readonly ConvexCore Triangle = new();
     private static readonly List<int> NearTriangles = [];
@@ -45,13 +47,16 @@ internal static class ContactFinder
         }
     }
 
-    private static Vector3 Approach(ContactPair pair, in Proximity closest) => pair.A.VelocityAt(closest.OnA) - pair.B.VelocityAt(closest.OnB);
+    private static Vector3 Approach(ContactPair pair, in Proximity closest) =>
+        pair.A.VelocityAt(closest.OnA) - pair.B.VelocityAt(closest.OnB);
 
     // The lookout is generous because a joint or another contact may yet speed either body up.
     private static bool IsWithinReach(ContactPair pair, in Proximity closest, float seconds) =>
         closest.Gap <= pair.TouchingGap + (pair.A.VelocityAt(closest.OnA).Length() + pair.B.VelocityAt(closest.OnB).Length()) * seconds;
 
-    /// <summary>Whether the shapes draw together but will not meet like this, as when a hull slides along one pontoon towards the next.</summary>
+    /// <summary>
+    /// Whether the shapes draw together but will not meet like this, as when a hull slides along one pontoon towards the next.
+    /// </summary>
     private static bool PassesBy(ContactPair pair, in Proximity closest, float seconds)
     {
         // This step's pushes are left out: what the body slides on is about to cancel them.

@@ -2,10 +2,14 @@ using Jitter2.Dynamics;
 
 namespace Fairlead.Host;
 
-/// <summary>Two colliders that are close to each other, and what passed between them in this step. Of a convex shape and a mesh, B is the mesh.</summary>
+/// <summary>
+/// Two colliders that are close to each other, and what passed between them in this step. Of a convex shape and a mesh, B is the mesh.
+/// </summary>
 internal sealed class ContactPair
 {
-    /// <summary>The solver is told that shapes are this much fatter, so they rest a hair apart and slide over seams instead of catching.</summary>
+    /// <summary>
+    /// The solver is told that shapes are this much fatter, so they rest a hair apart and slide over seams instead of catching.
+    /// </summary>
     public const float Skin = 0.015f;
 
     /// <summary>Slower impacts do not bounce, so that things come to rest.</summary>
@@ -118,11 +122,13 @@ internal sealed class ContactPair
             + ImpulseOf(ref data.Contact3, data.UsageMask & ContactData.MaskContact3);
     }
 
-    private static Vector3 ImpulseOf(ref ContactData.Contact point, uint inUse) => inUse == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
+    private static Vector3 ImpulseOf(ref ContactData.Contact point, uint inUse) =>
+        inUse == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
 
     private static Surface SurfaceOf(ColliderProxy collider) => collider.Collider.Surface ?? Surface.Plain;
 
-    private static float MaxSeparationSpeed(ColliderProxy collider) => collider.IsDynamic ? collider.Motion!.Body.MaxSeparationSpeed : float.MaxValue;
+    private static float MaxSeparationSpeed(ColliderProxy collider) =>
+        collider.IsDynamic ? collider.Motion!.Body.MaxSeparationSpeed : float.MaxValue;
 
     /// <summary>The solver pushes harder the deeper an overlap is, so understating the depth caps the speed of separation.</summary>
     private float SolverGap(float gap)

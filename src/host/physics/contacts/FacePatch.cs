@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>Spreads a contact over the area where one shape lies against a flat face of the other, so that it rests instead of rocking.</summary>
+/// <summary>
+/// Spreads a contact over the area where one shape lies against a flat face of the other, so that it rests instead of rocking.
+/// </summary>
 internal static class FacePatch
 {
     /// <summary>Corners count as one face while they are this level, as a share of the shape's size.</summary>

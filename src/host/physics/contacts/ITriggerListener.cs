@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>Hears when a trigger and another collider meet and part, on the objects of both and of their bodies, even while disabled.</summary>
+/// <summary>
+/// Hears when a trigger and another collider meet and part, on the objects of both and of their bodies, even while disabled.
+/// </summary>
 public interface ITriggerListener
 {
     void OnTriggerEntered(Collider other)

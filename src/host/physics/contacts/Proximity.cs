@@ -2,7 +2,9 @@ using Jitter2.Collision;
 
 namespace Fairlead.Host;
 
-/// <summary>Where two convex shapes come closest, or overlap deepest. The normal points from A to B; the gap is negative in an overlap.</summary>
+/// <summary>
+/// Where two convex shapes come closest, or overlap deepest. The normal points from A to B; the gap is negative in an overlap.
+/// </summary>
 internal readonly record struct Proximity(Vector3 OnA, Vector3 OnB, Vector3 Normal, float Gap)
 {
     /// <summary>Below this distance the line between the closest points no longer gives a sound direction.</summary>

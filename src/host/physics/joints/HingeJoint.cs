@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>Lets the body swing about one axis through the anchor. Angles are degrees from the pose in which the bodies were joined.</summary>
+/// <summary>
+/// Lets the body swing about one axis through the anchor. Angles are degrees from the pose in which the bodies were joined.
+/// </summary>
 public sealed class HingeJoint : Joint
 {
     /// <summary>In the frame of the joint's object.</summary>

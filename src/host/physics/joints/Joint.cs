@@ -36,14 +36,18 @@ public abstract class Joint : Component
         }
     }
 
-    /// <summary>In the connected body's frame. Unless it is written, it is where <see cref="Anchor"/> lies at the joint's first step.</summary>
+    /// <summary>
+    /// In the connected body's frame. Unless it is written, it is where <see cref="Anchor"/> lies at the joint's first step.
+    /// </summary>
     public Vector3 ConnectedAnchor
     {
         get => _connectedAnchor ?? Connected?.PointToLocal(SceneObject.PointToWorld(Anchor)) ?? SceneObject.PointToWorld(Anchor);
         set => (_connectedAnchor, AutoConnectedAnchor) = (value, false);
     }
 
-    /// <summary>Whether the connected anchor is worked out anew when the anchor or the connected body changes. Writing it ends that.</summary>
+    /// <summary>
+    /// Whether the connected anchor is worked out anew when the anchor or the connected body changes. Writing it ends that.
+    /// </summary>
     public bool AutoConnectedAnchor { get; set; } = true;
 
     /// <summary>Makes the own body seem this many times lighter to the joint.</summary>

@@ -3,7 +3,9 @@ using Jitter2.Dynamics.Constraints;
 
 namespace Fairlead.Host;
 
-/// <summary>Gives a joint its turns among the solver's contacts. The solver's own joints know neither mass scales nor slack springs.</summary>
+/// <summary>
+/// Gives a joint its turns among the solver's contacts. The solver's own joints know neither mass scales nor slack springs.
+/// </summary>
 internal sealed class JointConstraint : Constraint<ConstraintData>
 {
     private static readonly uint Dispatch = Register();
@@ -49,5 +51,6 @@ internal sealed class JointConstraint : Constraint<ConstraintData>
         constraint._joint.AddRows(constraint._rows);
     }
 
-    private static void Iterate(ref ConstraintData data, in TimeStep step) => ById[data.ConstraintId]._rows.Solve(ref data.Body1.Data, ref data.Body2.Data);
+    private static void Iterate(ref ConstraintData data, in TimeStep step) =>
+        ById[data.ConstraintId]._rows.Solve(ref data.Body1.Data, ref data.Body2.Data);
 }

@@ -52,9 +52,12 @@ internal sealed class JointRows
     public void HoldTurn(Vector3 axis, float error) => Add(About(axis), CorrectionSpeed(error), isRigid: true);
 
     /// <summary>Allows only so many more radians of turning backwards about an axis.</summary>
-    public void LimitTurn(Vector3 axis, float room) => Add(About(axis), room > 0f ? -room / _seconds : CorrectionSpeed(room), isRigid: false);
+    public void LimitTurn(Vector3 axis, float room) =>
+        Add(About(axis), room > 0f ? -room / _seconds : CorrectionSpeed(room), isRigid: false);
 
-    /// <summary>Pushes the own anchor along a direction as a compressed spring does, worked out implicitly so that any stiffness is stable.</summary>
+    /// <summary>
+    /// Pushes the own anchor along a direction as a compressed spring does, worked out implicitly so that any stiffness is stable.
+    /// </summary>
     public void Push(Vector3 direction, float compression, float spring, float damper)
     {
         var resistance = damper + spring * _seconds;
@@ -107,7 +110,9 @@ internal sealed class JointRows
         }
     }
 
-    /// <summary>Asks for a speed along a direction: exactly that if rigid, else at least that. Response and mobility are per unit of impulse.</summary>
+    /// <summary>
+    /// Asks for a speed along a direction: exactly that if rigid, else at least that. Response and mobility are per unit of impulse.
+    /// </summary>
     private record struct Row(PairMotion Direction, PairMotion Response, float Mobility, float Speed, float Softness, bool IsRigid)
     {
         public float Impulse { get; set; }

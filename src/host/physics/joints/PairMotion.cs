@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>One linear and one angular vector for each of a joint's two bodies: their velocities, or a direction in which they can move.</summary>
+/// <summary>
+/// One linear and one angular vector for each of a joint's two bodies: their velocities, or a direction in which they can move.
+/// </summary>
 internal readonly record struct PairMotion(Vector3 OwnLinear, Vector3 OwnAngular, Vector3 OtherLinear, Vector3 OtherAngular)
 {
     public float Dot(in PairMotion other) => Vector3.Sum(

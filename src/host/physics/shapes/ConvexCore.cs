@@ -65,7 +65,8 @@ internal sealed class ConvexCore : ISupportMappable
         // Starting just short of the box keeps the search precise for a ray from far away.
         var skipped = MathF.Max(RayBox.Entry(origin, direction, Bounds.Min, Bounds.Max) - 1f, 0f);
         (distance, normal) = (0f, Vector3.Zero);
-        if (float.IsInfinity(skipped) || !NarrowPhase.RayCast(new Padded(this), origin + direction * skipped, direction, out var rest, out var outwards))
+        if (float.IsInfinity(skipped)
+            || !NarrowPhase.RayCast(new Padded(this), origin + direction * skipped, direction, out var rest, out var outwards))
         {
             return false;
         }

@@ -21,7 +21,7 @@ public sealed class HullShape : ConvexShape
 
     public HullShape(IEnumerable<Vector3> points)
     {
-        Vector3[] distinct = [.. points.Where(point => float.IsFinite(point.LengthSquared())).Distinct().DefaultIfEmpty()];
+        Vector3[] distinct = [.. points.Where(point => point.IsAllFinite).Distinct().DefaultIfEmpty()];
         _points = distinct.Length <= MostPointsKeptAsGiven ? distinct : Outermost(distinct);
     }
 
@@ -37,7 +37,8 @@ public sealed class HullShape : ConvexShape
         // Probing as if the cloud were as wide as it is long keeps the gentle curve of a slender hull's side.
         var size = Vector3.Max(cloud.Bounds.Size, new Vector3(LeastSize));
         Vector3[] axes = [Vector3.Right, Vector3.Left, Vector3.Up, Vector3.Down, Vector3.Forward, Vector3.Back];
-        return [.. Enumerable.Range(0, ProbeCount).Select(ProbeDirection).Concat(axes).Select(probe => cloud.Furthest(probe / size)).Distinct()];
+        var probes = Enumerable.Range(0, ProbeCount).Select(ProbeDirection).Concat(axes);
+        return [.. probes.Select(probe => cloud.Furthest(probe / size)).Distinct()];
     }
 
     private static Vector3 ProbeDirection(int index)

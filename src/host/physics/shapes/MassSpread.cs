@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>A solid's volume, its centre, and how its points spread around that centre (their covariance), from which inertia follows.</summary>
+/// <summary>
+/// A solid's volume, its centre, and how its points spread around that centre (their covariance), from which inertia follows.
+/// </summary>
 internal readonly record struct MassSpread(float Volume, Vector3 Center, Matrix4x4 Covariance)
 {
     /// <summary>A flat or thin shape weighs as if it were this thick.</summary>
@@ -8,7 +10,7 @@ internal readonly record struct MassSpread(float Volume, Vector3 Center, Matrix4
 
     /// <summary>The inertia tensor of a unit mass.</summary>
     public Matrix4x4 UnitInertia =>
-        (Matrix4x4.CreateScale(Covariance.M11 + Covariance.M22 + Covariance.M33 + LeastThickness * LeastThickness) - Covariance) with { M44 = 1f };
+        Matrix4x4.CreateScale(Covariance.M11 + Covariance.M22 + Covariance.M33 + LeastThickness * LeastThickness) - Covariance;
 
     public static MassSpread operator +(MassSpread a, MassSpread b)
     {

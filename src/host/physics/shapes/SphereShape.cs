@@ -12,6 +12,7 @@ public sealed class SphereShape(float radius, Vector3 center = default) : Convex
     internal override MassSpread SpreadUnder(in Matrix4x4 placement) =>
         MassSpread.OfCapsule(Vector3.Transform(Center, placement), Vector3.Zero, RadiusUnder(placement));
 
-    private float RadiusUnder(in Matrix4x4 placement) =>
-        Radius * MathF.Max(Stretch(Vector3.Right, placement), MathF.Max(Stretch(Vector3.Up, placement), Stretch(Vector3.Forward, placement)));
+    private float RadiusUnder(in Matrix4x4 placement) => Radius * MathF.Max(
+        Stretch(Vector3.Right, placement),
+        MathF.Max(Stretch(Vector3.Up, placement), Stretch(Vector3.Forward, placement)));
 }

@@ -28,7 +28,8 @@ internal sealed class TriangleTree
 
     public Bounds Bounds { get; }
 
-    public Facet this[int index] => new(_positions[_indices[3 * index]], _positions[_indices[3 * index + 1]], _positions[_indices[3 * index + 2]]);
+    public Facet this[int index] =>
+        new(_positions[_indices[3 * index]], _positions[_indices[3 * index + 1]], _positions[_indices[3 * index + 2]]);
 
     /// <summary>Adds the numbers of the triangles that may reach into the box.</summary>
     public void Collect(Bounds box, List<int> found)

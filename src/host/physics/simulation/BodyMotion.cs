@@ -78,12 +78,14 @@ internal sealed class BodyMotion(Body body)
         MarkMoved();
     }
 
-    /// <summary>Takes over what code wrote to the object. What it left alone keeps its true value instead of the interpolated one.</summary>
+    /// <summary>
+    /// Takes over what code wrote to the object. What it left alone keeps its true value instead of the interpolated one.
+    /// </summary>
     public void FollowObject()
     {
         _isMoved = false;
         var (written, scale) = (RigidPose.Of(Body.SceneObject), Body.SceneObject.WorldScale);
-        if (!written.IsFinite || !float.IsFinite(scale.LengthSquared()))
+        if (!written.IsFinite || !scale.IsAllFinite)
         {
             Body.ComplainOfBadValue();
             Show(ShownPose);
@@ -91,13 +93,15 @@ internal sealed class BodyMotion(Body body)
         }
 
         var canKeep = _isPlaced && IsDynamic;
-        var keepsPosition = canKeep && Vector3.Distance(written.Position, ShownPose.Position) <= PoseNoise * (1f + written.Position.Length());
+        var keepsPosition =
+            canKeep && Vector3.Distance(written.Position, ShownPose.Position) <= PoseNoise * (1f + written.Position.Length());
         var keepsRotation = canKeep && (written.Rotation - ShownPose.Rotation).Length() <= PoseNoise;
         (ShownPose, Scale, _isPlaced) = (written, scale, true);
         _previousPose = Merge(_previousPose);
         Teleport(Merge(Pose));
 
-        RigidPose Merge(RigidPose kept) => new(keepsPosition ? kept.Position : written.Position, keepsRotation ? kept.Rotation : written.Rotation);
+        RigidPose Merge(RigidPose kept) =>
+            new(keepsPosition ? kept.Position : written.Position, keepsRotation ? kept.Rotation : written.Rotation);
     }
 
     public void Reweigh()
@@ -111,7 +115,8 @@ internal sealed class BodyMotion(Body body)
 
         var inertia = spread.Volume > 0f ? spread.UnitInertia * Body.Mass : Matrix4x4.Identity;
         Inertia = new Vector3(inertia.M11, inertia.M22, inertia.M33);
-        Solved.SetMassInertia(new JSymmetricMatrix(inertia.M11, inertia.M12, inertia.M13, inertia.M22, inertia.M23, inertia.M33), Body.Mass);
+        var tensor = new JSymmetricMatrix(inertia.M11, inertia.M12, inertia.M13, inertia.M22, inertia.M23, inertia.M33);
+        Solved.SetMassInertia(tensor, Body.Mass);
         var center = Body.FixedCenterOfMass ?? spread.Center;
         if (center != Center)
         {

@@ -128,7 +128,8 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
             margin += solved.AngularVelocity.Length() * Reach * dt;
         }
 
-        var bounds = Core.Count == 1 ? _localBounds with { Center = Pose.ToWorld(_localBounds.Center) } : _localBounds.Transformed(Pose.Matrix);
+        var bounds =
+            Core.Count == 1 ? _localBounds with { Center = Pose.ToWorld(_localBounds.Center) } : _localBounds.Transformed(Pose.Matrix);
         WorldBoundingBox = new JBoundingBox(
             bounds.Min + Vector3.Min(travel, Vector3.Zero) - new Vector3(margin),
             bounds.Max + Vector3.Max(travel, Vector3.Zero) + new Vector3(margin));

@@ -31,7 +31,7 @@ internal static class ColliderTree
 
     public static void CastRay(Ray ray, float maxDistance, int mask, bool hitTriggers, List<RayHit> hits)
     {
-        if (!float.IsFinite(ray.Origin.LengthSquared()) || !(ray.Direction.LengthSquared() > 0f))
+        if (!ray.Origin.IsAllFinite || !(ray.Direction.LengthSquared() > 0f))
         {
             return;
         }
