@@ -129,6 +129,18 @@ public sealed class ContactTests
     });
 
     [Fact]
+    public void Friction_and_bounce_are_the_mean_of_the_two_surfaces() => Isolated.Run(() =>
+    {
+        Yard.Fixed(new BoxShape(new Vector3(60f, 1f, 60f)), Vector3.Down).Surface = new Surface { Friction = 0f, Bounce = 1f };
+        var crate = Yard.Loose(BoxShape.Unit, Vector3.Up * 0.01f, falls: true);
+        var ball = Yard.Loose(new SphereShape(0.5f), new(9f, 1f, 9f));
+        (crate.Velocity, ball.Velocity) = (Vector3.Right * 5f, Vector3.Down * 4f);
+        Yard.Step(50);
+        Assert.Equal(5f - 0.3f * 9.81f, crate.Velocity.X, 0.1f);
+        Assert.Equal(2f, ball.Velocity.Y, 0.1f);
+    });
+
+    [Fact]
     public void Overlapping_bodies_part_no_faster_than_they_may() => Isolated.Run(() =>
     {
         Yard.Fixed(new BoxShape(new Vector3(4f)));

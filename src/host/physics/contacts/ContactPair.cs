@@ -42,6 +42,17 @@ internal sealed class ContactPair
 
     public float Friction => (SurfaceOf(A).Friction + SurfaceOf(B).Friction) / 2f;
 
+    /// <summary>Zero unless the two strike each other within this step.</summary>
+    private float Bounce
+    {
+        get
+        {
+            var closingSpeed = -Vector3.Dot(RelativeVelocity, Closest.Normal);
+            var strikes = closingSpeed > LeastBounceSpeed && Closest.Gap - Skin < closingSpeed * Clock.PhysicsStep;
+            return strikes ? (SurfaceOf(A).Bounce + SurfaceOf(B).Bounce) / 2f : 0f;
+        }
+    }
+
     public void Open(ColliderProxy a, ColliderProxy b)
     {
         (A, B, IsTrigger, IsTouching) = (a, b, a.IsTrigger || b.IsTrigger, false);
@@ -78,11 +89,8 @@ internal sealed class ContactPair
         }
 
         IsTouching |= closest.Gap <= TouchingGap;
-        Simulation.Solver.GetOrCreateArbiter(_solverKey, (ulong)patch, A.Solved, B.Solved, out var arbiter);
-        _arbiters.Add(arbiter);
         foreach (var point in points)
         {
-            Simulation.Solver.RegisterContact(arbiter, point.OnA, point.OnA + point.Normal * SolverGap(point.Gap), point.Normal);
             if (point.Gap <= MathF.Max(closest.Gap, TouchingGap))
             {
                 Points.Add(new ContactPoint((point.OnA + point.OnB) / 2f, -point.Normal));
@@ -94,9 +102,7 @@ internal sealed class ContactPair
             (Points[0], Points[^1]) = (Points[^1], Points[0]);
         }
 
-        var bounces = Vector3.Dot(RelativeVelocity, closest.Normal) < -LeastBounceSpeed;
-        arbiter.Handle.Data.Friction = Friction;
-        arbiter.Handle.Data.Restitution = bounces ? (SurfaceOf(A).Bounce + SurfaceOf(B).Bounce) / 2f : 0f;
+        Register(patch, points);
     }
 
     public void CollectImpulse()
@@ -129,6 +135,31 @@ internal sealed class ContactPair
 
     private static float MaxSeparationSpeed(ColliderProxy collider) =>
         collider.IsDynamic ? collider.Motion!.Body.MaxSeparationSpeed : float.MaxValue;
+
+    private void Register(int patch, List<Proximity> points)
+    {
+        // The solver brakes ahead of a gap and would then have no speed left to bounce with.
+        var hiddenGap = Bounce > 0f ? MathF.Max(Closest.Gap - Skin, 0f) : 0f;
+        Arbiter? arbiter = null;
+        foreach (var (onA, onB, normal, gap) in points)
+        {
+            // Forcing apart what can hardly move that way would shoot it off sideways.
+            if (A.Motion?.GivesWay(onA, normal) == true || B.Motion?.GivesWay(onB, normal) == true)
+            {
+                arbiter ??= OpenArbiter(patch);
+                Simulation.Solver.RegisterContact(arbiter, onA, onA + normal * SolverGap(gap - hiddenGap), normal);
+            }
+        }
+    }
+
+    private Arbiter OpenArbiter(int patch)
+    {
+        Simulation.Solver.GetOrCreateArbiter(_solverKey, (ulong)patch, A.Solved, B.Solved, out var arbiter);
+        arbiter.Handle.Data.Friction = Friction;
+        arbiter.Handle.Data.Restitution = Bounce;
+        _arbiters.Add(arbiter);
+        return arbiter;
+    }
 
     /// <summary>The solver pushes harder the deeper an overlap is, so understating the depth caps the speed of separation.</summary>
     private float SolverGap(float gap)

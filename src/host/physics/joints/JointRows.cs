@@ -20,6 +20,9 @@ internal sealed class JointRows
     /// <summary>A row with less than this share of its effect left repeats the others, or pushes a frozen axis.</summary>
     private const float LeastIndependence = 1e-6f;
 
+    /// <summary>A row that lies almost along a frozen axis would fling the body along a free one, so it is dropped much sooner.</summary>
+    private const float FrozenCaution = 100f;
+
     private readonly Row[] _rows = new Row[MostRows];
     private int _count;
     private End _own;
@@ -94,7 +97,7 @@ internal sealed class JointRows
 
     private void Add(PairMotion direction, float speed, bool isRigid, float softness = 0f)
     {
-        var freeMobility = direction.Dot(ResponseTo(direction));
+        var freeMobility = MathF.Max(direction.Dot(ResponseTo(direction)), _own.FreeMobility + _other.FreeMobility);
         foreach (ref var earlier in _rows.AsSpan(0, _count))
         {
             var share = earlier.IsRigid ? direction.Dot(earlier.Response) / earlier.Mobility : 0f;
@@ -137,7 +140,11 @@ internal sealed class JointRows
             Lever = Rotation * (anchor * motion.Scale - motion.Center);
             (_inverseMass, _inverseInertia) = (motion.Solved.Data.InverseMassVector, motion.Solved.Data.InverseInertiaWorld);
             _massScale = MathF.Max(massScale, 0f);
+            FreeMobility = motion.IsDynamic && motion.Body.Frozen != Freedom.None ? FrozenCaution * _massScale / motion.Body.Mass : 0f;
         }
+
+        /// <summary>What a row is measured against when frozen axes hide how readily the body would move.</summary>
+        public float FreeMobility { get; }
 
         public Vector3 Anchor { get; }
 

@@ -12,6 +12,9 @@ internal sealed class BodyMotion(Body body)
     /// <summary>Relative error up to which a pose that went through a parent's frame counts as untouched.</summary>
     private const float PoseNoise = 1e-6f;
 
+    /// <summary>As a share of how readily the body would move with nothing frozen.</summary>
+    private const float LeastMobility = 0.02f;
+
     private RigidPose _previousPose = RigidPose.Identity;
     private Freedom _frozen;
     private bool _isPlaced;
@@ -197,6 +200,20 @@ internal sealed class BodyMotion(Body body)
     {
         ref var solved = ref Solved.Data;
         return (Vector3)solved.Velocity + Vector3.Cross(solved.AngularVelocity, point - (Vector3)solved.Position);
+    }
+
+    /// <summary>Whether a push at a point moves the body to speak of, which frozen axes may prevent.</summary>
+    public bool GivesWay(Vector3 point, Vector3 direction)
+    {
+        if (_frozen == Freedom.None || !IsDynamic)
+        {
+            return IsDynamic;
+        }
+
+        ref var solved = ref Solved.Data;
+        var torque = Vector3.Cross(point - (Vector3)solved.Position, direction);
+        var turning = Vector3.Dot(torque, JVector.Transform(torque, solved.InverseInertiaWorld));
+        return (Vector3.Dot(direction * direction, solved.InverseMassVector) + turning) * Body.Mass > LeastMobility;
     }
 
     private void Show(RigidPose pose)
