@@ -6,6 +6,7 @@ namespace Fairlead.Host;
 internal sealed class TintedImage
 {
     // Beyond this many of the image's pixels to one of the screen's, plain filtering would skip some.
+    // A camera's picture is left out: it changes behind the canvas's back, which would keep showing the first reduced copy.
     private const float MaxPlainReduction = 2f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -25,7 +26,7 @@ internal sealed class TintedImage
 
         var paint = area.Fill(color);
         paint.ColorFilter = _filter;
-        var isReduced = source.Width > target.Width * area.PixelsPerUnit * MaxPlainReduction;
+        var isReduced = !image.IsTextureBacked && source.Width > target.Width * area.PixelsPerUnit * MaxPlainReduction;
         area.Canvas.DrawImage(image, source, target, isReduced ? Reduced : Smooth, paint);
     }
 }
