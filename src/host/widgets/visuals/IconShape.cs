@@ -8,9 +8,24 @@ public sealed class IconShape(string lines, string fills = "") : Asset
     public const float GridSize = 24f;
     public const float LineWidth = 1.8f;
 
+    private readonly Dictionary<(int Pixels, float LineWidth), SKImage> _masks = [];
+
     internal SKPath Lines => field ??= Parse(lines);
 
     internal SKPath Fills => field ??= Parse(fills);
+
+    /// <summary>The shape's coverage at a size. It is cheaper to draw in every frame than the curves are.</summary>
+    internal SKImage Mask(int pixels, float lineWidth)
+    {
+        if (!_masks.TryGetValue((pixels, lineWidth), out var mask))
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.Alpha8, SKAlphaType.Premul));
+            surface.Canvas.DrawIcon(this, new SKPoint(pixels / 2f, pixels / 2f), pixels, Color.White, lineWidth);
+            _masks[(pixels, lineWidth)] = mask = surface.Snapshot();
+        }
+
+        return mask;
+    }
 
     private static SKPath Parse(string data) =>
         data.Length == 0 ? new SKPath() : SKPath.ParseSvgPathData(data) ?? throw new FormatException($"This is no path: {data}");

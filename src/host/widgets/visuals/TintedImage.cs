@@ -9,7 +9,7 @@ internal sealed class TintedImage
     // A camera's picture is left out: it changes behind the canvas's back, which would keep showing the first reduced copy.
     private const float MaxPlainReduction = 2f;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private Color _tint = Color.White;
