@@ -4,7 +4,7 @@ namespace Fairlead.Tools;
 internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, TrialLog log)
 {
     private const float CurrentKnots = 2f;
-    private const float HighestWaves = 2f;
+    private const float HighestWaves = 1.5f;
 
     public void Run()
     {

@@ -4,7 +4,9 @@ namespace Fairlead.Host;
 public sealed class WaveSpectrum : Asset
 {
     public const int OctaveCount = 14;
-    public const float Gravity = 19.62f;
+
+    /// <summary>What bodies fall by. Waves that ran by a stronger pull would drop away under a boat and throw it.</summary>
+    public const float Gravity = 9.81f;
 
     private const float ShortestWavelength = 1f / 16f;
 
