@@ -9,15 +9,17 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A server whose owner was killed ends by itself this long after its last window.</summary>
     private const string LingerSeconds = "60";
 
+    /// <summary>Where the header of the screen's file holds the width and the height.</summary>
+    private const int SizeOffset = 16;
+
     private readonly ScratchFolder _folder = new();
     private readonly Process _server;
 
     public VirtualDisplay(int width = 1280, int height = 720)
     {
         // The server picks a free number and prints it once it is ready for clients.
-        var command = new ProcessStartInfo(
-            "Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-terminate", LingerSeconds])
+        string[] screen = ["-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path];
+        var command = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-terminate", LingerSeconds, .. screen])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -40,11 +42,12 @@ public sealed class VirtualDisplay : IDisposable
     public static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Join(folder, program)));
 
-    /// <summary>What the screen shows. The server keeps it in a file: a big-endian header, then rows of blue, green, red and padding.</summary>
+    /// <summary>What the screen shows, from the server's file: a big-endian header, then pixels of blue, green, red and padding.</summary>
     public Texture Capture()
     {
         var dump = File.ReadAllBytes(Path.Join(_folder.Path, "Xvfb_screen0"));
-        var screen = new Texture(BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(20)));
+        var size = dump.AsSpan(SizeOffset);
+        var screen = new Texture(BinaryPrimitives.ReadInt32BigEndian(size), BinaryPrimitives.ReadInt32BigEndian(size[sizeof(int)..]));
         var pixels = screen.Pixels;
         dump.AsSpan(dump.Length - pixels.Length).CopyTo(pixels);
         for (var i = 0; i < pixels.Length; i += 4)

@@ -116,7 +116,7 @@ public class RendererTests
     {
         var inset = NewCamera();
         Card(new Vector3(0f, 1f, 2f), Flat(Color.Green));
-        var screen = World.Create("Screen").Add(new Camera { CullingMask = 0, Background = Background.Color, BackgroundColor = Color.Blue });
+        World.Create("Screen").Add(new Camera { CullingMask = 0, Background = Background.Color, BackgroundColor = Color.Blue });
         var picture = World.Create("Canvas").With(new WidgetCanvas()).AddChild("Inset");
         picture.With(new WidgetRect { Size = new Vector2(200f) }, new Picture { Texture = inset.Target });
         var center = Display.Size / 2f;
@@ -127,7 +127,7 @@ public class RendererTests
             var frame = Pictures.Take();
             Assert.Equal(Color.Green, frame.GetPixel((int)center.X, (int)center.Y + 50));
             Assert.Equal(Color.Black, frame.GetPixel((int)center.X, (int)center.Y - 50));
-            Assert.Equal(screen.BackgroundColor, frame.GetPixel(Display.Width - 5, Display.Height - 5));
+            Assert.Equal(Color.Blue, frame.GetPixel(Display.Width - 5, Display.Height - 5));
         }
     });
 

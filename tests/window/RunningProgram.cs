@@ -31,7 +31,14 @@ public sealed class RunningProgram : IDisposable
     public static ProcessStartInfo Command(string? display, string dataFolder) =>
         new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(GameWindow).Assembly.Location])
         {
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = dataFolder, ["XDG_DATA_HOME"] = dataFolder },
+            Environment =
+            {
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = dataFolder,
+                ["XDG_DATA_HOME"] = dataFolder,
+                ["LC_ALL"] = "en_US.UTF-8",
+            },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -41,7 +48,8 @@ public sealed class RunningProgram : IDisposable
 
     public string Xdotool(params string[] arguments)
     {
-        var command = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = _display.Name }, RedirectStandardOutput = true };
+        var command = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        command.Environment["DISPLAY"] = _display.Name;
         using var tool = Process.Start(command)!;
         return tool.StandardOutput.ReadToEnd().Trim();
     }

@@ -71,8 +71,8 @@ internal sealed class ViewCommand : ICommand
             foreach (var (index, (pitch, yaw)) in Angles.Index())
             {
                 Frame(camera, box, Quaternion.FromEuler(pitch, yaw, 0f));
-                var cell = Shoot(camera, CellWidth, CellHeight);
-                canvas.DrawImage(cell.Image, index % SheetColumns * CellWidth, index / SheetColumns * CellHeight, SKSamplingOptions.Default);
+                var corner = new SKPoint(index % SheetColumns * CellWidth, index / SheetColumns * CellHeight);
+                canvas.DrawImage(Shoot(camera, CellWidth, CellHeight).Image, corner, SKSamplingOptions.Default);
             }
         });
     }
@@ -100,7 +100,8 @@ internal sealed class ViewCommand : ICommand
             Positions = [new(-reach, height, -reach), new(-reach, height, reach), new(reach, height, reach), new(reach, height, -reach)],
             Indices = [0, 1, 2, 0, 2, 3],
         };
-        World.Create("Water").Add(new MeshView(sheet, new Material { Color = Color.Hex(0x2F6478), Smoothness = 0.6f }) { CastsShadows = false });
+        var water = new Material { Color = Color.Hex(0x2F6478), Smoothness = 0.6f };
+        World.Create("Water").Add(new MeshView(sheet, water) { CastsShadows = false });
     }
 
     private static Vector3 ParsePoint(string text) => new([.. text.Split(',').Select(Parse)]);

@@ -85,7 +85,8 @@ internal sealed class DrawList
             var material = choice.MaterialOf(slot);
             var picture = SplatOf(material) ?? material.Texture;
             var count = choice.Mesh.Slots[slot].Length;
-            Enlist(new DrawItem(0, choice.View, material, picture, FeaturesOf(material, picture, light), mesh, first, count), distance, view);
+            var features = FeaturesOf(material, picture, light);
+            Enlist(new DrawItem(0, choice.View, material, picture, features, mesh, first, count), distance, view);
             first += count;
         }
     }
@@ -124,6 +125,6 @@ internal sealed class DrawList
     private static int[] QuadIndices(int quads)
     {
         int[] corners = [0, 1, 2, 0, 2, 3];
-        return [.. Enumerable.Range(0, quads * IndicesPerQuad).Select(i => i / IndicesPerQuad * CornersPerQuad + corners[i % IndicesPerQuad])];
+        return [.. Enumerable.Range(0, quads).SelectMany(quad => corners.Select(corner => quad * CornersPerQuad + corner))];
     }
 }

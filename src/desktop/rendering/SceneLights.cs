@@ -15,7 +15,8 @@ internal sealed class SceneLights
     /// <summary>Linear.</summary>
     public Vector3 Sunlight { get; private set; }
 
-    public ReadOnlySpan<Lamp> Lamps => CollectionsMarshal.AsSpan(_lamps)[..Math.Min(_lamps.Count, Math.Min(Quality.Current.Lamps, MaxLamps))];
+    public ReadOnlySpan<Lamp> Lamps =>
+        CollectionsMarshal.AsSpan(_lamps)[..Math.Min(_lamps.Count, Math.Min(Quality.Current.Lamps, MaxLamps))];
 
     /// <summary>The shaders take the square for sRGB's curve, which is close to it and far cheaper.</summary>
     public static Vector3 Linear(Color color) => (color * color).ToVector4().AsVector3();

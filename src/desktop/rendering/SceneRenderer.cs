@@ -1,6 +1,6 @@
 namespace Fairlead.Desktop;
 
-/// <summary>Draws the world as one camera sees it: shadows, opaque surfaces, the sea, the sky, and then what is blended over them.</summary>
+/// <summary>Draws the world as one camera sees it: shadows, opaque surfaces, the sea, the sky, and what is blended.</summary>
 internal sealed class SceneRenderer
 {
     private readonly SceneLights _lights = new();

@@ -49,7 +49,7 @@ internal readonly record struct SceneView
     /// <summary>Stretches a projection's depths from 0..1 to OpenGL's -1..1.</summary>
     public static Matrix4x4 ToClipDepth(in Matrix4x4 projection) => projection * Matrix4x4.Identity with { M33 = 2f, M43 = -1f };
 
-    /// <summary>The same view reflected in level water: each of its pixels shows what the water mirrors at that place on the screen.</summary>
+    /// <summary>The same view reflected in level water: each pixel shows what the water mirrors at that place on the screen.</summary>
     public SceneView Mirrored(float height, Canvas3D canvas)
     {
         var mirror = Matrix4x4.CreateReflection(new Plane(Vector3.Up, -height));

@@ -14,6 +14,9 @@ internal sealed class ShadowMap
     /// <summary>Things that cover fewer texels across than this cast no shadow.</summary>
     private const float SmallestTexels = 5f;
 
+    /// <summary>A map shows no more of a mesh than the screen does from this many texels away, so a coarser mesh will do.</summary>
+    private const float DistancePerTexel = 700f;
+
     /// <summary>Light that is dimmer than this casts no shadow that anyone would see.</summary>
     private const float FaintestLight = 0.02f;
 
@@ -23,6 +26,7 @@ internal sealed class ShadowMap
     private uint _texture;
     private int _resolution;
     private Frustum? _reach;
+    private Vector3 _towardsLight;
 
     /// <summary>To the wide square, with x, y and depth running from -1 to 1.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
@@ -53,7 +57,7 @@ internal sealed class ShadowMap
         var scale = wide.Radius / near.Radius;
         NearCascade = new Vector4(worldToNear.Translation.XY - WorldToMap.Translation.XY * scale, scale, 0f);
         Filtering = new Vector4(1f / _resolution, 2f * wide.Radius / _resolution, 1f / HalfDepth, 1f);
-        _reach = Frustum.Of(WorldToMap);
+        (_reach, _towardsLight) = (Frustum.Of(WorldToMap), lights.SunDirection);
 
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         Gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -74,7 +78,8 @@ internal sealed class ShadowMap
         var nearRadius = Stepped(MathF.Max(SmallestNearRadius, eye.Orthographic ? 1.5f * view.Spread : 0.8f * toSea));
         var wideRadius = MathF.Max(Quality.Current.ShadowDistance, 2.5f * nearRadius);
         var focus = eye.Position + eye.Forward * MathF.Max(toSea, 0.6f * nearRadius);
-        return (new Cascade(focus, nearRadius), new Cascade(focus + eye.Forward.Flat * (0.8f * (wideRadius - nearRadius) - 0.2f * nearRadius), wideRadius));
+        var beyond = eye.Forward.Flat * (0.8f * wideRadius - nearRadius);
+        return (new Cascade(focus, nearRadius), new Cascade(focus + beyond, wideRadius));
     }
 
     private static float Stepped(float radius) => MathF.Pow(2f, MathF.Ceiling(2f * MathF.Log2(radius)) / 2f);
@@ -93,17 +98,26 @@ internal sealed class ShadowMap
     {
         Gl.Viewport(square * _resolution, 0, (uint)_resolution, (uint)_resolution);
         var frustum = Frustum.Of(worldToMap);
-        var smallest = SmallestTexels * 2f * radius / _resolution;
+        var inSight = Frustum.Of(view.ViewProjection);
+        var texel = 2f * radius / _resolution;
         foreach (var candidate in Graphics.Views)
         {
             if (candidate is MeshView { CastsShadows: true, Mesh: not null } caster
                 && Layers.Includes(view.CullingMask, caster.SceneObject.Layer)
-                && caster.Bounds is var box && box.Size.Length() > smallest && frustum.Touches(box)
+                && caster.Bounds is var box && box.Size.Length() > SmallestTexels * texel && frustum.Touches(box)
+                && inSight.Touches(WithShadow(box))
                 && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
             {
-                DrawCaster(MeshChoice.At(distance, caster), caster.SceneObject.LocalToWorld, worldToMap);
+                DrawCaster(MeshChoice.At(MathF.Max(distance, texel * DistancePerTexel), caster), caster.SceneObject.LocalToWorld, worldToMap);
             }
         }
+    }
+
+    // The box that holds a caster and its shadow down to the sea.
+    private Bounds WithShadow(in Bounds box)
+    {
+        var length = MathF.Max(box.Max.Y, box.Size.Y) / MathF.Max(_towardsLight.Y, 0.01f);
+        return box.Including(box with { Center = box.Center - _towardsLight * length });
     }
 
     // Neighbouring solid slots go in one call, as their materials make no difference here.

@@ -81,8 +81,7 @@ internal sealed class SurfacePainter
         ]);
     }
 
-    private static ShaderProgram Compile(SurfaceFeatures features) => new(
-        "surface", [.. Enum.GetValues<SurfaceFeatures>().Where(one => (features & one) != 0).Select(one => one.ToString().ToUpperInvariant())]);
+    private static ShaderProgram Compile(SurfaceFeatures features) => new("surface", features.ToString().ToUpperInvariant().Split(", "));
 
     private ShaderProgram ProgramFor(SurfaceFeatures features) =>
         _programs.TryGetValue(features, out var program) ? program : _programs[features] = Compile(features);

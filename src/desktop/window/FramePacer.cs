@@ -15,7 +15,8 @@ internal sealed class FramePacer
     {
         var rate = isMinimized ? MinimizedFrameRate : Loop.TargetFrameRate;
         var isPacedByDisplay = Loop.VerticalSync > 0 && !isMinimized;
-        if (rate > 0 && !isPacedByDisplay && TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(_frameStart) is { Ticks: > 0 } left)
+        var period = rate > 0 && !isPacedByDisplay ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
+        if (period - Stopwatch.GetElapsedTime(_frameStart) is { Ticks: > 0 } left)
         {
             SDL_DelayPrecise((ulong)left.TotalNanoseconds);
         }

@@ -12,6 +12,8 @@ internal sealed unsafe class Window : IDisposable
     private const int LeastWidth = 640;
     private const int LeastHeight = 480;
     private const float UsualDpi = 96f;
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly SDL_Window* _handle;
     private readonly SDL_GLContextState* _context;
@@ -31,8 +33,7 @@ internal sealed unsafe class Window : IDisposable
         }
 
         RequestContext();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _handle = SDL_CreateWindow(Title, StartWidth, StartHeight, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        _handle = SDL_CreateWindow(Title, StartWidth, StartHeight, hidden ? Style | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Style);
         _context = _handle is null ? null : SDL_GL_CreateContext(_handle);
         if (_context is null)
         {

@@ -86,7 +86,8 @@ internal static class Gpu
         return texture;
     }
 
-    public static void SetTextureOption(TextureParameterName name, GLEnum value) => Gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+    public static void SetTextureOption(TextureParameterName name, GLEnum value) =>
+        Gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 
     public static void SetTextureWrap(GLEnum wrap)
     {

@@ -5,7 +5,7 @@ uniform sampler2DShadow uShadowMap;
 
 vec3 ambientLight(vec3 normal)
 {
-    return uAmbientEquator + (uAmbientSky - uAmbientEquator) * max(normal.y, 0.0) + (uAmbientGround - uAmbientEquator) * max(-normal.y, 0.0);
+    return mix(uAmbientEquator, normal.y > 0.0 ? uAmbientSky : uAmbientGround, abs(normal.y));
 }
 
 vec3 lampLight(vec3 position, vec3 normal)

@@ -30,10 +30,11 @@ vec3 starlight(vec3 direction)
     vec3 place = mat3(uWorldToStars) * direction;
     vec3 chance = scatter(floor(place * STAR_CELLS));
     float miss = length(fract(place * STAR_CELLS) - 0.25 - 0.5 * chance);
-    float star = saturate(1.0 - miss / clamp(1.7 * STAR_CELLS * uPixelSpan, 0.1, 0.25)) * (0.35 + 1.6 * pow4(fract(chance.x * 37.0)));
+    float star = saturate(1.0 - miss / clamp(1.7 * STAR_CELLS * uPixelSpan, 0.1, 0.25)) * (0.22 + 1.5 * pow4(pow4(fract(chance.x * 37.0))));
     float band = pow4(saturate(1.0 - 1.3 * abs(dot(place, vec3(0.6, 0.35, 0.72)))));
     float dust = textureLod(uNoise, place.xz * 0.6 + place.y * 0.3, 0.0).r;
-    return mix(vec3(0.75, 0.85, 1.0), vec3(1.0, 0.92, 0.8), chance.y) * star * uStars.x + vec3(0.22, 0.23, 0.3) * band * dust * dust * uStars.y;
+    vec3 tint = mix(vec3(0.75, 0.85, 1.0), vec3(1.0, 0.92, 0.8), chance.y);
+    return tint * star * uStars.x + vec3(0.22, 0.23, 0.3) * band * dust * dust * uStars.y;
 }
 
 vec3 withMoon(vec3 sky, vec3 direction)
@@ -56,8 +57,8 @@ vec3 withSun(vec3 sky, vec3 direction)
 // The clouds lie on a flattened dome, so that they crowd together towards the horizon without shrinking to nothing.
 vec3 withClouds(vec3 sky, vec3 direction)
 {
-    vec2 place = direction.xz / (max(direction.y, 0.0) + 0.16) * 0.15;
-    vec4 noise = texture(uNoise, place - uClouds.xy);
+    vec2 place = direction.xz / (max(direction.y, 0.0) + 0.28) * 0.36;
+    vec4 noise = textureLod(uNoise, place - uClouds.xy, 0.0);
     float depth = noise.r - mix(0.74, 0.25, uClouds.z);
     float density = smoothstep(0.0, 0.13, depth) * smoothstep(0.01, 0.16, direction.y) * saturate(uClouds.z * 10.0);
 

@@ -49,7 +49,10 @@ vec4 surfaceColor()
 #endif
 #ifdef GRAIN
     vec2 place = vGrain.w > 0.55 ? vGrain.xz : vec2(vGrain.x + 0.7 * vGrain.z, vGrain.y);
-    color.rgb *= 1.0 + GRAIN_STRENGTH * (textureGrad(uNoise, place, dFdx(vGrain.xz) + dFdx(vGrain.y), dFdy(vGrain.xz) + dFdy(vGrain.y)).g - 0.5);
+
+    // The place jumps where a slope turns into a wall, so the pixel's footprint is taken from something that does not.
+    vec2 steady = vGrain.xz + vGrain.y;
+    color.rgb *= 1.0 + GRAIN_STRENGTH * (textureGrad(uNoise, place, dFdx(steady), dFdy(steady)).g - 0.5);
 #endif
     return color;
 }

@@ -1,6 +1,6 @@
 namespace Fairlead.Host;
 
-/// <summary>A source of light. One directional light counts, and casts shadows; with none, the sun of the <see cref="Sky"/> shines.</summary>
+/// <summary>A source of light. One directional light counts and casts shadows; with none, the <see cref="Sky"/>'s sun does.</summary>
 public sealed class Light : Component
 {
     public LightKind Kind { get; set; }

@@ -34,7 +34,11 @@ public sealed class MeshMerger : Component
         view is { Enabled: true, Mesh: not null, FarMeshes: [] } && view.SceneObject.Get<Cloth>() is null;
 
     private BatchKey KeyOf(MeshView view, int slot) => new(
-        view.MaterialOf(slot), view.SceneObject.Layer, view.CastsShadows, view.MaxDistance, Vector2.Round(view.Bounds.Center.XZ / CellSize));
+        view.MaterialOf(slot),
+        view.SceneObject.Layer,
+        view.CastsShadows,
+        view.MaxDistance,
+        Vector2.Round(view.Bounds.Center.XZ / CellSize));
 
     private Mesh Join(IEnumerable<(MeshView View, int Slot)> pieces)
     {

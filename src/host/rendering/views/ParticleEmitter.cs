@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Fairlead.Host;
 
-/// <summary>Throws soft dots along its object's forward axis: spray, mist, smoke, sparks. Once thrown they move freely in the world.</summary>
+/// <summary>Throws soft dots along its object's forward axis: spray, mist, smoke. Once thrown they move freely in the world.</summary>
 public sealed class ParticleEmitter : FlatView
 {
     private const float Gravity = 9.81f;
