@@ -10,6 +10,7 @@ internal sealed class Renderer : IGraphicsDevice
     private const int FramesBetweenSweeps = 120;
 
     private readonly SceneRenderer _scene;
+    private readonly EdgeSmoothing _smoothing;
     private readonly WidgetLayer _widgets;
     private readonly List<Camera> _cameras = [];
     private RenderTarget? _picture;
@@ -19,13 +20,13 @@ internal sealed class Renderer : IGraphicsDevice
     public Renderer(Func<string, nint> findFunction)
     {
         Connect(findFunction);
-        Name = Gl.GetStringS(StringName.Renderer);
         (Device.GraphicsName, Device.GraphicsVendor) = (Name, Gl.GetStringS(StringName.Vendor));
         _scene = new SceneRenderer();
+        _smoothing = new EdgeSmoothing();
         _widgets = new WidgetLayer(findFunction);
     }
 
-    public string Name { get; }
+    public string Name => Gpu.Name;
 
     public void DrawFrame(Canvas3D output)
     {
@@ -74,14 +75,26 @@ internal sealed class Renderer : IGraphicsDevice
         {
             output.Clear(Color.Black);
         }
-        else if (scale == 1f && quality.Samples == 1)
+        else if (scale == 1f && Samples == 1 && !quality.SmoothsEdges)
         {
             DrawCameras(output);
         }
         else
         {
-            var picture = RenderTarget.Fit(ref _picture, (int)(output.Width * scale), (int)(output.Height * scale), quality.Samples);
+            var picture = RenderTarget.Fit(ref _picture, (int)(output.Width * scale), (int)(output.Height * scale), Samples);
             DrawCameras(picture.Canvas);
+            Show(picture, output);
+        }
+    }
+
+    private void Show(RenderTarget picture, Canvas3D output)
+    {
+        if (picture.Samples == 1 && Quality.Current.SmoothsEdges)
+        {
+            _smoothing.Copy(picture, output);
+        }
+        else
+        {
             picture.Resolve();
             (picture.Canvas with { Framebuffer = picture.Framebuffer }).CopyTo(output);
         }

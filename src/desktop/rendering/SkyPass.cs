@@ -5,15 +5,6 @@ internal sealed class SkyPass
 {
     private readonly ShaderProgram _day = new("sky");
     private readonly ShaderProgram _night = new("sky", "NIGHT");
-    private readonly GpuMesh _screen = new();
-
-    public SkyPass()
-    {
-        _screen.SetVertices([Corner(-1f, -1f), Corner(-1f, 3f), Corner(3f, -1f)]);
-        _screen.SetIndices([0, 1, 2]);
-
-        static Vertex Corner(float x, float y) => new() { Position = new Vector3(x, y, 1f) };
-    }
 
     public void Draw(in SceneView view)
     {
@@ -33,7 +24,7 @@ internal sealed class SkyPass
         program.Set("uStars", new Vector2(Sky.Stars, Sky.MilkyWay));
         program.Set("uWorldToStars", Matrix4x4.CreateFromQuaternion(Sky.StarRotation.Inverted));
         Gl.DepthMask(false);
-        _screen.Draw(0, 3);
+        ScreenTriangle.Draw();
         Gl.DepthMask(true);
     }
 }

@@ -9,6 +9,12 @@ public sealed class QualityLevel
     /// <summary>Samples a pixel; 1 for no multisampling.</summary>
     public int Samples = 1;
 
+    /// <summary>The same with no graphics card, where multisampling more than doubles the cost of a frame.</summary>
+    public int SoftwareSamples = 1;
+
+    /// <summary>Blurs jagged edges when there is no multisampling.</summary>
+    public bool SmoothsEdges = true;
+
     /// <summary>Texels along each side of a shadow map; 0 for no shadows.</summary>
     public int ShadowResolution;
 

@@ -3,14 +3,24 @@ namespace Fairlead.Desktop;
 /// <summary>The OpenGL context of the program's one window, and the switches that passes set.</summary>
 internal static class Gpu
 {
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "software", "basic render"];
+
+    private static bool _isSoftware;
+    private static int _maxSamples;
+
     public static GL Gl { get; private set; } = null!;
 
-    public static int MaxSamples { get; private set; }
+    public static string Name { get; private set; } = "";
+
+    /// <summary>Samples a pixel at the present quality level, as far as this device can afford them.</summary>
+    public static int Samples => Math.Min(_isSoftware ? Quality.Current.SoftwareSamples : Quality.Current.Samples, _maxSamples);
 
     public static void Connect(Func<string, nint> findFunction)
     {
         Gl = GL.GetApi(findFunction);
-        MaxSamples = Gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        Name = Gl.GetStringS(StringName.Renderer);
+        _isSoftware = SoftwareNames.Any(software => Name.Contains(software, StringComparison.OrdinalIgnoreCase));
+        _maxSamples = Gl.GetInteger((GetPName)GLEnum.MaxSamples);
     }
 
     /// <summary>The state that every pass starts from and leaves behind: opaque, depth-tested, with back faces culled.</summary>

@@ -9,7 +9,7 @@ internal static class GpuAssets
     private static readonly GpuCache<Texture, GpuTexture> Plain = new(texture => new GpuTexture(texture, premultiplied: false));
     private static readonly GpuCache<Texture, GpuTexture> Premultiplied = new(texture => new GpuTexture(texture, premultiplied: true));
     private static readonly GpuCache<RenderTexture, RenderTarget> Targets =
-        new(texture => new RenderTarget(texture.Width, texture.Height, Math.Min(Quality.Current.Samples, TextureSamples)));
+        new(texture => new RenderTarget(texture.Width, texture.Height, Math.Min(Samples, TextureSamples)));
 
     public static GpuMesh Of(Mesh mesh)
     {

@@ -83,7 +83,7 @@ internal sealed class RenderTarget : IDisposable
     private uint Attach(FramebufferAttachment attachment, InternalFormat format)
     {
         var buffer = Gl.GenRenderbuffer();
-        var samples = Samples > 1 ? Math.Min(Samples, MaxSamples) : 0;
+        var samples = Samples > 1 ? Samples : 0;
         Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
         Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
         Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
