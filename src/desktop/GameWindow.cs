@@ -23,7 +23,8 @@ public sealed class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var events = new WindowEvents(_window);
         var pacer = new FramePacer();
-        var draw = Draw;
+        var drawUnguarded = Draw;
+        var draw = () => Log.Guard(drawUnguarded);
         while (!Loop.IsQuitRequested)
         {
             var seconds = pacer.AwaitFrame(_window.IsMinimized);

@@ -48,6 +48,23 @@ public class RendererTests
     });
 
     [DisplayFact]
+    public void A_splat_map_chooses_the_ground_and_a_cutout_leaves_holes() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        var (left, right) = (new Vector3(-0.5f, 0f, 3f), new Vector3(0.5f, 0f, 3f));
+        var terrain = Material.Terrain();
+        terrain.Parameters.Set(Material.SplatMap, Halves(Color.Red.WithAlpha(0f), Color.Green.WithAlpha(0f)));
+        var card = Card(new Vector3(0f, 0f, 3f), terrain).Require<MeshView>();
+        var (sand, grass) = (Seen(camera, left), Seen(camera, right));
+        Assert.True(sand.R > sand.G && grass.G > grass.R + 0.05f, $"{sand}, {grass}");
+
+        card.Material = new Material { Blend = Blend.Cutout, Unlit = true, Texture = Halves(Color.Transparent, Color.Red) };
+        Assert.Equal((Color.Black, Color.Red), (Seen(camera, left), Seen(camera, right)));
+
+        static Texture Halves(Color left, Color right) => Texture.Generate(16, 16, uv => uv.X < 0.5f ? left : right);
+    });
+
+    [DisplayFact]
     public void The_sun_casts_shadows_except_at_the_fastest_level_and_lamps_light_what_is_near() => Isolated.Run(() =>
     {
         var camera = NewCamera();

@@ -32,6 +32,10 @@ public static class Palette
     public static Finish Glass { get; } =
         new Material { Name = "Glass", Color = Color.Hex(0x5E8696, 0.16f), Smoothness = 1f, Blend = Blend.Transparent, TwoSided = true };
 
+    /// <summary>Stays and guard wires, on a model in metres: they stay unbroken lines at any distance.</summary>
+    public static Finish Wire { get; } =
+        new Material { Name = "Wire", Color = Color.Hex(0x7C848A), Blend = Blend.Transparent, WireRadius = 0.007f };
+
     /// <summary>Caulked planks that run along z, on a model in metres.</summary>
     public static Finish Teak { get; } = new Material
     {

@@ -34,7 +34,7 @@ internal sealed class DrawList
                 && view.ApparentDistance(box) <= candidate.MaxDistance)
             {
                 var light = SurfaceFeatures.Lit
-                    | When(view.ShowsShadows && shadows.Reaches(box), SurfaceFeatures.Shadowed)
+                    | When(candidate is not ParticleEmitter && view.ShowsShadows && shadows.Reaches(box), SurfaceFeatures.Shadowed)
                     | When(lights.AnyLampReaches(box), SurfaceFeatures.Lamps);
                 Add(candidate, box, view, light);
             }
@@ -51,6 +51,7 @@ internal sealed class DrawList
         When(!material.Unlit, light | When(material.Smoothness >= LeastGloss || material.Metal > 0f, SurfaceFeatures.Glossy))
         | When(!material.Unlit && (material.TwoSided || material.Translucency > 0f), SurfaceFeatures.Backlit)
         | When(picture is not null, picture == SplatOf(material) ? SurfaceFeatures.Splat : SurfaceFeatures.Textured)
+        | When(material.WireRadius > 0f, SurfaceFeatures.Wire)
         | When(material.Grain > 0f, SurfaceFeatures.Grain)
         | When(material.Blend is Blend.Transparent or Blend.Additive, SurfaceFeatures.Blended)
         | When(material.Blend == Blend.Cutout, SurfaceFeatures.Cutout);

@@ -15,4 +15,5 @@ internal enum SurfaceFeatures
     Blended = 128,
     Cutout = 256,
     Backlit = 512,
+    Wire = 1024,
 }

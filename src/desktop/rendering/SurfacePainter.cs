@@ -78,6 +78,7 @@ internal sealed class SurfacePainter
             new Vector4(Vector3.Cross(x, y) * handedness, z.Length() / material.GrainSize),
             (material.Color * (solid?.Tint ?? Color.White)).ToVector4(),
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),
+            new Vector4(material.WireRadius * x.Length()),
         ]);
     }
 

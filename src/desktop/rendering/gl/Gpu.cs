@@ -3,9 +3,12 @@ namespace Fairlead.Desktop;
 /// <summary>The OpenGL context of the program's one window, and the switches that passes set.</summary>
 internal static class Gpu
 {
+    private const float Anisotropy = 8f;
+
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "software", "basic render"];
 
     private static bool _isSoftware;
+    private static bool _filtersObliquely;
     private static int _maxSamples;
 
     public static GL Gl { get; private set; } = null!;
@@ -20,6 +23,7 @@ internal static class Gpu
         Gl = GL.GetApi(findFunction);
         Name = Gl.GetStringS(StringName.Renderer);
         _isSoftware = SoftwareNames.Any(software => Name.Contains(software, StringComparison.OrdinalIgnoreCase));
+        _filtersObliquely = !_isSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         _maxSamples = Gl.GetInteger((GetPName)GLEnum.MaxSamples);
     }
 
@@ -98,6 +102,15 @@ internal static class Gpu
 
     public static void SetTextureOption(TextureParameterName name, GLEnum value) =>
         Gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+
+    /// <summary>Keeps the bound texture sharp at a low angle, as a deck is seen, if that comes cheap.</summary>
+    public static void SharpenObliqueViews()
+    {
+        if (_filtersObliquely)
+        {
+            Gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
+        }
+    }
 
     public static void SetTextureWrap(GLEnum wrap)
     {

@@ -32,6 +32,7 @@ internal sealed class GpuTexture(Texture texture, bool premultiplied) : IDisposa
             TextureTarget.Texture2D, 0, 0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         Gl.GenerateMipmap(TextureTarget.Texture2D);
         SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
+        SharpenObliqueViews();
         SetTextureWrap(source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         ArrayPool<byte>.Shared.Return(buffer);
     }

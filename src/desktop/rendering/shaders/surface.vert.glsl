@@ -1,12 +1,20 @@
-#include "atmosphere.glsl"
+#include "scene.glsl"
 
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec2 aUv;
 layout(location = 3) in vec4 aColor;
 
-// The model matrix; the normals' matrix, with the grain's scale in w; the colour; the texture's scale and offset.
-uniform vec4 uObject[9];
+// One array, because setting it takes a single call.
+uniform vec4 uObject[10];
+#define MODEL mat4(uObject[0], uObject[1], uObject[2], uObject[3])
+#define NORMAL_MATRIX mat3(uObject[4].xyz, uObject[5].xyz, uObject[6].xyz)
+#define GRAIN_SCALE vec3(uObject[4].w, uObject[5].w, uObject[6].w)
+#define COLOR uObject[7]
+#define TILING uObject[8]
+#define WIRE_RADIUS uObject[9].x
+
+const float LEAST_WIRE_RADIUS = 0.75;   // pixels
 
 out vec3 vPosition;
 out vec4 vColor;
@@ -22,16 +30,22 @@ out vec4 vGrain;
 
 void main()
 {
-    vPosition = (mat4(uObject[0], uObject[1], uObject[2], uObject[3]) * vec4(aPosition, 1.0)).xyz;
-    vColor = aColor * uObject[7];
+    vPosition = (MODEL * vec4(aPosition, 1.0)).xyz;
+    vColor = aColor * COLOR;
+    vec3 normal = normalize(NORMAL_MATRIX * aNormal);
 #ifdef LIT
-    vNormal = normalize(mat3(uObject[4].xyz, uObject[5].xyz, uObject[6].xyz) * aNormal);
+    vNormal = normal;
+#endif
+#ifdef WIRE
+    float radius = max(WIRE_RADIUS, LEAST_WIRE_RADIUS * uPixelSpan * (uViewProjection * vec4(vPosition, 1.0)).w);
+    vPosition += normal * (radius - WIRE_RADIUS);
+    vColor.a *= sqrt(WIRE_RADIUS / radius);
 #endif
 #if defined(TEXTURED) || defined(SPLAT)
-    vUv = aUv * uObject[8].xy + uObject[8].zw;
+    vUv = aUv * TILING.xy + TILING.zw;
 #endif
 #ifdef GRAIN
-    vGrain = vec4(aPosition * vec3(uObject[4].w, uObject[5].w, uObject[6].w), abs(aNormal.y));
+    vGrain = vec4(aPosition * GRAIN_SCALE, abs(aNormal.y));
 #endif
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
     gl_ClipDistance[0] = vPosition.y - uMirrorHeight;

@@ -44,6 +44,12 @@ public sealed class Material : Asset
     /// <summary>The width in world units over which the mottling repeats.</summary>
     public float GrainSize { get; set; } = 16f;
 
+    /// <summary>
+    /// For a transparent material on thin tubes: their radius in the mesh's units. From afar they are then drawn a pixel wide and
+    /// fainter, instead of breaking up into dots.
+    /// </summary>
+    public float WireRadius { get; set; }
+
     public Blend Blend { get; set; }
 
     /// <summary>Shows its colour as it is, by day and night.</summary>

@@ -55,7 +55,7 @@ internal static class DeckGear
 
             foreach (var share in yard.ByDetail<float[]>([], [0.98f], [0.5f, 0.98f]))
             {
-                mesh.Tube([.. feet.Select(foot => foot + share * height * Vector3.Up)], 0.006f, 3);
+                mesh.Use(Palette.Wire).Tube([.. feet.Select(foot => foot + share * height * Vector3.Up)], 0.006f, 3);
             }
         });
     }

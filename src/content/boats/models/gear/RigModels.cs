@@ -73,7 +73,7 @@ public static class RigModels
     {
         if (yard.Detail != Detail.Far)
         {
-            yard.Mesh.Use(Palette.Galvanised).Rod(from, to, yard.ByDetail(0f, 0.009f, 0.007f), yard.ByDetail(3, 3, 4));
+            yard.Mesh.Use(Palette.Wire).Rod(from, to, yard.ByDetail(0f, 0.009f, 0.007f), yard.ByDetail(3, 3, 4));
         }
     }
 }
