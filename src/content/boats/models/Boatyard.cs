@@ -58,7 +58,12 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
         // The camera takes the helm point's normalised (x, z) as its walk input, and -1..1 spans the whole list.
         // Two copies of the eye point, on either side of where that input falls, make it stand exactly there.
         var index = (int)((helmEye.Z / hull.Length + 1f) / 2f * (others.Length + 1));
-        Points = Points with { HelmEye = helmEye, HelmWalkIndex = index, Walk = [.. others[..index], helmEye, helmEye, .. others[index..]] };
+        Points = Points with
+        {
+            HelmEye = helmEye,
+            HelmWalkIndex = index,
+            Walk = [.. others[..index], helmEye, helmEye, .. others[index..]],
+        };
     }
 
     /// <summary>Finishes the model. <paramref name="height"/> is the nominal height by which it is normalised.</summary>

@@ -1,6 +1,9 @@
 namespace Fairlead.Content;
 
-/// <summary>The corners of a yacht's sails when they stand amidships, and where their sheets lead. The genoa's block is the starboard one.</summary>
+/// <summary>
+/// The corners of a yacht's sails when they stand amidships, and where their sheets lead. The genoa's block is the starboard
+/// one.
+/// </summary>
 public sealed record SailPlan(
     Vector3 MastFoot,
     Vector3 MastHead,

@@ -45,8 +45,9 @@ internal sealed class FaceGroup
 
         var normals = new Vector3[Faces.Count * 3];
         var limit = Maths.Cos(creaseDegrees);
-        var weights = Enumerable.Range(0, normals.Length).Select(corner => Faces[corner / 3].AngleAt(corner)).ToArray();
-        foreach (var meeting in Enumerable.Range(0, normals.Length).GroupBy(corner => Vector3.Round(Faces[corner / 3][corner] * WeldsPerUnit)))
+        var corners = Enumerable.Range(0, normals.Length).ToArray();
+        var weights = corners.Select(corner => Faces[corner / 3].AngleAt(corner)).ToArray();
+        foreach (var meeting in corners.GroupBy(corner => Vector3.Round(Faces[corner / 3][corner] * WeldsPerUnit)))
         {
             foreach (var corner in meeting)
             {

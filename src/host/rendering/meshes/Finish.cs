@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>What a surface is made of: a material and the vertex colour that tints it. Finishes of one material share a draw call.</summary>
+/// <summary>
+/// What a surface is made of: a material and the vertex colour that tints it. Finishes of one material share a draw call.
+/// </summary>
 public readonly record struct Finish(Material Material, Color Color)
 {
     public static implicit operator Finish(Material material) => new(material, Color.White);

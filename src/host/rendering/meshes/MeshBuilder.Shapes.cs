@@ -90,22 +90,28 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Turns a profile of (radius, y) points about the y axis. Begin and end at radius 0 to close it.</summary>
-    public MeshBuilder Lathe(IReadOnlyList<(float Radius, float Y)> profile, int sides = 12, float crease = Smooth, Func<int, Finish>? paint = null) =>
-        Loft([.. profile.Select(point => Outlines.Circle(point.Radius, sides).AtHeight(point.Y))], crease: crease, paint: (row, _) => paint?.Invoke(row) ?? Finish);
+    public MeshBuilder Lathe(
+        IReadOnlyList<(float Radius, float Y)> profile, int sides = 12, float crease = Smooth, Func<int, Finish>? paint = null) =>
+        Loft(
+            [.. profile.Select(point => Outlines.Circle(point.Radius, sides).AtHeight(point.Y))],
+            crease: crease,
+            paint: (row, _) => paint?.Invoke(row) ?? Finish);
 
     public MeshBuilder Sphere(Vector3 centre, float radius, int sides = 12) => Sphere(centre, new Vector3(radius), sides);
 
     public MeshBuilder Sphere(Vector3 centre, Vector3 radii, int sides = 12)
     {
         using var moved = At(centre, scale: radii);
-        return Lathe(Outlines.Sample(-90f, 90f, Math.Max(2, sides / 2), angle => (MathF.Max(0f, Maths.Cos(angle)), Maths.Sin(angle))), sides, Round);
+        return Lathe(
+            Outlines.Sample(-90f, 90f, Math.Max(2, sides / 2), angle => (MathF.Max(0f, Maths.Cos(angle)), Maths.Sin(angle))), sides, Round);
     }
 
     /// <summary>A capped cylinder, or a cone when <paramref name="endRadius"/> differs.</summary>
     public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int sides = 10, float? endRadius = null)
     {
         using var moved = At(from, Quaternion.LookAlong(to - from));
-        Vector3[][] ends = [Outlines.Circle(radius, sides).AtDepth(0f), Outlines.Circle(endRadius ?? radius, sides).AtDepth(Vector3.Distance(from, to))];
+        Vector3[][] ends =
+            [Outlines.Circle(radius, sides).AtDepth(0f), Outlines.Circle(endRadius ?? radius, sides).AtDepth(Vector3.Distance(from, to))];
         return Loft(ends, crease: Round).Polygon(ends[0], Vector3.Back).Polygon(ends[1], Vector3.Forward);
     }
 

@@ -49,7 +49,8 @@ public sealed partial class MeshBuilder(params Material[] slots)
     /// <summary>Copies in what another builder holds, with its own finishes: the quick way to repeat a thing many times.</summary>
     public MeshBuilder Append(MeshBuilder other)
     {
-        var corners = other._indices.Select(entry => (Material: other._materials[entry.Slot], Vertex: other._vertices.GetAt(entry.Index).Key));
+        var corners = other._indices.Select(
+            entry => (Material: other._materials[entry.Slot], Vertex: other._vertices.GetAt(entry.Index).Key));
         AddTriangles([.. corners]);
         return this;
     }

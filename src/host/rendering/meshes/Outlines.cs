@@ -17,7 +17,8 @@ public static class Outlines
     ];
 
     /// <summary>Lays an outline of (x, z) points flat at a height.</summary>
-    public static Vector3[] AtHeight(this IEnumerable<Vector2> outline, float y) => [.. outline.Select(point => new Vector3(point.X, y, point.Y))];
+    public static Vector3[] AtHeight(this IEnumerable<Vector2> outline, float y) =>
+        [.. outline.Select(point => new Vector3(point.X, y, point.Y))];
 
     /// <summary>Stands an outline of (x, y) points upright at a depth.</summary>
     public static Vector3[] AtDepth(this IEnumerable<Vector2> outline, float z) => [.. outline.Select(point => new Vector3(point, z))];

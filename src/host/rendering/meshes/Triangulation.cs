@@ -37,7 +37,8 @@ public static class Triangulation
         bool IsEar(int at)
         {
             var (a, b, c) = Around(at);
-            return Turn(a, b, c) > 0f && !left.Any(p => p != a && p != b && p != c && Turn(a, b, p) >= 0f && Turn(b, c, p) >= 0f && Turn(c, a, p) >= 0f);
+            return Turn(a, b, c) > 0f
+                && !left.Any(p => p != a && p != b && p != c && Turn(a, b, p) >= 0f && Turn(b, c, p) >= 0f && Turn(c, a, p) >= 0f);
         }
     }
 }

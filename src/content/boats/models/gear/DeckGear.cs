@@ -110,8 +110,9 @@ internal static class DeckGear
     public static void Winch(this MeshBuilder mesh, Vector3 at, float size = 1f)
     {
         using var moved = mesh.At(at, scale: new(size));
-        (float, float)[] drum = [(0.095f, -0.03f), (0.09f, 0.05f), (0.06f, 0.07f), (0.06f, 0.13f), (0.08f, 0.14f), (0.08f, 0.17f), (0f, 0.18f)];
-        mesh.Lathe(drum, paint: row => row is 0 or 4 ? Palette.Rubber : Palette.Steel);
+        (float, float)[] drum =
+            [(0.095f, -0.03f), (0.09f, 0.05f), (0.06f, 0.07f), (0.06f, 0.13f), (0.08f, 0.14f), (0.08f, 0.17f), (0f, 0.18f)];
+        mesh.Lathe(drum, 16, paint: row => row is 0 or 4 ? Palette.Rubber : Palette.Steel);
     }
 
     /// <summary>The bow roller, and aboard the windlass and the chain between them.</summary>
@@ -129,7 +130,7 @@ internal static class DeckGear
         var gypsy = windlass with { Y = roller.Y + 0.02f };
         mesh.Use(Palette.Steel).Box(roller - new Vector3(0f, 0.025f, 0.3f), new(0.13f, 0.015f, 0.66f));
         mesh.Mirrored(side => side.BevelBox(roller + new Vector3(0.065f, 0.01f, -0.12f), new(0.012f, 0.09f, 0.36f), 0.005f));
-        mesh.Cylinder(windlass, gypsy, 0.11f, endRadius: 0.08f).Winch(gypsy, 0.8f);
+        mesh.Cylinder(windlass, gypsy, 0.011f * hull.Length, endRadius: 0.007f * hull.Length).Winch(gypsy, 0.065f * hull.Length);
         mesh.Use(Palette.Rubber).Cylinder(roller + 0.06f * Vector3.Left, roller + 0.06f * Vector3.Right, 0.035f);
         mesh.Use(Palette.Galvanised).Rod(gypsy + 0.04f * Vector3.Up, roller + 0.04f * Vector3.Up, 0.014f);
     }

@@ -14,7 +14,8 @@ public static class EngineModels
         var mesh = new MeshBuilder();
         DrawOutboard(mesh, Detail.Aboard);
         mesh.Use(Cowling).Fin(new(0f, -0.6f, -0.12f), 0.3f, new(0f, -1.12f, -0.26f), 0.14f, 0.05f);
-        mesh.BevelBox(new(0f, -0.66f, -0.38f), new(0.2f, 0.02f, 0.46f), 0.009f).Sphere(OutboardHub with { Z = -0.28f }, new Vector3(0.06f, 0.06f, 0.22f));
+        mesh.BevelBox(new(0f, -0.66f, -0.38f), new(0.2f, 0.02f, 0.46f), 0.009f)
+            .Sphere(OutboardHub with { Z = -0.28f }, new Vector3(0.06f, 0.06f, 0.22f));
         mesh.Use(Palette.Aluminium).BevelBox(new(0f, -0.1f, -0.02f), new(0.26f, 0.3f, 0.16f), 0.02f);
         var engine = mesh.ToObject("Outboard");
         engine.AddChild(Propeller(0.18f, Palette.Steel)).LocalPosition = OutboardHub;
@@ -39,7 +40,8 @@ public static class EngineModels
                (0.2f, 0.45f, 0.71f, -0.28f), (0.44f, 0.44f, 0.68f, -0.3f), (0.55f, 0.37f, 0.56f, -0.33f), (0.6f, 0.2f, 0.34f, -0.36f)]
             : [(-0.8f, 0.1f, 0.28f, -0.26f), (-0.1f, 0.16f, 0.34f, -0.28f), (0.1f, 0.44f, 0.7f, -0.28f), (0.55f, 0.36f, 0.56f, -0.33f)];
         var steps = detail == Detail.Aboard ? 4 : 1;
-        var rings = levels.Select(level => Outlines.RoundedRectangle(level.Width, level.Length, (detail == Detail.Far ? 0f : 0.36f) * level.Width, steps)
+        var rings = levels.Select(
+            level => Outlines.RoundedRectangle(level.Width, level.Length, (detail == Detail.Far ? 0f : 0.36f) * level.Width, steps)
             .Select(point => new Vector3(point.X, level.Y, point.Y + level.Z)).ToArray());
         mesh.Use(Cowling).Loft([.. rings], capped: true, paint: (level, _) => level == 3 ? Palette.Gloss(0xC9CED4) : Cowling);
     }

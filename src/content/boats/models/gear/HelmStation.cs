@@ -3,24 +3,29 @@ namespace Fairlead.Content;
 /// <summary>The steering position with its moving parts: wheel, engine levers and compass card.</summary>
 internal static class HelmStation
 {
-    private static readonly Finish Dashboard = Palette.Matte(0x2B3037);
+    private static readonly Finish Dashboard = Palette.Matte(0x39404A);
 
     /// <summary>A motor boat's console, placed so that it is all in view from the eye and leaves the bow clear.</summary>
     public static void Console(this Boatyard yard, Vector3 eye, float width, float sole, Finish body, Action<MeshBuilder> drawWheel)
     {
-        var shelf = eye + new Vector3(0f, -0.62f, 0.88f);
+        var shelf = eye + new Vector3(0f, -0.62f, 1.18f);
         var mesh = yard.Mesh;
         using (mesh.At(shelf))
         {
             var floor = sole - shelf.Y;
-            (float Z, float Y)[] profile = [(0.1f, floor), (0f, -0.2f), (0f, -0.02f), (0.02f, 0f), (0.24f, 0f), (0.36f, 0.24f), (0.33f, 0.262f), (0.5f, 0.25f), (0.64f, 0.05f), (0.64f, floor)];
+            (float Z, float Y)[] profile =
+            [
+                (0.1f, floor), (0f, -0.2f), (0f, -0.02f), (0.02f, 0f), (0.24f, 0f),
+                (0.36f, 0.24f), (0.33f, 0.262f), (0.5f, 0.25f), (0.64f, 0.05f), (0.64f, floor),
+            ];
             Vector3[] Slice(float x) => [.. profile.Select(point => new Vector3(x, point.Y, point.Z))];
-            mesh.Use(body).Loft([Slice(-width / 2f), Slice(width / 2f)], capped: true, crease: 0f, paint: (_, edge) => edge is >= 3 and <= 7 ? Dashboard : body);
+            Finish? Paint(int slice, int edge) => edge is >= 3 and <= 7 ? Dashboard : body;
+            mesh.Use(body).Loft([Slice(-width / 2f), Slice(width / 2f)], capped: true, crease: 0f, paint: Paint);
             using var panel = mesh.At(new(0f, 0.12f, 0.3f), Quaternion.FromEuler(26.6f, 0f, 0f));
             Instruments.Panel(mesh, width);
         }
 
-        yard.Wheel(shelf + new Vector3(0f, -0.11f, -0.1f), 18f, drawWheel);
+        yard.Wheel(shelf + new Vector3(0f, -0.07f, -0.14f), 18f, drawWheel);
         yard.Levers(shelf + new Vector3(MathF.Min(width / 2f - 0.1f, 0.46f), 0f, 0.1f));
         yard.Compass(shelf + new Vector3(0f, 0.25f, 0.43f));
     }
@@ -32,7 +37,8 @@ internal static class HelmStation
         var top = foot + height * Vector3.Up;
         using (mesh.At(foot))
         {
-            mesh.Use(Palette.Gelcoat).Lathe([(0.2f, 0f), (0.11f, 0.08f), (0.09f, height - 0.25f), (0.13f, height - 0.18f), (0.13f, height), (0f, height)], 16);
+            mesh.Use(Palette.Gelcoat)
+                .Lathe([(0.2f, 0f), (0.11f, 0.08f), (0.09f, height - 0.25f), (0.13f, height - 0.18f), (0.13f, height), (0f, height)], 16);
             mesh.BevelBox(new(0.2f, height - 0.1f, 0.03f), new(0.26f, 0.06f, 0.18f), 0.02f, 2);
             Vector3[] guard = [new(0.2f, 0f, 0.3f), new(0.2f, height, 0.3f), new(0.2f, height + 0.2f, 0.38f)];
             mesh.Use(Palette.Steel).Mirrored(side => side.Tube(guard, 0.016f, 8));
@@ -86,7 +92,8 @@ internal static class HelmStation
         using (yard.Mesh.At(foot))
         {
             yard.Mesh.Use(Palette.Rubber).Lathe([(0.085f, -0.02f), (0.082f, 0.02f), (0.07f, 0.028f), (0f, 0.028f)], 20);
-            yard.Mesh.Use(Palette.SignalOrange).Tube([new(0f, 0.025f, -0.07f), new(0f, 0.06f, -0.062f), new(0f, 0.08f, -0.048f)], 0.002f, 4);
+            yard.Mesh.Use(Palette.SignalOrange)
+                .Tube([new(0f, 0.025f, -0.07f), new(0f, 0.06f, -0.062f), new(0f, 0.08f, -0.048f)], 0.002f, 4);
             yard.Mesh.Use(Palette.Glass).Sphere(0.035f * Vector3.Up, 0.072f, 16);
         }
 

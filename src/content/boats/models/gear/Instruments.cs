@@ -34,7 +34,8 @@ internal static class Instruments
             var cardinal = point % 4 == 0;
             var (width, length) = cardinal ? (0.008f, Radius) : (0.004f, point % 2 == 0 ? 0.035f : 0f);
             var y = cardinal ? 0.002f : 0.001f;
-            mesh.Use(point == 0 ? Needle : Marking).Polygon([new(0f, y, 0f), new(width, y, width), new(0f, y, length), new(-width, y, width)], Vector3.Up);
+            mesh.Use(point == 0 ? Needle : Marking)
+                .Polygon([new(0f, y, 0f), new(width, y, width), new(0f, y, length), new(-width, y, width)], Vector3.Up);
             mesh.Box(new(0f, -0.007f, Radius), new(cardinal ? 0.005f : 0.002f, cardinal ? 0.014f : 0.008f, 0.002f));
         }
     }
@@ -47,7 +48,8 @@ internal static class Instruments
         for (var tick = -6; tick <= 6; tick++)
         {
             using var turned = mesh.At(Vector3.Zero, Quaternion.FromEuler(0f, 0f, -21f * tick));
-            Patch(mesh.Use(tick > 4 ? Needle : Marking), new(0f, tick % 2 == 0 ? 0.7f : 0.76f, -0.09f), 0.06f, tick % 2 == 0 ? 0.24f : 0.12f);
+            Patch(
+                mesh.Use(tick > 4 ? Needle : Marking), new(0f, tick % 2 == 0 ? 0.7f : 0.76f, -0.09f), 0.06f, tick % 2 == 0 ? 0.24f : 0.12f);
         }
 
         using var pointing = mesh.At(Vector3.Zero, Quaternion.FromEuler(0f, 0f, needleDegrees));
@@ -69,12 +71,15 @@ internal static class Instruments
         mesh.Use(Face).BevelBox(Vector3.Zero, new(0.32f, 0.215f, 0.03f), 0.008f);
         using var screen = mesh.At(0.017f * Vector3.Back, scale: new(0.14f, 0.09f, 0.001f));
         Patch(mesh.Use(Palette.Lit(0xCFE6F2)), Vector3.Zero, 2f, 2f);
-        Area(0x86BFE3, 1f, [new(-1f, -1f), new(-0.45f, -1f), new(-0.3f, -0.3f), new(-0.35f, 0.2f), new(0.1f, 0.45f), new(0.5f, 0.4f), new(0.8f, 1f), new(-1f, 1f)]);
-        Area(0xE6D08A, 2f, [new(-1f, -1f), new(-0.7f, -1f), new(-0.55f, -0.4f), new(-0.68f, 0.1f), new(-0.4f, 0.6f), new(0.25f, 0.68f), new(0.45f, 1f), new(-1f, 1f)]);
+        Coast(0x86BFE3, 1f, [new(-0.45f, -1f), new(-0.3f, -0.3f), new(-0.35f, 0.2f), new(0.1f, 0.45f), new(0.5f, 0.4f), new(0.8f, 1f)]);
+        Coast(0xE6D08A, 2f, [new(-0.7f, -1f), new(-0.55f, -0.4f), new(-0.68f, 0.1f), new(-0.4f, 0.6f), new(0.25f, 0.68f), new(0.45f, 1f)]);
         Area(0xC2389A, 2f, [new(0.19f, -0.4f), new(0.21f, -0.4f), new(0.21f, 0.3f), new(0.19f, 0.3f)]);
         Area(0x15202B, 3f, [new(0.13f, -0.65f), new(0.27f, -0.65f), new(0.2f, -0.3f)]);
 
-        void Area(uint colour, float layer, Vector2[] outline) => mesh.Use(Palette.Lit(colour)).Polygon(outline.AtDepth(-layer), Vector3.Back);
+        void Coast(uint colour, float layer, Vector2[] shore) => Area(colour, layer, [new(-1f, -1f), .. shore, new(-1f, 1f)]);
+
+        void Area(uint colour, float layer, Vector2[] outline) =>
+            mesh.Use(Palette.Lit(colour)).Polygon(outline.AtDepth(-layer), Vector3.Back);
     }
 
     private static void Patch(MeshBuilder mesh, Vector3 centre, float width, float height) =>

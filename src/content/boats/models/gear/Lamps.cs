@@ -35,7 +35,8 @@ internal static class Lamps
         {
             vane.Use(Palette.Rubber).Rod(0.18f * Vector3.Back, 0.14f * Vector3.Forward, 0.005f, 4);
             vane.Cylinder(0.12f * Vector3.Forward, 0.2f * Vector3.Forward, 0.016f, 6, 0f);
-            vane.Use(Palette.SignalOrange).Sheet(new(0f, 0f, -0.06f), new(0f, 0.055f, -0.24f), new(0f, 0f, -0.2f), new(0f, -0.055f, -0.24f));
+            vane.Use(Palette.SignalOrange)
+                .Sheet(new(0f, 0f, -0.06f), new(0f, 0.055f, -0.24f), new(0f, 0f, -0.2f), new(0f, -0.055f, -0.24f));
         });
     }
 

@@ -23,7 +23,8 @@ public static class RigModels
     {
         const int Turns = 24;
         var roll = Outlines.Sample(0f, 1f, Turns, t => (Maths.Lerp(0.075f, 0.025f, t) * Maths.Lerp(0.5f, 1f, t * 12f), t * length));
-        return new MeshBuilder().Lathe(roll, 8, paint: row => row % 4 == 3 ? Palette.Sailcloth : Palette.NavyCanvas).ToObject("FurledGenoa");
+        return new MeshBuilder()
+            .Lathe(roll, 8, paint: row => row % 4 == 3 ? Palette.Sailcloth : Palette.NavyCanvas).ToObject("FurledGenoa");
     }
 
     internal static void DrawSailBag(MeshBuilder mesh, Vector3 gooseneck, float length, Detail detail)
@@ -33,7 +34,9 @@ public static class RigModels
         {
             var height = Maths.Lerp(0.2f, 0.62f, MathF.Pow(1f - t, 1.6f));
             return Outlines.Circle(1f, sides).Select(point => gooseneck + new Vector3(
-                point.Y * (1f - 0.35f * point.X) * (0.06f + 0.2f * height), 0.02f + height * (point.X + 1f) / 2f, -0.04f - t * (length - 0.2f))).ToArray();
+                point.Y * (1f - 0.35f * point.X) * (0.06f + 0.2f * height),
+                0.02f + height * (point.X + 1f) / 2f,
+                -0.04f - t * (length - 0.2f))).ToArray();
         });
         mesh.Loft(sections, capped: true, crease: 75f);
     }

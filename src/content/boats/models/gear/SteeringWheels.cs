@@ -11,7 +11,10 @@ internal static class SteeringWheels
         mesh.Use(Palette.Brass).Tube(Outlines.Circle(Radius, 32).AtDepth(-0.018f), 0.007f, 4, loop: true);
         Hub(mesh, 0.05f);
         (float, float)[] spoke =
-            [(0.014f, 0.04f), (0.008f, 0.09f), (0.014f, 0.13f), (0.009f, 0.18f), (0.008f, 0.23f), (0.016f, 0.265f), (0.013f, 0.285f), (0f, 0.292f)];
+        [
+            (0.014f, 0.04f), (0.008f, 0.09f), (0.014f, 0.13f), (0.009f, 0.18f),
+            (0.008f, 0.23f), (0.016f, 0.265f), (0.013f, 0.285f), (0f, 0.292f),
+        ];
         for (var i = 0; i < 8; i++)
         {
             using var turned = mesh.At(Vector3.Zero, Quaternion.FromEuler(0f, 0f, 45f * i));
@@ -35,5 +38,6 @@ internal static class SteeringWheels
     }
 
     private static void Hub(MeshBuilder mesh, float radius) =>
-        mesh.Cylinder(0.02f * Vector3.Forward, 0.02f * Vector3.Back, radius, 16).Sphere(0.02f * Vector3.Back, new Vector3(0.6f * radius) with { Z = 0.015f });
+        mesh.Cylinder(0.02f * Vector3.Forward, 0.02f * Vector3.Back, radius, 16)
+            .Sphere(0.02f * Vector3.Back, new Vector3(0.6f * radius) with { Z = 0.015f });
 }

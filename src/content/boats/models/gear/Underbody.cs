@@ -12,12 +12,14 @@ internal static class Underbody
     {
         var hull = yard.Hull;
         var forefoot = hull.Bottom(0.85f, 0f);
-        Vector3[] profile = [new(0f, -0.1f, aftZ + 0.2f), new(0f, -draft, aftZ), forefoot with { Y = -0.85f * draft, Z = 0.7f * forefoot.Z }, forefoot];
+        Vector3[] profile =
+            [new(0f, -0.1f, aftZ + 0.2f), new(0f, -draft, aftZ), forefoot with { Y = -0.85f * draft, Z = 0.7f * forefoot.Z }, forefoot];
         yard.Mesh.Use(yard.Livery.Bottom).Extrude([.. profile.Select(point => point with { X = -0.06f })], 0.12f * Vector3.Right);
     }
 
     /// <summary>Both rudder groups, with the twin blades behind the twin propellers, and the inboards' place.</summary>
-    public static void SternGear(this Boatyard yard, Vector3 propeller, float engineOffset, Vector3 stock, Vector2 blade, float? twinOffset = null)
+    public static void SternGear(
+        this Boatyard yard, Vector3 propeller, float engineOffset, Vector3 stock, Vector2 blade, float? twinOffset = null)
     {
         yard.Points = yard.Points with
         {

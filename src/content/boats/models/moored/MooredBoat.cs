@@ -21,7 +21,9 @@ internal static class MooredBoat
         return Boatyard.BuildNearAndFar(hull, livery, height, slots, yard =>
         {
             draw(yard);
-            yard.Moorings(cleats: [hull.Stern + 0.35f, hull.Bow - 0.1f * hull.Length], fenders: [-0.3f * hull.Length, -0.06f * hull.Length, 0.16f * hull.Length]);
+            yard.Moorings(
+                cleats: [hull.Stern + 0.35f, hull.Bow - 0.1f * hull.Length],
+                fenders: [-0.3f * hull.Length, -0.06f * hull.Length, 0.16f * hull.Length]);
             yard.GroundTackle();
             AddOptions(yard);
         });
@@ -69,7 +71,8 @@ internal static class MooredBoat
             foreach (var top in yard.Points.Fenders)
             {
                 using var hung = side.At(top + 0.08f * Vector3.Right, scale: new(MathF.Min(1f, hull.MidHeight)));
-                side.Lathe([(0f, -0.85f), (0.11f, -0.75f), (0.11f, -0.3f), (0f, -0.15f)], 5, 80f, row => row == 1 ? Palette.Gelcoat : Palette.Navy);
+                (float, float)[] fender = [(0f, -0.85f), (0.11f, -0.75f), (0.11f, -0.3f), (0f, -0.15f)];
+                side.Lathe(fender, 5, 80f, row => row == 1 ? Palette.Gelcoat : Palette.Navy);
                 side.Use(Palette.Gelcoat).Rod(0.2f * Vector3.Down, new(-0.1f, 0.03f, 0f), 0.01f, 3);
             }
         }));
@@ -77,7 +80,8 @@ internal static class MooredBoat
         {
             using var stepped = mesh.At(new(0.6f, hull.SternHeight, hull.Stern + 0.05f));
             mesh.Use(Planking).Rod(Vector3.Zero, new(0f, 1.15f, -0.4f), 0.018f, 3);
-            mesh.Use(Palette.Matte(0xB8242B)).Sheet(new(0f, 1.12f, -0.39f), new(0.1f, 0.62f, -0.78f), new(0.03f, 0.3f, -0.5f), new(0f, 0.68f, -0.24f));
+            mesh.Use(Palette.Matte(0xB8242B))
+                .Sheet(new(0f, 1.12f, -0.39f), new(0.1f, 0.62f, -0.78f), new(0.03f, 0.3f, -0.5f), new(0f, 0.68f, -0.24f));
         });
 
         void Option(string name, Action<MeshBuilder> draw)

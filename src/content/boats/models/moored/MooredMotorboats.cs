@@ -11,10 +11,17 @@ internal static class MooredMotorboats
         {
             yard.Plate(stripeWidth: 0.12f);
             yard.LayDeck(new Well(-5.1f, -3f, 0.55f, 0.3f));
-            var saloon = new Cabin(-3f, 1.7f, 1.45f, 1.15f, 1.05f, 2.4f, 2.3f) { Rake = 1.5f, Nose = 0.45f, Tumblehome = 0.2f, Crown = 0.05f };
+            var saloon = new Cabin(-3f, 1.7f, 1.45f, 1.15f, 1.05f, 2.4f, 2.3f)
+            {
+                Rake = 1.5f,
+                Nose = 0.45f,
+                Tumblehome = 0.2f,
+                Crown = 0.05f,
+            };
             saloon.Build(yard).SideWindow(yard, 0.08f, 0.95f, 0.45f, 0.86f).Windscreen(yard, 0.45f, 0.9f);
             new Cabin(-3.9f, 0.2f, 1.3f, 1f, 2.35f, 2.6f, 2.85f) { Rake = 0.6f, Tumblehome = 0.05f, Crown = 0.03f }.Build(yard);
-            yard.Mesh.Use(yard.Livery.Canvas).Extrude(Outlines.RoundedRectangle(2.2f, 2.3f, yard.ByDetail(0f, 0.3f, 0f), 1).Select(p => p - new Vector2(0f, 2.1f)).ToArray(), 4f, 4.09f);
+            var bimini = Outlines.RoundedRectangle(2.2f, 2.3f, yard.ByDetail(0f, 0.3f, 0f), 1);
+            yard.Mesh.Use(yard.Livery.Canvas).Extrude([.. bimini.Select(corner => corner - new Vector2(0f, 2.1f))], 4f, 4.09f);
             yard.Rail(-1.5f, hull.Bow, 0.6f, 5);
             if (yard.Detail == Detail.Far)
             {
@@ -25,10 +32,13 @@ internal static class MooredMotorboats
             yard.Screen([new(1.1f, 2.72f, -1.9f), new(0.93f, 2.85f, -0.45f), new(0.5f, 2.87f, -0.2f)], 0.3f);
             yard.HullWindow(0.6f, 2.6f, 0.42f, 0.18f);
             yard.Mesh.Use(Palette.DarkGlass).Box(new(0f, 1.45f, -3f), new(1.9f, 1.6f, 0.05f));
-            yard.Mesh.Use(Palette.Gelcoat).Box(new(0f, 2.33f, -3.45f), new(2.56f, 0.05f, 0.9f)).Box(new(0f, 0.8f, -2.95f), new(2.9f, 0.55f, 0.1f));
-            yard.Mesh.Use(Palette.Upholstery).Box(new(0f, 2.88f, -2.1f), new(1.7f, 0.4f, 0.5f)).Box(new(0f, 0.78f, -4.85f), new(2.3f, 0.42f, 0.5f));
+            yard.Mesh.Use(Palette.Gelcoat).Box(new(0f, 2.33f, -3.45f), new(2.56f, 0.05f, 0.9f))
+                .Box(new(0f, 0.8f, -2.95f), new(2.9f, 0.55f, 0.1f));
+            yard.Mesh.Use(Palette.Upholstery).Box(new(0f, 2.88f, -2.1f), new(1.7f, 0.4f, 0.5f))
+                .Box(new(0f, 0.78f, -4.85f), new(2.3f, 0.42f, 0.5f));
             yard.Mesh.Use(MooredBoat.Planking).Box(new(0f, 0.3f, -5.6f), new(2.8f, 0.07f, 0.5f));
-            yard.Mesh.Use(Palette.Steel).Mirrored(side => side.Tube([new(1.05f, 4f, -3f), new(1.2f, 2.65f, -2.2f), new(1.05f, 4f, -1.2f)], 0.022f, 3));
+            yard.Mesh.Use(Palette.Steel)
+                .Mirrored(side => side.Tube([new(1.05f, 4f, -3f), new(1.2f, 2.65f, -2.2f), new(1.05f, 4f, -1.2f)], 0.022f, 3));
         });
     }
 
@@ -42,7 +52,13 @@ internal static class MooredMotorboats
             yard.LayDeck(new Well(-3.2f, 0f, 0.3f, 0.22f));
             var cuddy = new Cabin(0f, 2.9f, 1.08f, 0.42f, 0.85f, 1.1f, 1.03f) { Rake = 0.4f, Tumblehome = 0.1f, Crown = 0.12f }.Build(yard);
             yard.Screen([new(1.13f, 0.9f, -1.3f), new(0.98f, 1.1f, 0.35f), new(0.5f, 1.18f, 0.8f)], 0.48f);
-            new Cabin(-3.25f, -1.7f, 1.08f, 1.12f, 0.8f, 0.88f, 1f) { Rake = 0.1f, Nose = 0.02f, Crown = 0.2f }.Build(yard, yard.Livery.Canvas);
+            var cover = new Cabin(-3.25f, -1.7f, 1.08f, 1.12f, 0.8f, 0.88f, 1f)
+            {
+                Rake = 0.1f,
+                Nose = 0.02f,
+                Crown = 0.2f,
+            };
+            cover.Build(yard, yard.Livery.Canvas);
             yard.Hatch(cuddy.RoofAt(0f, 1.7f), 0.45f);
             yard.Rail(0.9f, hull.Bow, 0.32f, 3);
             yard.SideBenches(new(0.52f, 0.5f, -0.85f), new(0.55f, 0.4f, 0.5f), Palette.Upholstery);
@@ -85,7 +101,8 @@ internal static class MooredMotorboats
             {
                 cuddy.SideWindow(yard, 0.2f, 0.4f, 0.55f, 0.85f).SideWindow(yard, 0.58f, 0.78f, 0.6f, 0.87f);
                 yard.LongKeel(-3.2f, 0.8f);
-                yard.Mesh.Use(Palette.Varnish).Rod(new(0f, 2.2f, 0.3f), new(0f, 3.5f, 0.2f), 0.035f, 4).Box(new(0f, 1.4f, 3.85f), new(0.1f, 0.35f, 0.14f));
+                yard.Mesh.Use(Palette.Varnish).Rod(new(0f, 2.2f, 0.3f), new(0f, 3.5f, 0.2f), 0.035f, 4)
+                    .Box(new(0f, 1.4f, 3.85f), new(0.1f, 0.35f, 0.14f));
                 yard.Mesh.Lifebuoy(new(0.4f, 1f, -0.77f), sides: 3);
             }
         });
@@ -94,23 +111,32 @@ internal static class MooredMotorboats
     /// <summary>A 6 m rigid inflatable. Its tube takes the hull's colour.</summary>
     public static BoatModel Rib()
     {
-        var hull = Planing(6f, 2.3f, 0.42f, 0.6f) with { TransomWidth = 0.85f };
+        var hull = Planing(6f, 2.3f, 0.42f, 0.6f) with { TransomWidth = 0.85f, Fullness = 2.4f };
         return MooredBoat.Build(hull, 1.5f, Palette.Galvanised, yard =>
         {
             yard.Plate(stripeWidth: 0.04f);
             yard.LayDeck();
             var mesh = yard.Mesh;
-            var half = Outlines.Sample(0f, 1f, yard.ByDetail(2, 7, 7), t => hull.SheerAt(Maths.Lerp(-3f, 2.72f, 1f - MathF.Pow(1f - t, 1.8f)), 0.17f));
-            mesh.Use(yard.Livery.Hull).Tube(half.WithMirrorImage(), 0.26f, yard.ByDetail(4, 8, 8));
-            mesh.Mirrored(side => side.Cylinder(half[0] + 0.02f * Vector3.Forward, half[0] + 0.35f * Vector3.Back, 0.26f, yard.ByDetail(4, 8, 8), 0.07f));
-            new Cabin(-0.3f, 0.5f, 0.4f, 0.36f, 0.4f, 1.3f, 1.15f) { Rake = 0.35f, Nose = 0.08f, Tumblehome = 0.04f, Crown = 0.04f }.Build(yard, yard.Livery.Canvas);
+            using (mesh.At(new(0f, 0.5f, -0.1f), Quaternion.FromEuler(-1.5f, 0f, 0f)))
+            {
+                var strake = yard.ByDetail<Finish?>(null, yard.Livery.Stripe, yard.Livery.Stripe);
+                Inflatable.Draw(mesh.Use(yard.Livery.Hull), 6.5f, 2.46f, 0.27f, yard.ByDetail(4, 9, 9), strake);
+            }
+
+            var console = new Cabin(-0.3f, 0.5f, 0.4f, 0.36f, 0.4f, 1.3f, 1.15f)
+            {
+                Rake = 0.35f,
+                Nose = 0.08f,
+                Tumblehome = 0.04f,
+                Crown = 0.04f,
+            };
+            console.Build(yard, yard.Livery.Canvas);
             yard.SideBenches(new(0.27f, 0.65f, -1.2f), new(0.5f, 0.5f, 0.6f), Palette.Upholstery);
             yard.Outboard(0.95f);
             if (yard.Detail != Detail.Far)
             {
                 Vector3[] frame = [new(0.75f, 0.45f, -2.4f), new(0.6f, 1.7f, -2.7f)];
                 mesh.Use(Palette.Steel).Tube(Outlines.Bent(frame.WithMirrorImage(), 0.25f, 2), 0.028f, 4);
-                mesh.Use(yard.Livery.Stripe).Tube(half.Select(point => point + 0.24f * (point with { Z = MathF.Max(0f, point.Z - 1.4f) }).Flat.Normalized).ToArray().WithMirrorImage(), 0.05f, 4);
             }
         });
     }

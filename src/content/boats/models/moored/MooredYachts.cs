@@ -104,7 +104,8 @@ internal static class MooredYachts
     {
         var stem = new Vector3(0f, yard.Hull.BowHeight, yard.Hull.Bow - 0.15f);
         yard.Wire(stem, head);
-        yard.Mesh.Use(yard.Livery.Canvas).Cylinder(stem.MovedTowards(head, 0.5f), head.MovedTowards(stem, 0.5f), 0.07f, yard.ByDetail(3, 5, 8), 0.025f);
+        yard.Mesh.Use(yard.Livery.Canvas)
+            .Cylinder(stem.MovedTowards(head, 0.5f), head.MovedTowards(stem, 0.5f), 0.07f, yard.ByDetail(3, 5, 8), 0.025f);
         if (backstayZ is { } z)
         {
             yard.Wire(head, yard.Hull.DeckAt(0f, z));
@@ -113,7 +114,12 @@ internal static class MooredYachts
 
     private static void Sprayhood(Boatyard yard, float aftZ, float halfWidth, float foot)
     {
-        var hood = new Cabin(aftZ, aftZ + 1.1f, halfWidth, 0.9f * halfWidth, foot - 0.1f, foot + 0.5f, foot + 0.45f) { Rake = 0.55f, Nose = 0.15f, Tumblehome = 0.15f };
+        var hood = new Cabin(aftZ, aftZ + 1.1f, halfWidth, 0.9f * halfWidth, foot - 0.1f, foot + 0.5f, foot + 0.45f)
+        {
+            Rake = 0.55f,
+            Nose = 0.15f,
+            Tumblehome = 0.15f,
+        };
         hood.Build(yard, yard.Livery.Canvas);
         if (yard.Detail != Detail.Far)
         {

@@ -4,9 +4,9 @@ namespace Fairlead.Content;
 internal static class MotorCruiserModel
 {
     private const float Sole = 0.5f;
-    private const float Roof = 2.5f;
+    private const float Roof = 2.6f;
 
-    private static readonly Vector3 Eye = new(0f, 2.14f, -0.75f);
+    private static readonly Vector3 Eye = new(0f, 2.2f, -1.05f);
 
     private static readonly HullForm Hull = new()
     {
@@ -42,7 +42,7 @@ internal static class MotorCruiserModel
         AddForeCabin(yard);
         AddWheelhouse(yard);
         AddCockpit(yard);
-        yard.Rail(-1.7f, Hull.Bow, 0.62f, 6);
+        yard.Rail(-1.7f, Hull.Bow, 0.55f, 6);
         yard.GroundTackle();
         yard.NavigationLights(new(1.06f, Roof + 0.17f, 0.1f), new(0f, 1.09f, -4.82f), new(0f, Roof + 1.05f, -1.12f));
         yard.Moorings(cleats: [-4.5f, -0.2f, 3.9f], fenders: [-3.4f, -0.9f, 1.6f]);
@@ -68,17 +68,19 @@ internal static class MotorCruiserModel
                 [new(1.25f, Sill, -2.15f), new(1.25f, Sill, -0.85f), new(1.22f, Sill, 0.75f), new(0.62f, Sill, 1.1f)],
                 [new(1.14f, Roof, -1.9f), new(1.14f, Roof, -0.85f), new(1.11f, Roof, 0.42f), new(0.58f, Roof, 0.73f)])
             .Build(yard)
+            .Trim(yard)
             .Roof(yard, aft: 0.85f, side: 0.1f, fore: 0.22f, Livery.Hull);
         yard.Console(Eye, 1.3f, Sole, Palette.Varnish, SteeringWheels.Ship);
         var mesh = yard.Mesh;
         mesh.Use(Palette.Varnish).Box(new(0f, 1.04f, 0.72f), new(2.36f, 1.1f, 0.14f));
-        mesh.Mirrored(side => side.Rod(new(1.26f, Sill - 0.04f, -2.15f), new(1.23f, Sill - 0.04f, 0.75f), 0.022f));
-        mesh.HelmSeat(new(0f, Sole, -1.05f), Palette.Upholstery);
+        mesh.Mirrored(side => side.Box(new(1.19f, 1.05f, -0.6f), new(0.04f, 1.1f, 2.6f)));
+        mesh.Door(new(-0.92f, 1.02f, 0.65f), 0.42f, 0.95f, Palette.Varnish.Shaded(0.75f));
+        mesh.HelmSeat(new(0f, Sole, -1.3f), Palette.Upholstery);
         mesh.Use(Palette.Gelcoat).Fin(new(0f, Roof, -0.75f), 0.42f, new(0f, Roof + 0.98f, -1.05f), 0.16f, 0.11f);
         mesh.BevelBox(new(0f, Roof + 0.72f, -1.08f), new(1f, 0.035f, 0.1f), 0.015f).RadarDome(new(0f, Roof + 0.12f, -0.2f));
         mesh.Rod(new(-0.85f, Roof, -1.9f), new(-0.85f, Roof + 1.6f, -2.2f), 0.008f, 4);
         yard.GrabRail(z => new(0.92f, Roof + 0.12f, z), -2.2f, -0.2f, Palette.Steel);
-        yard.WindVane(new(0f, Hull.BowHeight + 0.58f, Hull.Bow + 0.05f));
+        yard.WindVane(new(0f, Hull.BowHeight + 0.51f, Hull.Bow + 0.05f));
     }
 
     private static void AddCockpit(Boatyard yard)

@@ -4,10 +4,12 @@ namespace Fairlead.Content;
 internal static class PowerboatModel
 {
     private const float Sole = 0.26f;
-    private const float Top = 2.3f;
+    private const float Top = 2.36f;
 
-    private static readonly Vector3 Eye = new(0f, 1.86f, -1.1f);
+    private static readonly Vector3 Eye = new(0f, 1.88f, -1.4f);
     private static readonly Finish Red = Palette.Gloss(0xC4262E);
+
+    private static readonly Material Awning = new() { Name = "Awning", Color = Color.Hex(0xE4DDCB), Translucency = 0.6f };
 
     private static readonly HullForm Hull = new()
     {
@@ -34,14 +36,14 @@ internal static class PowerboatModel
         Boot = Palette.Gloss(0x23272E),
         Bottom = Palette.Matte(0x23272E),
         Deck = Palette.Gelcoat,
-        Canvas = Palette.Matte(0x2A2E35),
+        Canvas = Awning,
     };
 
     public static BoatModel Build()
     {
         var yard = new Boatyard(Hull, Livery, Detail.Aboard);
         yard.Plate(stripeWidth: 0.26f);
-        yard.LayDeck(new Well(-3f, 2.1f, Sole, 0.24f));
+        yard.LayDeck(new Well(-3f, 2.12f, Sole, 0.24f));
         AddConsole(yard);
         AddCanvasTop(yard);
         AddSeats(yard.Mesh);
@@ -57,7 +59,14 @@ internal static class PowerboatModel
     private static void AddConsole(Boatyard yard)
     {
         yard.Console(Eye, 1.02f, Sole, Palette.Gelcoat, SteeringWheels.Sport);
-        new Cabin(0.1f, 0.75f, 0.54f, 0.46f, Sole, 1.26f, 1.2f) { Rake = 0.25f, Nose = 0.1f, Tumblehome = 0.01f, Crown = 0.05f }.Build(yard);
+        var moulding = new Cabin(0.1f, 0.75f, 0.54f, 0.46f, Sole, 1.26f, 1.2f)
+        {
+            Rake = 0.25f,
+            Nose = 0.1f,
+            Tumblehome = 0.01f,
+            Crown = 0.05f,
+        };
+        moulding.Build(yard);
         Vector3[] foot = [new(0.53f, 1.25f, 0.05f), new(0.48f, 1.24f, 0.48f), new(0f, 1.24f, 0.58f)];
         Vector3[] head = [new(0.5f, 1.66f, 0.02f), new(0.44f, 1.72f, 0.28f), new(0f, 1.73f, 0.36f)];
         var (lower, upper) = (Outlines.Bent(foot.WithMirrorImage(), 0.15f), Outlines.Bent(head.WithMirrorImage(), 0.15f));
@@ -71,8 +80,10 @@ internal static class PowerboatModel
         var outline = Outlines.RoundedRectangle(1.6f, 2.3f, 0.35f, 4).Select(point => point + new Vector2(0f, -0.6f)).ToArray();
         var middle = new Vector3(0f, Top + 0.09f, -0.6f);
         var edge = outline.AtHeight(Top);
-        yard.Mesh.Use(Livery.Canvas).Loft([edge, [.. edge.Select(point => Vector3.Lerp(point, middle, 0.3f) with { Y = middle.Y })]], capped: true);
-        yard.Mesh.Use(Palette.Steel).Tube(edge, 0.022f, loop: true).Rod(new(0f, Top, -0.2f), new(0f, Top + 0.45f, -0.2f), 0.014f).Mirrored(side =>
+        yard.Mesh.Use(Livery.Canvas)
+            .Loft([edge, [.. edge.Select(point => Vector3.Lerp(point, middle, 0.3f) with { Y = middle.Y })]], capped: true);
+        yard.Mesh.Use(Palette.Steel).Tube(edge, 0.022f, loop: true)
+            .Rod(new(0f, Top, -0.2f), new(0f, Top + 0.45f, -0.2f), 0.014f).Mirrored(side =>
         {
             side.Tube(Outlines.Bent([new(0.57f, Sole, 0.3f), new(0.6f, 1.5f, 0.05f), new(0.79f, Top, 0.15f)], 0.4f), 0.02f, 8);
             side.Tube(Outlines.Bent([new(0.55f, Sole, -1.6f), new(0.57f, 1.5f, -1.5f), new(0.79f, Top, -1.3f)], 0.4f), 0.02f, 8);
@@ -81,12 +92,10 @@ internal static class PowerboatModel
 
     private static void AddSeats(MeshBuilder mesh)
     {
-        mesh.Bench(new(0f, Sole, -1.45f), 1.04f, 0f, Palette.Upholstery, height: 0.72f);
+        mesh.Bench(new(0f, Sole, -1.4f), 1.04f, 0f, Palette.Upholstery, height: 0.72f);
         mesh.Bench(new(0f, Sole, -2.72f), 1.8f, 0f, Palette.Upholstery, height: 0.38f);
-        mesh.Bench(new(0f, Sole, 1.05f), 0.75f, 0f, Palette.Upholstery, height: 0.4f);
-        Vector2[] pad = [new(-0.72f, 1.62f), new(0.72f, 1.62f), new(0.52f, 2.1f), new(-0.52f, 2.1f)];
-        mesh.Use(Palette.Gelcoat).Extrude(pad, Sole + 0.25f, 0.66f).Box(new(0f, 0.4f, 1.86f), new(0.8f, 0.3f, 0.48f));
-        mesh.Use(Palette.Upholstery).Extrude(pad, 0.66f, 0.75f);
+        mesh.Bench(new(0f, Sole, 0.92f), 0.75f, 0f, Palette.Upholstery, height: 0.4f);
+        mesh.Bench(new(0f, Sole, 1.85f), 0.7f, 180f, Palette.Upholstery, height: 0.42f);
     }
 
     private static void AddStern(Boatyard yard)
@@ -96,8 +105,10 @@ internal static class PowerboatModel
         yard.Points = yard.Points with { EngineMount = pivot, EngineOffset = 0.33f, Propeller = propeller, Rudder = propeller };
         yard.Root.AddChild(BoatParts.RudderSingle);
         yard.Root.AddChild(BoatParts.RudderTwin).Active = false;
-        yard.AddPart(BoatParts.PlatformOutboard, Vector3.Zero, mesh => mesh.Mirrored(side => side.BathingPlatform(new(0.84f, 0.3f, -3.42f), 0.46f, 0.45f)));
-        yard.AddPart(BoatParts.PlatformInboard, Vector3.Zero, mesh => mesh.BathingPlatform(new(0f, 0.3f, -3.42f), 2.1f, 0.45f)).Active = false;
+        yard.AddPart(BoatParts.PlatformOutboard, Vector3.Zero, mesh =>
+            mesh.Mirrored(side => side.BathingPlatform(new(0.84f, 0.3f, -3.42f), 0.46f, 0.45f)));
+        yard.AddPart(BoatParts.PlatformInboard, Vector3.Zero, mesh => mesh.BathingPlatform(new(0f, 0.3f, -3.42f), 2.1f, 0.45f))
+            .Active = false;
         yard.EnsignStaff(new(0.85f, Hull.SternHeight - 0.3f, -3.25f));
     }
 }

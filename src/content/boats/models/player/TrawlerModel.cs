@@ -5,9 +5,9 @@ internal static class TrawlerModel
 {
     private const float BoatDeck = 3.05f;
     private const float BridgeSole = 2.2f;
-    private const float BridgeRoof = 4.25f;
+    private const float BridgeRoof = 4.36f;
 
-    private static readonly Vector3 Eye = new(0f, 3.85f, 1.35f);
+    private static readonly Vector3 Eye = new(0f, 3.95f, 1.05f);
     private static readonly Finish Green = Palette.Gloss(0x1C5444);
     private static readonly Finish Ivory = Palette.Gloss(0xF3EEDF);
 
@@ -64,7 +64,13 @@ internal static class TrawlerModel
 
     private static void AddSaloon(Boatyard yard)
     {
-        var saloon = new Cabin(-4.9f, 0.4f, 1.72f, 1.72f, 0.95f, BoatDeck, BoatDeck) { Rake = 0f, Nose = 0.02f, Tumblehome = 0.04f, Crown = 0.02f };
+        var saloon = new Cabin(-4.9f, 0.4f, 1.72f, 1.72f, 0.95f, BoatDeck, BoatDeck)
+        {
+            Rake = 0f,
+            Nose = 0.02f,
+            Tumblehome = 0.04f,
+            Crown = 0.02f,
+        };
         saloon.Build(yard);
         for (var i = 0; i < 4; i++)
         {
@@ -82,12 +88,17 @@ internal static class TrawlerModel
     {
         Vector3[] edge = [new(2.05f, BoatDeck, -6.6f), new(2.2f, BoatDeck, -3f), new(2.2f, BoatDeck, 0.3f)];
         yard.Hardtop(edge.WithMirrorImage(), Green);
-        Vector3[] feet = [new(0f, 3.12f, -6.5f), new(1f, 3.12f, -6.5f), .. Outlines.Sample(-6.45f, -0.1f, 5, z => new Vector3(2.08f + 0.02f * z, 3.12f, z))];
+        Vector3[] feet =
+        [
+            new(0f, 3.12f, -6.5f), new(1f, 3.12f, -6.5f),
+            .. Outlines.Sample(-6.45f, -0.1f, 5, z => new Vector3(2.08f + 0.02f * z, 3.12f, z)),
+        ];
         var mesh = yard.Mesh;
         mesh.Use(Palette.Steel).Mirrored(side =>
         {
             side.Rod(Hull.SheerAt(-6.3f, 0.1f), new(1.98f, BoatDeck, -6.3f), 0.035f, 8);
-            side.Tube([.. feet.Select(foot => foot + 0.7f * Vector3.Up)], 0.017f).Tube([.. feet.Select(foot => foot + 0.36f * Vector3.Up)], 0.01f, 4);
+            side.Tube([.. feet.Select(foot => foot + 0.7f * Vector3.Up)], 0.017f)
+                .Tube([.. feet.Select(foot => foot + 0.36f * Vector3.Up)], 0.01f, 4);
             foreach (var foot in feet[1..])
             {
                 side.Rod(foot, foot + 0.7f * Vector3.Up, 0.014f);
@@ -95,10 +106,12 @@ internal static class TrawlerModel
 
             side.Lifebuoy(new(2.13f, 3.5f, -0.8f), 90f);
         });
+        mesh.Use(Palette.Teak).Box(new(0f, BoatDeck + 0.11f, -3.15f), new(3.7f, 0.06f, 6.3f));
         AddFunnelAndMast(mesh);
         using var chocked = mesh.At(new(0f, BoatDeck + 0.42f, -5.1f), Quaternion.FromYaw(90f));
         Inflatable.Draw(mesh.Use(Palette.Matte(0xB9BEC4)), 3f, 1.5f, 0.2f, 10);
-        mesh.Use(Ivory).BevelBox(new(0f, -0.16f, -0.2f), new(1.05f, 0.2f, 2.1f), 0.06f).Use(Palette.Varnish).Box(new(0f, 0.12f, -0.2f), new(1.1f, 0.03f, 0.25f));
+        mesh.Use(Ivory).BevelBox(new(0f, -0.16f, -0.2f), new(1.05f, 0.2f, 2.1f), 0.06f)
+            .Use(Palette.Varnish).Box(new(0f, 0.12f, -0.2f), new(1.1f, 0.03f, 0.25f));
     }
 
     private static void AddFunnelAndMast(MeshBuilder mesh)
@@ -125,14 +138,23 @@ internal static class TrawlerModel
                 [new(1.62f, BridgeRoof, 0.2f), new(1.62f, BridgeRoof, 1.4f), new(1.6f, BridgeRoof, 2.78f), new(0.7f, BridgeRoof, 3.25f)])
         { ClosedAft = true }
             .Build(yard)
+            .Trim(yard)
             .Roof(yard, aft: 0.3f, side: 0.18f, fore: 0.35f, Green);
-        yard.Console(Eye, 1.7f, BridgeSole, Palette.Varnish, SteeringWheels.Ship);
+        yard.Console(Eye + 0.12f * Vector3.Down, 1.4f, BridgeSole, Palette.Varnish, SteeringWheels.Ship);
         var mesh = yard.Mesh;
         Vector2[] floor = [new(1.6f, 0.25f), new(1.55f, 2.58f), new(0.68f, 3f), new(-0.68f, 3f), new(-1.55f, 2.58f), new(-1.6f, 0.25f)];
         mesh.Use(Palette.Teak).Extrude(floor, BridgeSole - 0.1f, BridgeSole);
         mesh.Use(Palette.Varnish).Extrude([new(1.56f, 2.4f), .. floor[1..5], new(-1.56f, 2.4f)], BridgeSole, 3.2f);
-        mesh.HelmSeat(new(0f, BridgeSole, 1.05f), Palette.Upholstery);
-        mesh.Use(Palette.Steel).Rod(new(0f, BridgeRoof, 2.7f), new(0f, 4.55f, 2.7f), 0.025f).Cylinder(new(0f, 4.6f, 2.58f), new(0f, 4.6f, 2.82f), 0.08f, 12, 0.12f);
+        mesh.Mirrored(side =>
+        {
+            using var wall = side.At(new(1.66f, 2.7f, 0.8f), -90f);
+            side.Door(0.4f * Vector3.Down, 0.72f, 1.7f, Palette.Varnish);
+            side.Use(Palette.Brass).Tube(Outlines.Circle(0.15f, 16).AtDepth(-0.02f), 0.02f, 4, loop: true);
+            side.Use(Palette.DarkGlass).Cylinder(Vector3.Zero, 0.03f * Vector3.Back, 0.15f, 16);
+        });
+        mesh.HelmSeat(new(0f, BridgeSole, 0.85f), Palette.Upholstery);
+        mesh.Use(Palette.Steel).Rod(new(0f, BridgeRoof, 2.7f), new(0f, 4.6f, 2.7f), 0.025f)
+            .Cylinder(new(0f, 4.67f, 2.58f), new(0f, 4.67f, 2.82f), 0.08f, 12, 0.12f);
         mesh.Use(Ivory).Mirrored(side => side.Rod(new(1.3f, BridgeRoof, 0.4f), new(1.3f, 6.4f, 0.1f), 0.009f, 4));
     }
 

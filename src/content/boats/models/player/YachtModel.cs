@@ -7,7 +7,7 @@ internal static class YachtModel
     private const float MastTop = 16.8f;
     private const float Guardrail = 0.62f;
 
-    private static readonly Vector3 Eye = new(0f, 2.3f, -5.4f);
+    private static readonly Vector3 Eye = new(0f, 2.36f, -5.55f);
 
     private static readonly HullForm Hull = new()
     {
@@ -63,9 +63,11 @@ internal static class YachtModel
 
         var mesh = yard.Mesh;
         mesh.Door(new(0f, 1.28f, Coachroof.Aft), 0.62f, 0.86f, Palette.Varnish);
+        mesh.Door(new(0f, 1.52f, Coachroof.Aft - 0.02f), 0.46f, 0.22f, Palette.DarkGlass);
         mesh.Use(Palette.DarkGlass).BevelBox(Coachroof.RoofAt(0f, -1.92f), new(0.66f, 0.07f, 0.78f), 0.02f);
         mesh.Mirrored(side => side.Winch(Coachroof.RoofAt(0.68f, -2.05f), 0.85f));
-        foreach (var (x, colour) in (ValueTuple<float, uint>[])[(0.62f, 0xC4262E), (-0.62f, 0x2B62B8), (0.55f, 0xEDE9DD), (-0.55f, 0x2E8B57)])
+        (float X, uint Colour)[] halyards = [(0.62f, 0xC4262E), (-0.62f, 0x2B62B8), (0.55f, 0xEDE9DD), (-0.55f, 0x2E8B57)];
+        foreach (var (x, colour) in halyards)
         {
             var lead = new[] { Coachroof.RoofAt(0.15f * x, 0.95f), Coachroof.RoofAt(0.8f * x, 0.45f), Coachroof.RoofAt(x, -2f) };
             mesh.Use(Palette.Matte(colour)).Tube([.. lead.Select(point => point + 0.02f * Vector3.Up)], 0.008f, 4);

@@ -31,7 +31,11 @@ internal sealed record Cabin(float Aft, float Fore, float AftWidth, float ForeWi
 
     public Cabin Build(Boatyard yard, Finish? finish = null, Finish? sides = null)
     {
-        float[] alongs = [.. Outlines.Sample(0f, 1f, yard.ByDetail(1, 3, 8), t => t), .. yard.ByDetail<float[]>([2f], [1.4f, 2f], [1.1f, 1.3f, 1.55f, 1.8f, 2f])];
+        float[] alongs =
+        [
+            .. Outlines.Sample(0f, 1f, yard.ByDetail(1, 3, 8), t => t),
+            .. yard.ByDetail<float[]>([2f], [1.4f, 2f], [1.1f, 1.3f, 1.55f, 1.8f, 2f]),
+        ];
         Vector3[] Ring(Func<float, Vector3> at) => [.. alongs.Select(at)];
         Vector3[][] rings =
         [
@@ -41,10 +45,12 @@ internal sealed record Cabin(float Aft, float Fore, float AftWidth, float ForeWi
         ];
         var roof = finish ?? yard.Livery.House;
         yard.Mesh.Use(sides ?? roof)
-            .Mirrored(mesh => mesh.Loft(rings, closed: false, crease: 42f, facing: Vector3.One, paint: (ring, _) => ring == 0 ? sides ?? roof : roof))
+            .Mirrored(mesh => mesh.Loft(rings, closed: false, crease: 42f, facing: Vector3.One, paint: Paint))
             .Polygon(rings.Select(ring => ring[0]).ToArray().WithMirrorImage(), Vector3.Back);
         yard.MeasureDeckhouse([.. rings[0], .. rings[1]]);
         return this;
+
+        Finish? Paint(int ring, int strip) => ring == 0 ? sides ?? roof : roof;
     }
 
     public Cabin SideWindow(Boatyard yard, float from, float to, float sill = 0.45f, float head = 0.88f, float foreHeight = 1f)

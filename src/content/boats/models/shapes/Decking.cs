@@ -11,12 +11,14 @@ internal static class Decking
         var sheer = HullSkin.Stations(yard).Select(hull.Sheer).ToList();
         if (yard.Detail == Detail.Far)
         {
-            yard.Mesh.Use(livery.Deck).Loft([.. sheer.Select(point => new[] { point, point with { X = -point.X } })], false, facing: Vector3.Up);
+            yard.Mesh.Use(livery.Deck)
+                .Loft([.. sheer.Select(point => new[] { point, point with { X = -point.X } })], false, facing: Vector3.Up);
             return;
         }
 
         float[] steps = [hull.Stern + hull.CapWidth, .. well is null ? [] : new[] { well.Aft, well.Fore }];
-        var edge = sheer.Concat(steps.SelectMany(z => new[] { Between(sheer, z - Step), Between(sheer, z + Step) })).OrderBy(point => point.Z).ToList();
+        var edge = sheer.Concat(steps.SelectMany(z => new[] { Between(sheer, z - Step), Between(sheer, z + Step) }))
+            .OrderBy(point => point.Z).ToList();
         var sections = edge.Select(point => Section(hull, point, well)).ToList();
         yard.Mesh.Mirrored(mesh => mesh.Loft(sections, closed: false, crease: 30f, facing: Vector3.Up, paint: Paint));
 
@@ -49,13 +51,17 @@ internal static class Decking
         deck = waterway > 0f ? deck : sheer.Y;
         var floor = z > well?.Aft && z < well.Fore ? well.Sole : deck;
         var coaming = MathF.Max(0f, MathF.Min(waterway, sheer.X - (well?.SideDeck ?? 0f)));
-        return [sheer, new(cap, sheer.Y, z), new(waterway, deck, z), new(coaming, deck, z), new(MathF.Min(coaming, Inside(floor)), floor, z), new(0f, floor, z)];
+        return
+        [
+            sheer, new(cap, sheer.Y, z), new(waterway, deck, z),
+            new(coaming, deck, z), new(MathF.Min(coaming, Inside(floor)), floor, z), new(0f, floor, z),
+        ];
 
         // Lower down, the flare and the raked stem bring the skin inboard and aft.
         float Inside(float y)
         {
             var station = Maths.InverseLerp(hull.Side(0f, y).Z, hull.Side(1f, y).Z, z);
-            return MathF.Max(0f, hull.Side(station, y).X - 0.06f);
+            return MathF.Max(0f, hull.Side(station, y).X - 0.08f);
         }
     }
 }

@@ -55,7 +55,8 @@ internal sealed record HullForm
     public float Stern => Sheer(0f).Z;
 
     public float SheerHeight(float station) =>
-        SternHeight * (2f * station - 1f) * (station - 1f) + MidHeight * 4f * station * (1f - station) + BowHeight * station * (2f * station - 1f);
+        SternHeight * (2f * station - 1f) * (station - 1f)
+            + MidHeight * 4f * station * (1f - station) + BowHeight * station * (2f * station - 1f);
 
     public Vector3 Sheer(float station) => Side(station, SheerHeight(station));
 

@@ -27,7 +27,7 @@ internal static class HullSkin
     }
 
     /// <summary>Closer together towards the bow, where the hull curves most.</summary>
-    public static float[] Stations(Boatyard yard) => Stations(yard.ByDetail(4, 10, 26));
+    public static float[] Stations(Boatyard yard) => Stations(yard.ByDetail(4, 12, 26));
 
     /// <summary>A window in the topsides, on both sides.</summary>
     public static void HullWindow(this Boatyard yard, float aftZ, float foreZ, float belowSheer, float height)
@@ -68,7 +68,8 @@ internal static class HullSkin
         rows.Add((station => hull.Side(station, BottomPaintTop), livery.Boot));
         foreach (var rise in Outlines.Sample(0f, 1f, yard.ByDetail(1, 2, 5), rise => rise))
         {
-            rows.Add((station => hull.Side(station, Maths.Lerp(BootTop, StripeFoot(station), rise)), rise < 1f ? livery.Hull : livery.Stripe));
+            rows.Add(
+                (station => hull.Side(station, Maths.Lerp(BootTop, StripeFoot(station), rise)), rise < 1f ? livery.Hull : livery.Stripe));
         }
 
         rows.Add((station => hull.Side(station, StripeFoot(station) + stripeWidth), livery.Hull));

@@ -4,6 +4,7 @@ namespace Fairlead.Content;
 internal static class Panes
 {
     private const float Proud = 0.014f;
+    private const float LargestCorner = 0.1f;
     private const float Probe = 0.004f;
 
     /// <summary>A window with rounded ends over a span of a starboard surface's two parameters, and its twin to port.</summary>
@@ -23,14 +24,20 @@ internal static class Panes
     {
         var length = Vector3.Distance(surface(along.From, up.From), surface(along.To, up.From));
         var height = Vector3.Distance(surface(along.From, up.From), surface(along.From, up.To));
-        var corner = MathF.Min(0.3f * height, 0.25f * length) / length;
+        var radius = MathF.Min(LargestCorner, MathF.Min(0.4f * height, 0.3f * length));
+        var (corner, trim) = (radius / length, radius / height);
         var middle = Outlines.Sample(corner, 1f - corner, 1 + (int)(length * yard.ByDetail(0f, 1f, 2.5f)), t => (T: t, Trim: 0f));
         var columns = yard.ByDetail<(float T, float Trim)[]>(
             middle,
-            [(0f, 0.25f), .. middle, (1f, 0.25f)],
-            [(0f, 0.3f), (0.3f * corner, 0.09f), .. middle, (1f - 0.3f * corner, 0.09f), (1f, 0.3f)]);
+            [(0f, 0.7f * trim), .. middle, (1f, 0.7f * trim)],
+            [(0f, trim), (0.3f * corner, 0.3f * trim), .. middle, (1f - 0.3f * corner, 0.3f * trim), (1f, trim)]);
         var sections = columns.Select(column => new[] { Point(column.T, column.Trim), Point(column.T, 1f - column.Trim) }).ToArray();
         yard.Mesh.Use(Palette.DarkGlass).Mirrored(mesh => mesh.Loft(sections, closed: false, facing: outwards));
+        if (yard.Detail == Detail.Aboard)
+        {
+            Vector3[] rim = [.. sections.Select(section => section[0]), .. sections.Select(section => section[1]).Reverse()];
+            yard.Mesh.Use(Palette.Aluminium).Mirrored(mesh => mesh.Tube(rim, 0.011f, 4, loop: true));
+        }
 
         Vector3 Point(float t, float rise)
         {

@@ -8,6 +8,14 @@ internal sealed record Wheelhouse(float Foot, Vector3[] Sill, Vector3[] Head)
 {
     private const float Thickness = 0.04f;
 
+    // Stands in for the daylight that the sea and the deck throw up onto a ceiling.
+    private static readonly Material Headlining = new()
+    {
+        Name = "Headlining",
+        Color = Color.Hex(0xF2EAD8),
+        Emission = Color.Hex(0x6E6452),
+    };
+
     public float Pillar { get; init; } = 0.05f;
     public bool ClosedAft { get; init; }
 
@@ -48,18 +56,45 @@ internal sealed record Wheelhouse(float Foot, Vector3[] Sill, Vector3[] Head)
         var outline = Head.WithMirrorImage().Select(point => point + new Vector3(
             side * point.X / bounds.Max.X, 0f, Maths.Lerp(-aft, fore, Maths.InverseLerp(bounds.Min.Z, bounds.Max.Z, point.Z)))).ToArray();
         yard.Hardtop(outline, edge);
+        if (yard.Detail == Detail.Aboard)
+        {
+            LineCeiling(yard.Mesh, bounds);
+        }
+
         return this;
+    }
+
+    /// <summary>A varnished moulding round the outside, below the windows.</summary>
+    public Wheelhouse Trim(Boatyard yard)
+    {
+        var path = Sill.WithMirrorImage().Select(point => point + 0.03f * Vector3.Down).ToArray();
+        yard.Mesh.Use(Palette.Varnish).Tube(Outlines.Bent(path, 0.03f, 2), 0.024f);
+        return this;
+    }
+
+    private void LineCeiling(MeshBuilder mesh, Bounds head)
+    {
+        const float BeamSpacing = 0.45f;
+        mesh.Use(Headlining).Polygon([.. Head.WithMirrorImage().Select(point => point + 0.02f * Vector3.Down)], Vector3.Down);
+        for (var z = Head[^2].Z - 0.05f; z > head.Min.Z; z -= BeamSpacing)
+        {
+            mesh.Use(Palette.Varnish).Box(new(0f, head.Min.Y - 0.03f, z), new(2f * Head[^2].X - Thickness, 0.03f, 0.045f));
+        }
     }
 
     private void Glaze(MeshBuilder mesh, Vector3[] panel, Vector3 outwards)
     {
         const int Steps = 3;
+        const float Gasket = 0.022f;
         var opening = Opening(panel, Steps);
+        var middle = Bounds.Around(panel).Center;
         Vector3[] frame = [.. panel.SelectMany(corner => Enumerable.Repeat(corner, Steps + 1))];
         Vector3[] Inset(Vector3[] ring, float share) => [.. ring.Select(point => point - share * Thickness * outwards)];
         mesh.Loft([frame, opening], facing: outwards).Loft([Inset(frame, 1f), Inset(opening, 1f)], facing: -outwards);
         mesh.Loft([panel, Inset(panel, 1f)], crease: 0f);
-        mesh.Use(Palette.Rubber).Tube(Inset(opening, 0.5f), 0.6f * Thickness, 4, loop: true);
+        Vector3[] lip = [.. opening.Select(point => point.MovedTowards(middle, Gasket))];
+        Vector3[][] gasket = [Inset(opening, -0.1f), Inset(lip, -0.1f), Inset(lip, 1.1f), Inset(opening, 1.1f)];
+        mesh.Use(Palette.Rubber).Loft([.. gasket, gasket[0]], crease: 40f);
         mesh.Use(Palette.Glass).Polygon(Inset(opening, 0.5f), outwards);
     }
 
@@ -67,7 +102,7 @@ internal sealed record Wheelhouse(float Foot, Vector3[] Sill, Vector3[] Head)
     private Vector3[] Opening(Vector3[] panel, int steps)
     {
         var inner = Enumerable.Range(0, 4).Select(i =>
-            panel[i] + Pillar * ((panel[(i + 1) % 4] - panel[i]).Normalized + (panel[(i + 3) % 4] - panel[i]).Normalized) * 1.15f).ToArray();
+            panel[i] + Pillar * ((panel[(i + 1) % 4] - panel[i]).Normalized + (panel[(i + 3) % 4] - panel[i]).Normalized)).ToArray();
         return steps == 0 ? inner : Outlines.Bent([inner[3], .. inner, inner[0]], 0.1f, steps)[1..^1];
     }
 }

@@ -50,7 +50,13 @@ internal static class FerryModel
 
     private static void AddSaloon(Boatyard yard)
     {
-        var saloon = new Cabin(-6.3f, 4.8f, 2.15f, 1.95f, 0.9f, TopDeck, TopDeck) { Rake = 0.4f, Nose = 0.7f, Tumblehome = 0.06f, Crown = 0.02f };
+        var saloon = new Cabin(-6.3f, 4.5f, 2.15f, 1.7f, 0.9f, TopDeck, TopDeck)
+        {
+            Rake = 0.4f,
+            Nose = 0.7f,
+            Tumblehome = 0.06f,
+            Crown = 0.02f,
+        };
         saloon.Build(yard).Windscreen(yard, 0.55f, 0.86f);
         var windows = yard.ByDetail(2, 8, 8);
         for (var i = 0; i < windows; i++)
@@ -98,7 +104,8 @@ internal static class FerryModel
 
             for (var z = -6.8f; z < -1.5f; z += 1.2f)
             {
-                side.Use(Palette.Varnish).Box(new(1.15f, Floor + 0.2f, z), new(1.4f, 0.4f, 0.42f)).Box(new(1.15f, Floor + 0.6f, z - 0.2f), new(1.4f, 0.35f, 0.06f));
+                side.Use(Palette.Varnish).Box(new(1.15f, Floor + 0.2f, z), new(1.4f, 0.4f, 0.42f))
+                    .Box(new(1.15f, Floor + 0.6f, z - 0.2f), new(1.4f, 0.35f, 0.06f));
             }
 
             side.Lifebuoy(new(2.18f, Floor + 0.55f, -2.5f), 90f, sides: 4);

@@ -1,6 +1,8 @@
 namespace Fairlead.Content;
 
-/// <summary>A 12 m inshore fishing boat: a steep sheer, the wheelhouse forward, and a working deck with gantry, net drum and boxes.</summary>
+/// <summary>
+/// A 12 m inshore fishing boat: a steep sheer, the wheelhouse forward, and a working deck with gantry, net drum and boxes.
+/// </summary>
 internal static class FishingBoatModel
 {
     private const float WorkingDeck = 0.68f;
@@ -68,7 +70,8 @@ internal static class FishingBoatModel
     private static void AddFishingGear(MeshBuilder mesh)
     {
         var drum = new Vector3(0f, 1.5f, -3.7f);
-        mesh.Use(Palette.Gelcoat).Rod(new(-0.7f, 5.2f, 0.7f), new(0.7f, 5.2f, 0.7f), 0.03f, 4).Rod(new(0f, 3.5f, 0.6f), new(0f, 4.8f, -2.6f), 0.05f);
+        mesh.Use(Palette.Gelcoat).Rod(new(-0.7f, 5.2f, 0.7f), new(0.7f, 5.2f, 0.7f), 0.03f, 4)
+            .Rod(new(0f, 3.5f, 0.6f), new(0f, 4.8f, -2.6f), 0.05f);
         mesh.RadarDome(new(0f, 3.32f, 1.9f), 8);
         mesh.Door(new(-0.45f, 1.6f, 0.2f), 0.65f, 1.55f, Palette.Varnish);
         mesh.Lifebuoy(new(0.6f, 1.8f, 0.13f), sides: 4);
