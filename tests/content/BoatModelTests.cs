@@ -25,6 +25,24 @@ public sealed class BoatModelTests
     }
 
     [Theory]
+    [MemberData(nameof(PlayerKeys))]
+    public void TheDocumentsPointsLieOnTheModel(string key)
+    {
+        const float ToleranceMetres = 0.03f;
+        var model = BoatModels.Get(key);
+        var document = JsonFields.Read<BoatParam>(JsonNode.Parse(Assets.ReadText($"Config/Boat/{key}")!));
+
+        Assert.Equal(model.Size, document.Size);
+        Assert.Equal(model.Points.HelmWalkIndex, document.Helms[0].WalkingPoint);
+        AssertNear(model.Points.Walk, document.WalkingPoints);
+        AssertNear(model.Points.Cleats, document.LineMountPoints.Select(cleat => cleat.Position));
+        AssertNear(model.Points.Fenders, document.FenderPoints.Select(fender => fender.Position));
+
+        void AssertNear(Vector3[] expected, IEnumerable<Vector3> actual) =>
+            Assert.Equal(expected, actual, (a, b) => ((a - b) * model.Size).Length() < ToleranceMetres);
+    }
+
+    [Theory]
     [MemberData(nameof(MooredKeys))]
     public void MooredBoatsAreCheapEnoughToFillAMarina(string key)
     {
