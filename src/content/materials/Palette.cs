@@ -4,6 +4,7 @@ namespace Fairlead.Content;
 public static class Palette
 {
     private const float TeakPlankMetres = 0.065f;
+    private const float PanelBoardMetres = 0.1f;
     private const int PlanksPerTile = 8;
 
     private static readonly Material GlossPaint = new() { Name = "Gloss", Smoothness = 0.78f };
@@ -40,8 +41,17 @@ public static class Palette
     public static Finish Teak { get; } = new Material
     {
         Name = "Teak",
-        Texture = Texture.Generate(128, 32, TeakAt),
+        Texture = Planks(Color.Hex(0xC29A68), Color.Hex(0x54422F), seamShare: 0.12f),
         TextureScale = new Vector2(1f / (PlanksPerTile * TeakPlankMetres), 0.4f),
+    };
+
+    /// <summary>Varnished upright boards, on a model in metres.</summary>
+    public static Finish Panelling { get; } = new Material
+    {
+        Name = "Panelling",
+        Smoothness = 0.6f,
+        Texture = Planks(Color.Hex(0xB87A3E), Color.Hex(0x7A4A22), seamShare: 0.06f),
+        TextureScale = new Vector2(1f / (PlanksPerTile * PanelBoardMetres), 0.4f),
     };
 
     /// <summary>Gelcoat, enamel, varnish. Colours are 0xRRGGBB.</summary>
@@ -58,12 +68,11 @@ public static class Palette
     /// <summary>Screens and lamps, as bright by night as by day.</summary>
     public static Finish Lit(uint rgb) => new(SelfLit, Color.Hex(rgb));
 
-    private static Color TeakAt(Vector2 uv)
+    private static Texture Planks(Color wood, Color seam, float seamShare) => Texture.Generate(128, 32, uv =>
     {
-        const float SeamShare = 0.12f;
         var across = uv.X * PlanksPerTile;
         var plank = MathF.Floor(across);
         var tone = 1f + 0.05f * MathF.Sin(plank * 2.4f) + 0.025f * MathF.Sin(MathF.Tau * uv.Y + plank * 5f + across * 14f);
-        return across - plank < SeamShare ? Color.Hex(0x54422F) : Color.Hex(0xC29A68).Shaded(tone);
-    }
+        return across - plank < seamShare ? seam : wood.Shaded(tone);
+    });
 }

@@ -36,7 +36,7 @@ public static class Fittings
         return mesh.ToObject("MooringBuoy");
     }
 
-    internal static void DrawAnchor(MeshBuilder mesh)
+    private static void DrawAnchor(MeshBuilder mesh)
     {
         Vector3[] shank =
         [

@@ -24,7 +24,7 @@ internal static class SteeringWheels
 
     public static void Sport(MeshBuilder mesh) => Steel(mesh, 0.18f, 3, Palette.Rubber);
 
-    public static void Yacht(MeshBuilder mesh) => Steel(mesh, 0.5f, 6, Palette.Matte(0x9A7B58));
+    public static void Yacht(MeshBuilder mesh) => Steel(mesh, 0.5f, 6, Palette.Matte(0x3A4049));
 
     private static void Steel(MeshBuilder mesh, float radius, int spokes, Finish grip)
     {

@@ -79,7 +79,7 @@ internal static class MooredBoat
         Option(BoatParts.EnsignOption, mesh =>
         {
             using var stepped = mesh.At(new(0.6f, hull.SternHeight, hull.Stern + 0.05f));
-            mesh.Use(Planking).Rod(Vector3.Zero, new(0f, 1.15f, -0.4f), 0.018f, 3);
+            mesh.Use(Palette.Matte(0x5A3418)).Rod(Vector3.Zero, new(0f, 1.15f, -0.4f), 0.026f, 3);
             mesh.Use(Palette.Matte(0xB8242B))
                 .Sheet(new(0f, 1.12f, -0.39f), new(0.1f, 0.62f, -0.78f), new(0.03f, 0.3f, -0.5f), new(0f, 0.68f, -0.24f));
         });

@@ -70,11 +70,11 @@ internal static class MotorCruiserModel
             .Build(yard)
             .Trim(yard)
             .Roof(yard, aft: 0.85f, side: 0.1f, fore: 0.22f, Livery.Hull);
-        yard.Console(Eye, 1.3f, Sole, Palette.Varnish, SteeringWheels.Ship);
+        yard.Console(Eye, 1.3f, Sole, Palette.Gelcoat, SteeringWheels.Ship);
         var mesh = yard.Mesh;
-        mesh.Use(Palette.Varnish).Box(new(0f, 1.04f, 0.72f), new(2.36f, 1.1f, 0.14f));
+        mesh.Use(Palette.Panelling).Box(new(0f, 1.04f, 0.72f), new(2.36f, 1.1f, 0.14f));
         mesh.Mirrored(side => side.Box(new(1.19f, 1.05f, -0.6f), new(0.04f, 1.1f, 2.6f)));
-        mesh.Door(new(-0.92f, 1.02f, 0.65f), 0.42f, 0.95f, Palette.Varnish.Shaded(0.75f));
+        mesh.Door(new(-0.92f, 1.02f, 0.65f), 0.42f, 0.95f, Palette.Varnish);
         mesh.HelmSeat(new(0f, Sole, -1.3f), Palette.Upholstery);
         mesh.Use(Palette.Gelcoat).Fin(new(0f, Roof, -0.75f), 0.42f, new(0f, Roof + 0.98f, -1.05f), 0.16f, 0.11f);
         mesh.BevelBox(new(0f, Roof + 0.72f, -1.08f), new(1f, 0.035f, 0.1f), 0.015f).RadarDome(new(0f, Roof + 0.12f, -0.2f));

@@ -9,7 +9,7 @@ internal static class PowerboatModel
     private static readonly Vector3 Eye = new(0f, 1.88f, -1.4f);
     private static readonly Finish Red = Palette.Gloss(0xC4262E);
 
-    private static readonly Material Awning = new() { Name = "Awning", Color = Color.Hex(0xE4DDCB), Translucency = 0.6f };
+    private static readonly Material Awning = new() { Name = "Awning", Color = Color.Hex(0xE4DDCB), Emission = Color.Hex(0x403A2E) };
 
     private static readonly HullForm Hull = new()
     {

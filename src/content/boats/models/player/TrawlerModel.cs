@@ -140,11 +140,11 @@ internal static class TrawlerModel
             .Build(yard)
             .Trim(yard)
             .Roof(yard, aft: 0.3f, side: 0.18f, fore: 0.35f, Green);
-        yard.Console(Eye + 0.12f * Vector3.Down, 1.4f, BridgeSole, Palette.Varnish, SteeringWheels.Ship);
+        yard.Console(Eye + 0.12f * Vector3.Down, 1.4f, BridgeSole, Ivory, SteeringWheels.Ship);
         var mesh = yard.Mesh;
         Vector2[] floor = [new(1.6f, 0.25f), new(1.55f, 2.58f), new(0.68f, 3f), new(-0.68f, 3f), new(-1.55f, 2.58f), new(-1.6f, 0.25f)];
         mesh.Use(Palette.Teak).Extrude(floor, BridgeSole - 0.1f, BridgeSole);
-        mesh.Use(Palette.Varnish).Extrude([new(1.56f, 2.4f), .. floor[1..5], new(-1.56f, 2.4f)], BridgeSole, 3.2f);
+        mesh.Use(Palette.Panelling).Extrude([new(1.56f, 2.4f), .. floor[1..5], new(-1.56f, 2.4f)], BridgeSole, 3.2f);
         mesh.Mirrored(side =>
         {
             using var wall = side.At(new(1.66f, 2.7f, 0.8f), -90f);
