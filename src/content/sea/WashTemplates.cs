@@ -18,8 +18,8 @@ public static class WashTemplates
     public static SceneObject Wake(float beam, float length)
     {
         var wake = new SceneObject("Wake").With(new OceanComponent());
-        AddWakeSphere(wake, "Bow", length * 0.3f, new WakeSphere { Radius = beam * 0.33f, Foam = 0.3f });
-        AddWakeSphere(wake, "Stern", length * -0.42f, new WakeSphere { Radius = beam * 0.5f });
+        AddWakeSphere(wake, "Bow", length * 0.38f, new WakeSphere { Radius = beam * 0.3f, Foam = 0.8f });
+        AddWakeSphere(wake, "Stern", length * -0.42f, new WakeSphere { Radius = beam * 0.45f, HasArms = false });
         return wake;
     }
 

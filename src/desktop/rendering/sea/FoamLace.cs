@@ -3,7 +3,7 @@ namespace Fairlead.Desktop;
 /// <summary>The repeating web that foam thins out to: high along the walls between bubbles of many sizes, and about 0 on average.</summary>
 internal static class FoamLace
 {
-    private const int HoleCount = 170;
+    private const int HoleCount = 420;
 
     public static float[] Generate(int size)
     {
@@ -11,7 +11,7 @@ internal static class FoamLace
         var holes = new Vector3[HoleCount];
         for (var i = 0; i < holes.Length; i++)
         {
-            holes[i] = new Vector3(random.NextSingle(), random.NextSingle(), 0.03f + 0.09f * MathF.Pow(random.NextSingle(), 3f));
+            holes[i] = new Vector3(random.NextSingle(), random.NextSingle(), 0.018f + 0.055f * MathF.Pow(random.NextSingle(), 4f));
         }
 
         var lace = new float[size * size];

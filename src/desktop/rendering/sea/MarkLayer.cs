@@ -11,13 +11,13 @@ internal sealed class MarkLayer
     /// <summary>The picture takes in this much more than the view, because waves carry water in from beyond its edges.</summary>
     public const float Margin = 1.15f;
 
-    private const int Width = 512;
-    private const int Height = 384;
+    private const int Width = 384;
+    private const int Height = 288;
     private const float RingLength = 1.7f;
 
     /// <summary>Slopes travel as bytes, which would otherwise hold them too coarsely. The shader takes the gain off again.</summary>
-    private const float SlopeGain = 4f;
-    private const float FaintestStrength = 0.03f;
+    private const float SlopeGain = 2f;
+    private const float FaintestStrength = 0.08f;
 
     private readonly ShaderProgram _program = new("sea-marks");
     private readonly GpuMesh _quads = new();

@@ -30,7 +30,7 @@ internal sealed class RippleTile
         (Span, _axis) = (span, new Vector2(Maths.Cos(degrees), Maths.Sin(degrees)));
         _ripples = [.. DrawRipples(new Random((int)degrees), pace)];
         Texture = NewTexture(Size, Size, InternalFormat.Rgba8);
-        SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
+        SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);
         SetTextureWrap(GLEnum.Repeat);
     }
 

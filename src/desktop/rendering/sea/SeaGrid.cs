@@ -4,16 +4,16 @@ namespace Fairlead.Desktop;
 internal sealed class SeaGrid
 {
     private const int Sectors = 28;
-    private const int SpokesPerSector = 7;
+    private const int SpokesPerSector = 5;
     private const int Spokes = Sectors * SpokesPerSector;
     private const float SectorRadians = MathF.Tau / Sectors;
-    private const float NarrowestRing = 0.45f;
-    private const float RingGrowth = 0.03f;
-    private const float CoarseningRadius = 4500f;
+    private const float NarrowestRing = 0.55f;
+    private const float RingGrowth = 0.036f;
+    private const float CoarseningRadius = 3000f;
     private const float Horizon = 40000f;
 
     /// <summary>From higher up than this the whole grid is stretched, so that its cells keep their size on the screen.</summary>
-    private const float UnstretchedHeight = 14f;
+    private const float UnstretchedHeight = 20f;
 
     /// <summary>The centre lies this far behind the eye, so that waves cannot push the edge of the sectors into view.</summary>
     private const float Setback = 4f;

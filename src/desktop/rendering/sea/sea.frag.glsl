@@ -27,7 +27,8 @@ in vec3 vCrest;
 out vec4 oColor;
 
 const float SUN_DISC_VARIANCE = 0.0005;
-const vec3 BUBBLE_COLOR = vec3(0.13, 0.36, 0.40);
+const vec3 FOAM_COLOR = vec3(0.95, 1.04, 1.08);
+const vec3 BUBBLE_COLOR = vec3(0.08, 0.33, 0.40);
 const vec3 CREST_GLOW = vec3(0.004, 0.034, 0.030);
 
 // A tile's slope in the world, its height in standard deviations, and its lace about 0.
@@ -40,7 +41,7 @@ vec4 ripples(sampler2D tile, vec4 placement, float slope)
 float fresnel(float cosine)
 {
     float x = 1.0 - saturate(cosine);
-    return 0.025 + 0.975 * x * pow4(x);
+    return 0.032 + 0.968 * x * pow4(x);
 }
 
 // How much of a small light the water sends to the eye, given that its unseen slopes spread like a bell about the seen one.
@@ -69,7 +70,7 @@ vec3 lampGlints(vec3 toEye, vec2 slope, float variance)
 vec3 mirroredSky(vec3 direction, float roughness)
 {
     vec3 sky = skyColor(direction);
-#if RIPPLE_LAYERS > 2
+#if MIRROR
     float depth = textureLod(uNoise, direction.xz / (direction.y + 0.16) * 0.15 - uClouds.xy, 3.0).r - mix(0.74, 0.25, uClouds.z);
     float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.3 + roughness * 7.0));
     sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * uCloudColor.a * 0.8);
@@ -80,7 +81,8 @@ vec3 mirroredSky(vec3 direction, float roughness)
 // Thick foam is solid, and as it thins it opens into lace.
 float foamCover(float amount, float lace)
 {
-    return saturate((amount + lace * 0.75 - 0.42) * 2.6) * saturate(amount * 5.0);
+    float cover = saturate((amount + lace - 0.5) * 2.2) * saturate(amount * 4.0);
+    return cover * cover * (0.55 + 0.45 * saturate(amount + lace)) + 0.1 * saturate(amount);
 }
 
 void main()
@@ -124,7 +126,7 @@ void main()
     float shine = fresnel(facing);
 #if MIRROR
     vec2 across = normalize(toEye.xz + 1e-5);
-    vec2 wobble = vec2(0.07 * dot(slope, vec2(across.y, -across.x)), 0.3 * dot(slope, across)) * min(0.15 + 3.0 * toEye.y, 1.0);
+    vec2 wobble = vec2(0.06 * dot(slope, vec2(across.y, -across.x)), 0.2 * dot(slope, across)) * min(0.15 + 3.0 * toEye.y, 1.0);
     vec4 thing = texture(uMirror, gl_FragCoord.xy * uPixelSize + wobble) * (1.0 - saturate(3.2 * roughness));
     mirrored = mirrored * (1.0 - thing.a) + toLinear(thing.rgb) / max(thing.a, 0.01);
     shine += 0.13 * thing.a * (1.0 - shine);
@@ -132,13 +134,14 @@ void main()
 
     vec3 daylight = 0.75 * uAmbientSky + uLightColor * sun * (0.1 + 0.8 * max(dot(normal, uLightDirection), 0.0));
     vec3 water = (vWater.rgb + toLinear(uGrazingColor.rgb) * daylight * (1.0 - facing) * 0.6) * (0.5 + 0.5 * sun);
-    water *= 1.0 - 0.9 * dot(slope, uLightDirection.xz * 0.6 + toEye.xz * -0.8) * sun;
+    water *= 1.0 - 1.2 * dot(slope, uLightDirection.xz * 0.6 + toEye.xz * -0.8) * sun;
     water += CREST_GLOW * daylight * saturate(0.35 * crest) * saturate(8.0 * vRipples.x) * (1.0 - toEye.y);
     water = mix(water, BUBBLE_COLOR * daylight, bubbles * 0.75);
 
-    float variance = vPosition.w + SUN_DISC_VARIANCE + 0.12 * vRipples.z * vRipples.z;
+    float variance = vPosition.w + SUN_DISC_VARIANCE + 0.3 * vRipples.z * vRipples.z;
     float glitter = glint(uLightDirection, toEye, slope, variance) * sun * sun * saturate(uLightDirection.y * 40.0);
+    glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
-    light = mix(light, daylight * 0.8, foamCover(foam, 0.75 * wavelets.w + 0.6 * catspaws.w + 0.05 * catspaws.z));
+    light = mix(light, daylight * FOAM_COLOR, foamCover(foam, 0.6 * wavelets.w + 0.8 * catspaws.w + 0.07 * catspaws.z));
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), 1.0);
 }

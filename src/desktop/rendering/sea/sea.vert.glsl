@@ -52,7 +52,7 @@ Swell swellAt(vec2 rest, float cell, float exposure)
     {
         vec4 wave = uWaves[i];
         float turnsPerUnit = length(wave.xy);
-        float kept = saturate(2.0 - 6.0 * cell * turnsPerUnit);
+        float kept = saturate(2.4 - 6.0 * cell * turnsPerUnit);
         float turns = dot(wave.xy, rest - uWaveOrigin) + wave.z;
         vec2 rise = wave.w * kept * vec2(sinOfTurns(turns), sinOfTurns(turns + 0.25));
         swell.offset += vec3(wave.x / turnsPerUnit * rise.y, rise.x, wave.y / turnsPerUnit * rise.y);

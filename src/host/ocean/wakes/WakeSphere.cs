@@ -26,6 +26,9 @@ public sealed class WakeSphere : Component
     /// <summary>Scales the trail of foam: more at a stern, less at a bow.</summary>
     public float Foam = 1f;
 
+    /// <summary>Whether it sheds the arms. One ball of a hull is enough for that.</summary>
+    public bool HasArms = true;
+
     [Transient]
     private Vector2 _lastPosition;
 
@@ -38,7 +41,7 @@ public sealed class WakeSphere : Component
     {
         var (position, seconds) = (SceneObject.Position, Clock.Time - _lastTime);
         var moved = position.XZ - _lastPosition;
-        if (seconds < ShortestIntervalSeconds || (moved.Length() < Radius * 0.6f && seconds < Radius / SlowestSpeed))
+        if (seconds < ShortestIntervalSeconds || (moved.Length() < Radius * 0.8f && seconds < Radius / SlowestSpeed))
         {
             return;
         }
@@ -60,21 +63,21 @@ public sealed class WakeSphere : Component
         var (ahead, speed) = (throughWater.Normalized, MathF.Min(throughWater.Length(), MaxSpeed));
         var weight = Weight / NominalWeight;
         var froth = Maths.InverseLerp(FoamingSpeed, 5f * FoamingSpeed, speed) * MathF.Abs(weight);
-        var mark = new SeaMark { Position = _lastPosition, Velocity = flow, Radius = MathF.Max(Radius, gap) };
-        marks.Add(mark with { Spread = 0.3f, Life = 9f, Foam = Foam * (0.06f + 0.7f * froth), Bubbles = Foam * (0.07f + 0.3f * froth) });
+        var mark = new SeaMark { Position = _lastPosition, Velocity = flow, Radius = MathF.Max(Radius, gap) * 1.25f };
+        marks.Add(mark with { Spread = 0.25f, Life = 12f, Foam = Foam * (0.1f + 0.6f * froth), Bubbles = Foam * (0.12f + 0.4f * froth) });
 
         var wavelength = Maths.Clamp(speed * 0.45f, 1.3f, 7f);
-        for (var side = -1; side <= 1; side += 2)
+        for (var side = -1; HasArms && side <= 1; side += 2)
         {
             var abeam = new Vector2(ahead.Y, -ahead.X) * side;
             marks.Add(mark with
             {
                 Position = _lastPosition + abeam * (Radius * 0.6f),
                 Velocity = flow + abeam * (MathF.Min(speed, 14f) * ArmSpread),
-                Spread = 0.35f,
-                Life = 8f,
-                Foam = 0.3f * froth,
-                Slope = weight * MathF.Min(0.035f * speed, 0.24f),
+                Spread = 0.4f,
+                Life = 10f,
+                Foam = 0.55f * froth,
+                Slope = weight * MathF.Min(0.08f * speed, 0.42f),
                 WaveVector = (abeam * CrestCos + ahead * CrestSin) / wavelength,
                 Frequency = throughWater.Length() * CrestSin / wavelength,
             });
