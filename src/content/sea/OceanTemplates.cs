@@ -5,7 +5,7 @@ public static class OceanTemplates
 {
     public const string ManagerPath = "Ocean/Manager";
 
-    private static readonly Color DeepWater = Color.Hex(0x0B4A6B);
+    private static readonly Color DeepWater = Color.Hex(0x053C5E);
     private static readonly Color LowAngleWater = Color.Hex(0x12607A);
 
     private static readonly OceanColors Colors = new()

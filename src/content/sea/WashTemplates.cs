@@ -44,12 +44,12 @@ public static class WashTemplates
             Lifetime = 3f,
             StartSpeed = 4f,
             StartSize = 2f,
-            StartColor = Color.White.WithAlpha(0.4f),
+            StartColor = Color.White.WithAlpha(0.26f),
             Spread = 0f,
             Area = new Vector3(1.2f, 0f, 0f),
             Drag = 0.6f,
             Growth = 2.6f,
         });
-        return new Template(wash.With(new PropulsionSwirl_Particle { Multiply = 12f }, new PropulsionSwirl { Ripple = foam }));
+        return new Template(wash.With(new PropulsionSwirl_Particle { Multiply = 16f }, new PropulsionSwirl { Ripple = foam }));
     }
 }

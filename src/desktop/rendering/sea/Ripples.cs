@@ -6,6 +6,7 @@ internal sealed class Ripples
     public const int TileCount = 3;
 
     private const float FlatWaterWindKmh = 9f;
+    private const float FlatWaterChop = 0.15f;
     private const float EaseSeconds = 2f;
 
     private static readonly string[] Samplers = ["uChop", "uWavelets", "uCatspaws"];
@@ -45,8 +46,8 @@ internal sealed class Ripples
     public void Bind(ShaderProgram program, Sea? sea, int layers)
     {
         var breeze = MathF.Sqrt(Maths.Clamp(_windKmh / 40f, 0f, 1.6f));
-        var chop = 0.012f + 0.15f * MathF.Sqrt(MathF.Min((sea?.Waves.SignificantHeight ?? 0f) / 2.5f, 1.4f));
-        ReadOnlySpan<float> slopes = [chop, 0.028f + 0.14f * breeze, 0.008f + 0.14f * breeze];
+        var chop = 0.015f + 0.15f * MathF.Sqrt(MathF.Min((sea?.Waves.SignificantHeight ?? FlatWaterChop) / 2.5f, 1.4f));
+        ReadOnlySpan<float> slopes = [chop, 0.022f + 0.13f * breeze, 0.008f + 0.14f * breeze];
         for (var i = 0; i < TileCount; i++)
         {
             BindTexture(i, _tiles[i].Texture);

@@ -65,9 +65,7 @@ internal sealed class SeaPass : IScenePass
         }
 
         Gl.Disable(EnableCap.CullFace);
-        Gl.Disable(EnableCap.Multisample);
         _grid.Draw(program, view, surface.SceneObject.Position.Y);
-        Gl.Enable(EnableCap.Multisample);
         _masks.End();
     }
 

@@ -28,7 +28,7 @@ out vec4 oColor;
 
 const float SUN_DISC_VARIANCE = 0.0005;
 const vec3 FOAM_COLOR = vec3(0.95, 1.04, 1.08);
-const vec3 BUBBLE_COLOR = vec3(0.08, 0.33, 0.40);
+const vec3 BUBBLE_COLOR = vec3(0.05, 0.30, 0.40);
 const vec3 CREST_GLOW = vec3(0.004, 0.034, 0.030);
 
 // A tile's slope in the world, its height in standard deviations, and its lace about 0.
@@ -61,7 +61,7 @@ vec3 lampGlints(vec3 toEye, vec2 slope, float variance)
         float squared = dot(toLamp, toLamp) + 0.01;
         float reach = squared * uLamps[2 * i].w;
         float streak = glint(toLamp * inversesqrt(squared), toEye, slope, variance + 0.004) * 0.12 / (1.0 + 4.0 * reach);
-        sum += uLamps[2 * i + 1].rgb * (streak + 0.025 * pow4(saturate(1.0 - reach)));
+        sum += uLamps[2 * i + 1].rgb * (streak + 0.012 * pow4(saturate(1.0 - reach)));
     }
 
     return sum;
@@ -72,7 +72,7 @@ vec3 mirroredSky(vec3 direction, float roughness)
     vec3 sky = skyColor(direction);
 #if MIRROR
     float depth = textureLod(uNoise, direction.xz / (direction.y + 0.16) * 0.15 - uClouds.xy, 3.0).r - mix(0.74, 0.25, uClouds.z);
-    float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.3 + roughness * 7.0));
+    float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.2 + roughness * 7.0 + vRipples.y * 5.0));
     sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * uCloudColor.a * 0.8);
 #endif
     return toLinear(sky);
@@ -81,8 +81,8 @@ vec3 mirroredSky(vec3 direction, float roughness)
 // Thick foam is solid, and as it thins it opens into lace.
 float foamCover(float amount, float lace)
 {
-    float cover = saturate((amount + lace - 0.5) * 2.2) * saturate(amount * 4.0);
-    return cover * cover * (0.55 + 0.45 * saturate(amount + lace)) + 0.1 * saturate(amount);
+    float cover = saturate((min(amount, 0.95) + lace - 0.28) * 1.05) * saturate(amount * 3.5);
+    return cover * cover * (0.4 + 0.55 * cover);
 }
 
 void main()
@@ -103,25 +103,28 @@ void main()
 #if WAVES
     vec4 marks = texture(uMarks, vMarkPlace.xy / vMarkPlace.z);
     crest = vCrest.x + chop.z * mix(0.45, 1.15, vCrest.z);
-    float whitecap = saturate((crest + 0.22 * wavelets.z - mix(3.3, 1.5, vCrest.y)) * 0.9) * saturate(vCrest.y * 8.0);
+    float whitecap = saturate((crest + 0.33 * wavelets.z - mix(2.8, 0.85, vCrest.y)) * 0.8) * saturate(vCrest.y * 8.0);
     slope += marks.xy;
-    foam += min(marks.z, 0.95) + 0.9 * whitecap;
-    bubbles = saturate(marks.w * (1.0 + 0.25 * wavelets.z) + 0.6 * whitecap);
+    foam += marks.z + whitecap;
+    bubbles = saturate(marks.w * (1.0 + 0.25 * wavelets.z) + 0.35 * whitecap);
 #endif
 
     vec3 toEye = normalize(uViewer.xyz - vPosition.xyz);
     vec3 normal = normalize(vec3(-slope.x, 1.0, -slope.y));
-    float roughness = sqrt(vPosition.w);
+
+    // With multisampling, a pixel's centre may lie outside its triangle, where a variance can come out below zero.
+    float unseen = max(vPosition.w, 0.0);
+    float roughness = sqrt(unseen);
     float sun = 1.0;
 #if SHADOWS
     sun = mix(1.0, sunVisibility(vPosition.xyz + vec3(slope.x, 0.0, slope.y) * uShadow.y, vec3(0.0, 1.0, 0.0)), uShadow.x);
 #endif
 
     // At a low angle the faces that lean towards the eye hide the others, so rough water mirrors less, and a higher part of the sky.
-    float facing = abs(dot(normal, toEye));
-    facing = sqrt(facing * facing + 1.1 * vPosition.w + 0.5 * dot(vRipples.xyz, vRipples.xyz) * pow4(1.0 - toEye.y));
+    float facing = max(dot(normal, toEye), 0.0);
+    facing = sqrt(facing * facing + 0.8 * unseen + 0.3 * dot(vRipples.xyz, vRipples.xyz) * pow4(1.0 - toEye.y));
     vec3 bounced = 2.0 * dot(normal, toEye) * normal - toEye;
-    bounced = normalize(vec3(bounced.x, abs(bounced.y) + 1.2 * roughness + 0.02, bounced.z));
+    bounced = normalize(vec3(bounced.x, max(bounced.y, -0.25 * bounced.y) + 0.9 * roughness + 0.02, bounced.z));
     vec3 mirrored = mirroredSky(bounced, roughness);
     float shine = fresnel(facing);
 #if MIRROR
@@ -133,15 +136,15 @@ void main()
 #endif
 
     vec3 daylight = 0.75 * uAmbientSky + uLightColor * sun * (0.1 + 0.8 * max(dot(normal, uLightDirection), 0.0));
-    vec3 water = (vWater.rgb + toLinear(uGrazingColor.rgb) * daylight * (1.0 - facing) * 0.6) * (0.5 + 0.5 * sun);
-    water *= 1.0 - 1.2 * dot(slope, uLightDirection.xz * 0.6 + toEye.xz * -0.8) * sun;
+    vec3 water = (vWater.rgb + toLinear(uGrazingColor.rgb) * daylight * (1.0 - facing) * 0.5) * (0.5 + 0.5 * sun);
+    water *= max(1.0 - 1.2 * dot(slope + catspaws.xy, uLightDirection.xz * 0.5 * sun + toEye.xz * 0.5), 0.3);
     water += CREST_GLOW * daylight * saturate(0.35 * crest) * saturate(8.0 * vRipples.x) * (1.0 - toEye.y);
     water = mix(water, BUBBLE_COLOR * daylight, bubbles * 0.75);
 
-    float variance = vPosition.w + SUN_DISC_VARIANCE + 0.3 * vRipples.z * vRipples.z;
+    float variance = unseen + SUN_DISC_VARIANCE + 0.3 * vRipples.z * vRipples.z;
     float glitter = glint(uLightDirection, toEye, slope, variance) * sun * sun * saturate(uLightDirection.y * 40.0);
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
-    light = mix(light, daylight * FOAM_COLOR, foamCover(foam, 0.6 * wavelets.w + 0.8 * catspaws.w + 0.07 * catspaws.z));
+    light = mix(light, daylight * FOAM_COLOR, foamCover(foam, 0.42 * wavelets.w + 0.95 * catspaws.w + 0.1 * catspaws.z));
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), 1.0);
 }

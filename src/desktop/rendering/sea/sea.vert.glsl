@@ -33,6 +33,9 @@ out vec3 vCrest;                        // sharpness, how readily it breaks, how
 
 const float TAU = 6.2831853;
 const vec3 SAND = vec3(0.42, 0.50, 0.42);
+
+// Keeps the water a dark blue, and the boat readable against it, when the day has taken its own colour away.
+const vec3 DUSK_GLOW = vec3(0.008, 0.02, 0.032);
 const float CLEAR_WATER_DENSITY = 0.11;
 
 struct Swell
@@ -74,7 +77,7 @@ vec3 upwelling(float depth)
 {
     vec3 light = 0.6 * uAmbientSky + uLightColor * max(uLightDirection.y, 0.0);
     vec3 through = exp(-max(depth, 0.0) * (CLEAR_WATER_DENSITY + 1.5 * uMurk.rgb));
-    return mix(toLinear(uDeepColor.rgb) * pow(light, vec3(0.65)), SAND * light, through * 0.8);
+    return mix(toLinear(uDeepColor.rgb) * pow(light, vec3(0.65)) + DUSK_GLOW * sqrt(uAmbientSky), SAND * light, through * 0.8);
 }
 
 // Ripples that a pixel cannot resolve still spread the glitter and darken the distant sea.
@@ -101,10 +104,10 @@ void main()
     // Gusts lay darker patches over the water, and the same noise bends the tiles so that no repeat lines up with the next.
     float blur = log2(cell * 0.4);
     float gust = 0.5 + 2.4 * (textureLod(uNoise, (rest - uWind.xy) / 1500.0, max(blur, 2.0)).r - 0.5);
-    vec2 bend = (textureLod(uNoise, rest / 2300.0, max(blur, 3.5)).ba - 0.5) * 45.0;
+    vec2 bend = (textureLod(uNoise, rest / 1300.0, max(blur + 1.0, 3.5)).ba - 0.5) * 42.0;
     vec3 slopes = vec3(uTiles[0].w, uTiles[1].w, uTiles[2].w)
         * vec3(mix(0.4, 1.15, swell.lost) * sqrt(ground.x), mix(0.55, 1.0, ground.x), mix(0.6, 1.0, ground.x))
-        * mix(vec3(0.85, 0.6, 0.35), vec3(1.15, 1.3, 1.45), saturate(gust));
+        * mix(vec3(0.85, 0.65, 0.5), vec3(1.15, 1.3, 1.45), saturate(gust));
 
     vPosition = vec4(position, unseenVariance(slopes, distance * uViewer.w * foreshortening * exp2(bias)));
     vSurface = vec4(rest + bend, swell.slope);

@@ -43,11 +43,11 @@ public sealed class WashJet : Component
             Velocity = (direction + scatter) * (FullJetSpeed * power),
             Drag = 0.65f,
             Radius = Radius,
-            Spread = 0.65f,
+            Spread = 0.55f,
             Life = 3f + 3f * power,
-            Foam = 0.5f * power * power,
-            Bubbles = 0.3f * power,
-            Slope = 0.12f * power,
+            Foam = 0.95f * power * power,
+            Bubbles = 0.45f * power,
+            Slope = 0.25f * power,
             Frequency = 1.2f,
         });
     }
