@@ -28,7 +28,7 @@ public sealed class WaterEffectTests
     {
         SeaRig.Start(SeaRig.Full);
         var boat = World.Create("Boat");
-        boat.Add(new Body { UsesGravity = false }).Velocity = Vector3.Forward * speed;
+        boat.Add(new Body { UseGravity = false }).Velocity = Vector3.Forward * speed;
         OceanManager.CreatePropulsionSwirl(boat, Vector3.Zero)!.SetIntensity(intensity);
         Frames.Run(1f);
         Assert.Equal(direction, MathF.Sign(Sea.Current!.Marks.All.ToArray().Sum(mark => mark.Velocity.Y)));

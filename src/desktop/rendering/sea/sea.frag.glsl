@@ -27,6 +27,7 @@ in vec3 vCrest;
 out vec4 oColor;
 
 const float SUN_DISC_VARIANCE = 0.0005;
+const vec3 MIRROR_TINT = vec3(0.86, 0.98, 0.96);
 const vec3 FOAM_COLOR = vec3(0.95, 1.04, 1.08);
 const vec3 BUBBLE_COLOR = vec3(0.05, 0.30, 0.40);
 const vec3 CREST_GLOW = vec3(0.004, 0.034, 0.030);
@@ -36,6 +37,12 @@ vec4 ripples(sampler2D tile, vec4 placement, float slope)
 {
     vec4 texel = texture(tile, turnedBack(vSurface.xy, placement.xy) * placement.z, vRipples.w) - 0.5;
     return vec4(turned(texel.xy, placement.xy) * 8.0 * slope, texel.z * 8.0, texel.w);
+}
+
+// Like max(x, 0) with the corner rounded off, the more so the greater the spread.
+float softPositive(float x, float spread)
+{
+    return 0.5 * (x + sqrt(x * x + spread));
 }
 
 float fresnel(float cosine)
@@ -75,7 +82,7 @@ vec3 mirroredSky(vec3 direction, float roughness)
     float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.2 + roughness * 7.0 + vRipples.y * 5.0));
     sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * uCloudColor.a * 0.8);
 #endif
-    return toLinear(sky);
+    return toLinear(sky) * MIRROR_TINT;
 }
 
 // Thick foam is solid, and as it thins it opens into lace.
@@ -121,10 +128,10 @@ void main()
 #endif
 
     // At a low angle the faces that lean towards the eye hide the others, so rough water mirrors less, and a higher part of the sky.
-    float facing = max(dot(normal, toEye), 0.0);
-    facing = sqrt(facing * facing + 0.8 * unseen + 0.3 * dot(vRipples.xyz, vRipples.xyz) * pow4(1.0 - toEye.y));
-    vec3 bounced = 2.0 * dot(normal, toEye) * normal - toEye;
-    bounced = normalize(vec3(bounced.x, max(bounced.y, -0.25 * bounced.y) + 0.9 * roughness + 0.02, bounced.z));
+    float spread = 2.0 * unseen + 1.6 * dot(vRipples.xyz, vRipples.xyz) + 0.0005;
+    float facing = softPositive(dot(normal, toEye), spread) + 0.25 * roughness;
+    vec3 bounced = reflect(-toEye, normal);
+    bounced = normalize(vec3(bounced.x, softPositive(bounced.y, spread) + 0.4 * roughness, bounced.z));
     vec3 mirrored = mirroredSky(bounced, roughness);
     float shine = fresnel(facing);
 #if MIRROR
