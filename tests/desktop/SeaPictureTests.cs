@@ -53,7 +53,6 @@ public sealed class SeaPictureTests
     private static bool IsRed(Texture picture, Camera camera, Vector3 point)
     {
         var pixel = camera.WorldToScreen(point);
-        var index = ((picture.Height - 1 - (int)pixel.Y) * picture.Width + (int)pixel.X) * 4;
-        return picture.Pixels[index] > picture.Pixels[index + 2] + 100;
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y) is { R: > 0.5f, B: < 0.3f };
     }
 }

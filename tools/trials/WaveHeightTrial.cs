@@ -38,7 +38,8 @@ internal sealed class WaveHeightTrial : ITrial
     private static void BuildBasin()
     {
         const float Half = BasinSide / 2f;
-        Vector3[] corners = [new(Half, 0f, MouthWidth - Half), new(Half, 0f, Half), new(-Half, 0f, Half), new(-Half, 0f, -Half), new(Half, 0f, -Half)];
+        Vector3[] corners =
+            [new(Half, 0f, MouthWidth - Half), new(Half, 0f, Half), new(-Half, 0f, Half), new(-Half, 0f, -Half), new(Half, 0f, -Half)];
         var walls = new Mesh
         {
             Positions = [.. corners.SelectMany(corner => new[] { corner + Vector3.Down, corner + Vector3.Up })],

@@ -7,6 +7,7 @@ public static class OceanTemplates
 
     private static readonly Color DeepWater = Color.Hex(0x053C5E);
     private static readonly Color LowAngleWater = Color.Hex(0x12607A);
+    private static readonly Color FlatSheen = LowAngleWater.Shaded(0.7f);
 
     private static readonly OceanColors Colors = new()
     {
@@ -25,7 +26,10 @@ public static class OceanTemplates
 
     [Asset(ManagerPath)]
     private static SceneObject Manager() => new SceneObject("OceanManager").With(
-        new OceanManager { oceanTemplates = [new(Flat()), new(Pelagor("pelagor", isFull: true)), new(Pelagor("free", isFull: false)), new(Cheap())] },
+        new OceanManager
+        {
+            oceanTemplates = [new(Flat()), new(Pelagor("pelagor", isFull: true)), new(Pelagor("free", isFull: false)), new(Cheap())],
+        },
         new RemoteConfigLink { ParameterPrefix = "ocean.system." });
 
     private static SceneObject Pelagor(string name, bool isFull)
@@ -54,14 +58,14 @@ public static class OceanTemplates
     }
 
     private static SceneObject Flat() =>
-        FlatWater("flat", new BrinefoldSimpleInterface { BaseColor = DeepWater, ReflectionColor = LowAngleWater.Shaded(0.7f) }, rippleLayers: 2);
+        FlatWater("flat", new BrinefoldSimpleInterface { BaseColor = DeepWater, ReflectionColor = FlatSheen }, rippleLayers: 2);
 
     private static SceneObject Cheap() => FlatWater("cheap", new FakeInterface(), rippleLayers: 1);
 
     private static SceneObject FlatWater(string name, FlatOcean ocean, int rippleLayers)
     {
         var water = new Material { Name = "Flat water", Color = DeepWater };
-        water.SetColor(WaterSurface.ReflectionColor, LowAngleWater.Shaded(0.7f));
+        water.SetColor(WaterSurface.ReflectionColor, FlatSheen);
         water.SetColor(WaterSurface.SpecularColor, Color.Gray);
         (ocean.PropulsionSwirlTemplate, ocean.ThrusterSwirlTemplate) = (WashTemplates.PropellerFoam, WashTemplates.ThrusterFoam);
 

@@ -18,7 +18,7 @@ public static class SeaFloorTemplates
         DepthBias = 3f,
     }));
 
-    /// <summary>Calms a rectangle of water, in world units, to about a sixth. One that turns with the waves suits the lee of a pier.</summary>
+    /// <summary>Calms a rectangle of water, in world units, to about a sixth. A turning one suits the lee of a pier.</summary>
     public static SceneObject Shelter(float width, float length, bool turnsWithWaves = false)
     {
         var shape = new SceneObject("Shape") { LocalScale = new Vector3(width, 1f, length), LocalPosition = Vector3.Down * 2f };

@@ -26,7 +26,8 @@ public static class WashTemplates
     private static void AddWakeSphere(SceneObject wake, string name, float forward, WakeSphere sphere)
     {
         var curves = new WaterObjectInteractionCurves { SpeedCurve = WakeBySpeed, AngularAmplifier = WakeByTurn, weightFactor = 0.2f };
-        wake.AddChild(name).With(sphere, curves, new RemoteConfigLink { ParameterPrefix = "wake." }).LocalPosition = Vector3.Forward * forward;
+        var ball = wake.AddChild(name).With(sphere, curves, new RemoteConfigLink { ParameterPrefix = "wake." });
+        ball.LocalPosition = Vector3.Forward * forward;
     }
 
     private static Template Jet(string name, Vector3 direction, float radius, float amplitude) => new(new SceneObject(name).With(

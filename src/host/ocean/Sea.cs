@@ -1,6 +1,6 @@
 namespace Fairlead.Host;
 
-/// <summary>The moving water: waves, currents and wakes, and the queries about them. A <see cref="WaterSurface"/> beside it draws it.</summary>
+/// <summary>The moving water: waves, currents, wakes and the queries about them. A <see cref="WaterSurface"/> draws it.</summary>
 public sealed class Sea : Component
 {
     private const float WeatherCheckSeconds = 0.2f;

@@ -21,7 +21,7 @@ public sealed class WaterSurface : Component
     /// <summary>A number: 1 where the surface can show shadows, else 0.</summary>
     public const string Shadows = "_Shadows";
 
-    /// <summary>Flat water takes this colour in place of <see cref="DiffuseGrazing"/>, and the material's own for <see cref="Diffuse"/>.</summary>
+    /// <summary>Flat water takes this colour in place of <see cref="DiffuseGrazing"/>, and is otherwise the material's own.</summary>
     public const string ReflectionColor = "_ReflectionColor";
 
     /// <summary>Flat water takes this colour in place of <see cref="Specular"/>.</summary>

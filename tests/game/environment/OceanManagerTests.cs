@@ -43,8 +43,8 @@ public sealed class OceanManagerTests
         Frames.Run(1f);
         Assert.Equal((false, 0.1f), (wake.Active, marker.Position.Y));
 
-        SeaRig.Select(SeaRig.Full);
         SeaRig.Blow(25f, from: 0f);
+        SeaRig.Select(SeaRig.Full);
         Assert.True(wake.Active);
         Assert.True(Frames.RunUntil(() => marker.Position.Y > 0.5f, 20f));
 
@@ -77,7 +77,8 @@ public sealed class OceanManagerTests
             var values = JsonNode.NewObject();
             values["spectrum.enabled"] = switches;
             OceanManager.GetCurrentOcean()!.PropertiesHaveChanged(new RemoteConfigAccess(values));
-            Assert.Equal([2], WaveShape.Current!.Spectrum!.OctaveDisabled.Index().Where(octave => octave.Item).Select(octave => octave.Index));
+            var disabled = WaveShape.Current!.Spectrum!.OctaveDisabled;
+            Assert.Equal([2], disabled.Index().Where(octave => octave.Item).Select(octave => octave.Index));
         }
     });
 }

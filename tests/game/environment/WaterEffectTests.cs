@@ -42,6 +42,7 @@ public sealed class WaterEffectTests
         var jet = OceanManager.CreateThrusterSwirl(boat, Vector3.Zero)!;
         SeaRig.Select(SeaRig.Flat);
         jet.SetIntensity(1f);
+        Frames.Step();
         Assert.False(((Component)jet).Enabled);
 
         var foam = OceanManager.CreatePropulsionSwirl(boat, Vector3.Zero)!;

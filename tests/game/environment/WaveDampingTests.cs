@@ -54,7 +54,8 @@ public sealed class WaveDampingTests
         (land.Layer, land.Position) = (Layer.Land, new Vector3(150f, 0f, 105f));
         land.Add(new Collider(new BoxShape(new Vector3(100f, 10f, 10f))));
         var cell = new Template(new SceneObject("Cell").With(new WaveDamper()));
-        var map = World.Create("Map").With(new WaveDampMap { CellTemplate = cell, CellCount = 2, LayersToRespect = Layers.Mask(Layer.Land) });
+        var map = World.Create("Map");
+        map.Add(new WaveDampMap { CellTemplate = cell, CellCount = 2, LayersToRespect = Layers.Mask(Layer.Land) });
 
         Assert.Equal([false, false, true, true], map.Children.Select(child => child.Active));
         Assert.Equal(-2f, map.Children[3].Position.Y, 0.01f);
@@ -64,8 +65,10 @@ public sealed class WaveDampingTests
     public void A_tiled_floor_makes_the_water_shallow_and_is_saved_as_it_was_loaded() => Isolated.Run(() =>
     {
         SeaRig.Start(SeaRig.Full);
-        var document = JsonNode.Parse(
-            """{"Scale":{"x":2,"y":1,"z":2},"Material":"Sand","Tiles":[{"p":{"x":5,"y":-4,"z":0},"r":{"x":0,"y":0,"z":0},"s":{"x":30,"y":1,"z":30}}]}""");
+        var document = JsonNode.Parse("""
+            {"Scale":{"x":2,"y":1,"z":2},"Material":"Sand",
+             "Tiles":[{"p":{"x":5,"y":-4,"z":0},"r":{"x":0,"y":0,"z":0},"s":{"x":30,"y":1,"z":30}}]}
+            """);
         var floor = World.Add(SeaFloorTemplates.TiledFloor()).Require<UnderWaterTerrain>();
         floor.OnReceiveJson(document, null!);
         DepthCache.Current!.Capture();
@@ -78,7 +81,8 @@ public sealed class WaveDampingTests
 
     private static SceneObject AddPier(float z)
     {
-        var wall = new Mesh { Positions = [new(-150f, -3f, z), new(-150f, 3f, z), new(150f, 3f, z), new(150f, -3f, z)], Indices = [0, 1, 2, 0, 2, 3] };
+        Vector3[] corners = [new(-150f, -3f, z), new(-150f, 3f, z), new(150f, 3f, z), new(150f, -3f, z)];
+        var wall = new Mesh { Positions = corners, Indices = [0, 1, 2, 0, 2, 3] };
         return World.Add(new SceneObject("Pier") { Layer = Layer.Dock }.With(new MeshView(wall)));
     }
 }

@@ -88,7 +88,7 @@ internal sealed class MarkLayer
         var isRings = mark.WaveVector == Vector2.Zero;
         var waves = isRings ? new Vector2(1f / RingLength, 0f) : mark.WaveVector;
         var phase = Vector2.Dot(waves, centre.XZ - mark.Position) * (isRings ? 0f : 1f) - mark.Frequency * age;
-        var amounts = new Color(mark.Slope * thinned * SlopeGain, mark.Foam * thinned * strength, mark.Bubbles * thinned, isRings ? 1f : 0f);
+        var amounts = new Color(mark.Slope * SlopeGain, mark.Foam * strength, mark.Bubbles, isRings ? 1f : 0f).Shaded(thinned);
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1f, -1f), new(-1f, 1f), new(1f, 1f), new(1f, -1f)])
         {
             var position = centre + new Vector3(corner.X, 0f, corner.Y) * radius;

@@ -65,6 +65,12 @@ internal sealed class RippleTile
         Upload(Deviation / MathF.Sqrt(slopeEnergy), Deviation / MathF.Sqrt(heightEnergy / 2f));
     }
 
+    private static Vector128<uint> Bytes(float[] values, int index, float scale)
+    {
+        var centred = Vector128.Create(values, index) * scale + Vector128.Create(128f);
+        return Vector128.ConvertToInt32Native(Vector128.ClampNative(centred, Vector128<float>.Zero, Vector128.Create(255f))).AsUInt32();
+    }
+
     private IEnumerable<Ripple> DrawRipples(Random random, float pace)
     {
         for (var y = -(int)MostPeriods; y <= MostPeriods; y++)
@@ -106,10 +112,8 @@ internal sealed class RippleTile
         BindTexture(TextureUnit.Picture, Texture);
         Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.Rgba, PixelType.UnsignedByte, _pixels);
         Gl.GenerateMipmap(TextureTarget.Texture2D);
-
-        static Vector128<uint> Bytes(float[] values, int index, float scale) => Vector128.ConvertToInt32Native(
-            Vector128.ClampNative(Vector128.Create(values, index) * scale + Vector128.Create(128f), default, Vector128.Create(255f))).AsUInt32();
     }
 
-    private readonly record struct Ripple(int PeriodsX, int PeriodsY, Vector2 Direction, float Length, float Slope, float Phase, float TurnsPerSecond);
+    private readonly record struct Ripple(
+        int PeriodsX, int PeriodsY, Vector2 Direction, float Length, float Slope, float Phase, float TurnsPerSecond);
 }

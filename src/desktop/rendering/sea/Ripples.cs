@@ -11,7 +11,7 @@ internal sealed class Ripples
 
     private static readonly string[] Samplers = ["uChop", "uWavelets", "uCatspaws"];
 
-    private readonly RippleTile[] _tiles = [new(211f, 17f, 1f), new(37f, 52f, 0.75f), new(7.3f, 101f, 0.45f)];
+    private readonly RippleTile[] _tiles = [new(211f, 17f, 1f), new(37f, 52f, 1f), new(7.3f, 101f, 0.6f)];
     private readonly Vector4[] _placements = new Vector4[TileCount];
     private Vector2 _downwind = Vector2.UnitX;
     private Vector2 _gustDrift;

@@ -20,7 +20,8 @@ internal sealed class SeaFloorTexture
             Gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.RG, PixelType.Float, map.Cells);
         }
 
+        var corner = map.Origin - new Vector2(SeaFloorMap.CellSize / 2f);
         program.Set("uFloor", unit);
-        program.Set("uFloorPlacement", new Vector3(map.Origin - new Vector2(SeaFloorMap.CellSize / 2f), 1f / (Size * SeaFloorMap.CellSize)));
+        program.Set("uFloorPlacement", new Vector3(corner, 1f / (Size * SeaFloorMap.CellSize)));
     }
 }

@@ -50,7 +50,8 @@ internal sealed class SeaGrid
         _mesh.Draw(0, Math.Min(Maths.CeilingToInt(2f * halfAngle / SectorRadians + 1f / SpokesPerSector), Sectors) * _indicesPerSector);
     }
 
-    private static float RingWidth(float radius) => MathF.Max(NarrowestRing, radius * MathF.Min(RingGrowth + radius / CoarseningRadius, 0.6f));
+    private static float RingWidth(float radius) =>
+        MathF.Max(NarrowestRing, radius * MathF.Min(RingGrowth + radius / CoarseningRadius, 0.6f));
 
     // The corner's y holds the width of its cell.
     private static Vertex Corner(float radius, int spoke)

@@ -1,6 +1,6 @@
 namespace Fairlead.Desktop;
 
-/// <summary>Draws the live <see cref="WaterSurface"/>, with the waves, wakes and sea floor of its <see cref="Sea"/> if it has one.</summary>
+/// <summary>Draws the live <see cref="WaterSurface"/>, with the waves, wakes and sea floor of its <see cref="Sea"/>, if any.</summary>
 internal sealed class SeaPass : IScenePass
 {
     private const int MarksUnit = Ripples.TileCount;

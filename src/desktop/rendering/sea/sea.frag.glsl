@@ -1,4 +1,5 @@
 #include "atmosphere.glsl"
+#include "clouds.glsl"
 #include "lighting.glsl"
 #include "sea-common.glsl"
 
@@ -12,7 +13,6 @@ uniform sampler2D uMirror;
 uniform vec4 uGrazingColor;
 uniform vec3 uGlitter;
 uniform vec2 uShadow;       // strength, waver
-uniform vec3 uClouds;       // drift, cover
 uniform vec4 uCloudColor;
 
 in vec4 vPosition;
@@ -78,7 +78,7 @@ vec3 mirroredSky(vec3 direction, float roughness)
 {
     vec3 sky = skyColor(direction);
 #if MIRROR
-    float depth = textureLod(uNoise, direction.xz / (direction.y + 0.16) * 0.15 - uClouds.xy, 3.0).r - mix(0.74, 0.25, uClouds.z);
+    float depth = cloudDepth(textureLod(uNoise, cloudPlace(direction), 3.0));
     float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.2 + roughness * 7.0 + vRipples.y * 5.0));
     sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * uCloudColor.a * 0.8);
 #endif

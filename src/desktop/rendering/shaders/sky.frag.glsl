@@ -1,7 +1,7 @@
 #include "atmosphere.glsl"
+#include "clouds.glsl"
 
 uniform vec4 uSunDisc;      // colour, radius in radians
-uniform vec3 uClouds;       // drift, cover
 uniform vec4 uCloudColor;
 uniform vec4 uCloudShade;
 
@@ -54,12 +54,10 @@ vec3 withSun(vec3 sky, vec3 direction)
     return sky + uSunDisc.rgb * (0.6 * glare + 1.5 * saturate((1.0 - radius) * 6.0)) * saturate(direction.y * 150.0);
 }
 
-// The clouds lie on a flattened dome, so that they crowd together towards the horizon without shrinking to nothing.
 vec3 withClouds(vec3 sky, vec3 direction)
 {
-    vec2 place = direction.xz / (max(direction.y, 0.0) + 0.28) * 0.36;
-    vec4 noise = textureLod(uNoise, place - uClouds.xy, 0.0);
-    float depth = noise.r - mix(0.74, 0.25, uClouds.z);
+    vec4 noise = textureLod(uNoise, cloudPlace(direction), 0.0);
+    float depth = cloudDepth(noise);
     float density = smoothstep(0.0, 0.13, depth) * smoothstep(0.01, 0.16, direction.y) * saturate(uClouds.z * 10.0);
 
     // A cloud is bright where it thins out towards the light and on its near side, which the eye takes for its top.

@@ -15,5 +15,6 @@ public sealed class DepthHelperObject : Component
 
     protected override void OnDestroy() => DepthCacheManager.onNotification -= OnCapture;
 
-    private void OnCapture(DepthCacheManager.Message message) => SceneObject.Active = message == DepthCacheManager.Message.willCreateDepthBuffer;
+    private void OnCapture(DepthCacheManager.Message message) =>
+        SceneObject.Active = message == DepthCacheManager.Message.willCreateDepthBuffer;
 }

@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>A grid of damping cells around the camera. The nearer the land to windward, the higher a cell sits and the more it damps.</summary>
+/// <summary>A grid of damping cells around the camera. The nearer the land to windward, the higher and calmer a cell.</summary>
 public sealed class WaveDampMap : Component, IRemoteConfigDatasource
 {
     private const float CalmKnots = 0.0001f;

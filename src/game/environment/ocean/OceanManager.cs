@@ -14,6 +14,8 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
     private static readonly List<IFlowElement> _flowElements = [];
     private static OceanManager? _instance;
     private static IOcean? _ocean;
+    private static float _windAngle;
+    private static (float Local, float Global) _windSpeed;
 
     /// <summary>Each carries an <see cref="IOcean"/>. The first must run on any machine.</summary>
     public List<Template> oceanTemplates = [];
@@ -73,9 +75,17 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
 
     public static float GetScalingFactor() => _ocean?.GetScalingFactor() ?? 1f;
 
-    public static void SetWindAngle(float angle) => _ocean?.SetWindAngle(angle);
+    public static void SetWindAngle(float angle)
+    {
+        _windAngle = angle;
+        _ocean?.SetWindAngle(angle);
+    }
 
-    public static void SetWindSpeed(float speedLocal, float speedGlobal) => _ocean?.SetWindSpeed(speedLocal, speedGlobal);
+    public static void SetWindSpeed(float speedLocal, float speedGlobal)
+    {
+        _windSpeed = (speedLocal, speedGlobal);
+        _ocean?.SetWindSpeed(speedLocal, speedGlobal);
+    }
 
     public static void SetPlanarReflectionActive(bool b) => _ocean?.SetPlanarReflectionActive(b);
 
@@ -179,6 +189,10 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
         _selidx = i;
         _ocean = oceanTemplates[i].Spawn(SceneObject).Require<IOcean>();
         _ocean.Initialise();
+
+        // The wind speaks up only when it is set, so new water would lie calm in a gale until then.
+        _ocean.SetWindAngle(_windAngle);
+        _ocean.SetWindSpeed(_windSpeed.Local, _windSpeed.Global);
         Signal.Fire(QualitySignal);
         onNotification?.Invoke(_ocean);
         RemoteConfigInterface.NeedUpdate();

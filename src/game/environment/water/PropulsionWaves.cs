@@ -26,6 +26,8 @@ public sealed class PropulsionWaves : Component, IPropulsionSwirl, IRemoteConfig
 
     private WashJet? _rdwi => SceneObject.Get<WashJet>();
 
+    private bool CanPush => Sea.Current is { HasDynamicWaves: true } && _rdwi is not null;
+
     public void HasBeenAttached(SceneObject parent) { }
 
     public SceneObject mySceneObject() => SceneObject;
@@ -47,18 +49,18 @@ public sealed class PropulsionWaves : Component, IPropulsionSwirl, IRemoteConfig
 
     protected override void OnStart() => _rbody = SceneObject.GetAbove<Body>();
 
-    protected override void OnEnable()
-    {
-        if (Sea.Current is not { HasDynamicWaves: true } || _rdwi is null)
-        {
-            Enabled = false;
-        }
-    }
+    protected override void OnEnable() => Enabled = CanPush;
 
     protected override void OnDisable() => _rdwi?.Enabled = false;
 
     protected override void OnFrame()
     {
+        if (!CanPush)
+        {
+            Enabled = false;
+            return;
+        }
+
         var isTooFast = _rbody.Exists() && _rbody.Velocity.Length() > DisableWhenFasterThan;
 
         // A slow frame may be longer than a push, and must not skip it.

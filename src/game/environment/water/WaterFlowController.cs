@@ -13,7 +13,8 @@ public sealed class WaterFlowController : Component, IJSONReceiver, IRemoteConfi
 
     public void OnReceiveJSON(JsonNode N, float worldScale)
     {
-        var points = N["points"].Items.Select(point => new FlowSplinePoint(new Vector3(point[0].AsFloat, 0f, point[1].AsFloat), N["speed"].AsFloat));
+        var speed = N["speed"].AsFloat;
+        var points = N["points"].Items.Select(point => new FlowSplinePoint(new Vector3(point[0].AsFloat, 0f, point[1].AsFloat), speed));
         SetSplinePoints(points, N["width"].AsFloat / worldScale);
     }
 

@@ -1,6 +1,6 @@
 namespace Fairlead.Host;
 
-/// <summary>Maps the depth and the shelter of the water around its object, from the meshes and dampers that are live when it is asked to.</summary>
+/// <summary>On request, maps the depth and the shelter of the water around its object from the live meshes and dampers.</summary>
 public sealed class DepthCache : Component
 {
     /// <summary>The layers whose meshes are ground: they stop waves, and show through shallow water.</summary>

@@ -57,7 +57,8 @@ public sealed class WaveField
     /// <summary>The mean height of the highest third of the waves in open water, trough to crest.</summary>
     public float SignificantHeight { get; private set; }
 
-    public Wave this[int index] => new(new Vector2(_directionX[index], _directionZ[index]), _length[index], _amplitude[index], _phase[index]);
+    public Wave this[int index] =>
+        new(new Vector2(_directionX[index], _directionZ[index]), _length[index], _amplitude[index], _phase[index]);
 
     /// <summary>Sets the sea state that <see cref="Blend"/> moves towards.</summary>
     public void SetWeather(WaveSpectrum? spectrum, float windKmh, float heading)

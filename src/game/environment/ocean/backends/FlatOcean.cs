@@ -57,7 +57,8 @@ public abstract class FlatOcean : Component, IOcean, ISampleHeightHelper, ISampl
 
     public void Init(Vector3 position, float sampleWidth) { }
 
-    public bool Sample(ref float height, ref Vector3 normal, ref Vector3 velocity) => Sample(ref height, ref normal) && Sample(ref velocity);
+    public bool Sample(ref float height, ref Vector3 normal, ref Vector3 velocity) =>
+        Sample(ref height, ref normal) && Sample(ref velocity);
 
     public bool SampleHV(ref float height, ref Vector3 velocity) => Sample(ref height) && Sample(ref velocity);
 

@@ -6,7 +6,8 @@ public sealed class SampleHeightHelper_Pelagor : ISampleHeightHelper
     private Vector3 _queryPos;
     private float _minLength;
 
-    public void Init(Vector3 position, float sampleWidth, bool fromPhysicsStep = false) => (_queryPos, _minLength) = (position, sampleWidth);
+    public void Init(Vector3 position, float sampleWidth, bool fromPhysicsStep = false) =>
+        (_queryPos, _minLength) = (position, sampleWidth);
 
     /// <summary>Gives the water's whole displacement from rest in place of its height.</summary>
     public bool Sample(ref Vector3 displacement, ref Vector3 normal, ref Vector3 velocity)
