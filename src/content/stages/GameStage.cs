@@ -26,6 +26,7 @@ public static class GameStage
     {
         WindObjects.AddTo(stage);
         OceanTemplates.AddTo(stage);
+        CameraRig.AddTo(stage);
         PlayerObjects.AddTo(stage);
         SceneObjects.AddTo(stage);
     }

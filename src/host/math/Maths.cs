@@ -34,6 +34,9 @@ public static class Maths
         return LerpUnclamped(from, to, t * t * (3f - 2f * t));
     }
 
+    /// <summary>The share of the remaining way to go in this time, so that an approach looks the same at any frame rate.</summary>
+    public static float Easing(float perSecond, float seconds) => 1f - MathF.Exp(-perSecond * seconds);
+
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 

@@ -47,9 +47,16 @@ public partial class AppControl
     {
         _stopOnDemolition = true;
         GameState = State.Ended;
+        DroneControl.Unlock();
+        CameraControl.Unlock();
         WeatherControl.Instance?.SetMuted(true);
         yield return Wait.Seconds(1f);
         SendNotification(AppMessage.GameEnded);
+        if (DroneControl.FlyBigCircleYield(1f, 2f, 1f, 2f, steps: 8, duration: 8f, drag: 0.5f) is { } victoryLap)
+        {
+            yield return Wait.For(victoryLap);
+        }
+
         if (GameState == State.Ended)
         {
             PanelResult?.Show();

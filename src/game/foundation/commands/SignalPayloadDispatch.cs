@@ -39,6 +39,15 @@ public sealed class SignalPayloadDispatch : ISignalPayload
         boat.RudderToCenter();
     }
 
+    private void EnterHelm()
+    {
+        CameraControl.EnterHelm();
+        if (data.Count > 2)
+        {
+            CameraControl.SetWalkingPosition(new Vector2(data[1].AsFloat, data[2].AsFloat), resetViewAngle: true);
+        }
+    }
+
     private void Run(string command)
     {
         switch (command)
@@ -51,6 +60,13 @@ public sealed class SignalPayloadDispatch : ISignalPayload
                 break;
             case "ShowHelp":
                 HelpController.RunChapter(data[1].Text, immediate: data[2].AsInt > 0);
+                break;
+            case "EnterHelm":
+                EnterHelm();
+                break;
+            case "EnterDrone":
+                CameraControl.HookOntoDroneAndLookAtPlayer();
+                DroneControl.SetLocation(data[1].AsFloat, data[2].AsFloat, data[3].AsFloat);
                 break;
             case "TeleportPlayer":
                 TeleportPlayer(data[1].AsFloat, data[2].AsFloat, data[3].AsFloat);
