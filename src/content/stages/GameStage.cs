@@ -33,6 +33,9 @@ public static class GameStage
 
     private static void AddScreen(SceneObject stage)
     {
+        var screen = PlayScreen.AddTo(stage);
+        Overlays.AddTo(screen);
+        HiliteMarker.AddTo(stage);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());
         stage.AddChild(ConsolePanel.Build());

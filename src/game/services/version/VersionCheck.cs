@@ -164,6 +164,7 @@ public sealed class VersionCheck : Component
         if (reply["beta"].AsInt > 0)
         {
             BetaInfo?.Active = true;
+            BetaInfo?.Get<BetaControl>()?.SetDescription(reply["betaInfo"].Text ?? "");
         }
 
         RefreshOutdatedCaches(reply["dataversion"].AsInt);

@@ -1,0 +1,57 @@
+namespace Fairlead.Content;
+
+/// <summary>The compass at the top of the screen, with the autopilot's buttons below it.</summary>
+internal static class CompassPanel
+{
+    private const float Diameter = 112f;
+    private const float ButtonHeight = 24f;
+    private const float AutopilotWidth = 78f;
+    private const float StepWidth = 34f;
+
+    public static void AddTo(PlayScreen screen)
+    {
+        var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.07f };
+        var panel = screen.Hud.AddBox("CompassPanel").At(Align.Top, 0f, Theme.Gap).Sized(Diameter, Diameter + ButtonHeight + Theme.SmallGap);
+        AddDial(panel, compass);
+        AddAutopilot(panel, compass);
+        panel.With(compass, new RemoteConfigLink(), PlayScreen.TouchSafe()).Movable("Compass");
+    }
+
+    private static void AddDial(WidgetRect panel, UICompass compass)
+    {
+        var dial = panel.AddBox("Compass").At(Align.Top).Sized(Diameter);
+        dial.With(new Button
+        {
+            Clicked = compass.ToogleCOG,
+            Face = dial.AddDrawing("Bowl", CompassArt.Bowl),
+            Colors = new ControlColors(Color.White.Shaded(0.88f), Color.White, Color.White.Shaded(0.7f)),
+        });
+        dial.AddDrawing("Card", CompassArt.Card).With(new CompassCard { Compass = compass });
+        dial.AddDrawing("Dome", CompassArt.Dome);
+        compass.type = dial.AddSmallCaption("HDG").Named("Type").At(Align.Center, 0f, 15f);
+        compass.degree = dial.AddReadout("Degrees", TextRole.Title).At(Align.Center);
+        compass.direction = dial.AddSmallCaption("").Named("Point").At(Align.Center, 0f, -15f).Colored(Theme.MutedText);
+    }
+
+    private static void AddAutopilot(WidgetRect panel, UICompass compass)
+    {
+        var steps = panel.AddRow("HeadingButtons", Theme.SmallGap).At(Align.Bottom).FitWidth().Hidden();
+        AddStep(steps, compass, -10);
+        AddStep(steps, compass, -1);
+        steps.AddBox("Gap").Sized(AutopilotWidth, ButtonHeight);
+        AddStep(steps, compass, 1);
+        AddStep(steps, compass, 10);
+        compass.headingButtons = steps.SceneObject;
+
+        var button = panel.AddTile("ButtonAutopilot", compass.ToogleAutopilot, ButtonStyle.Hud).At(Align.Bottom).Sized(AutopilotWidth, ButtonHeight);
+        button.AddSmallCaption("ui.helm.autopilot").At(Align.Center, 6f);
+        var lamp = button.AddPlate("Socket", Theme.TrackColors.Normal, Plate.FullyRound).At(Align.Left, 8f).Sized(8f);
+        compass.autopilot = lamp.AddPlate("AutopilotLamp", Theme.Warning, Plate.FullyRound).Stretched().Hidden().SceneObject;
+    }
+
+    private static void AddStep(WidgetRect row, UICompass compass, int degrees)
+    {
+        var button = row.AddButton($"Heading{degrees:+0;-0}", $"{degrees:+0;−0}", () => compass.ChangeHeading(degrees), ButtonStyle.Hud);
+        button.Sized(StepWidth, ButtonHeight).Padded(0f).SceneObject.GetBelow<Label>()?.Colored(degrees < 0 ? Theme.Port : Theme.Starboard);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Fairlead.Content;
+
+/// <summary>The boxes, bubbles and pointer of the message queue.</summary>
+internal static class MessageBoxes
+{
+    private const float BannerFromTop = 158f;
+    private const float SideBubbleFromMiddle = 110f;
+    private const float ButtonWidth = 168f;
+    private const float ButtonGap = 12f;
+
+    private static readonly IconShape Arrow = new("", "M24 12 13 4.5v4.7H1.5v5.6H13v4.7z");
+
+    public static void AddTo(WidgetRect canvas) => canvas.With(new UIMessage
+    {
+        UICentered = AddDialog(canvas, "UICentered", withInput: false),
+        UIPrompt = AddDialog(canvas, "UIPrompt", withInput: true),
+        UITop = AddNote(canvas, "UITop", Theme.Line, note => note.At(Align.Top, 0f, BannerFromTop).FitWidth(max: 420f)),
+        UIHelpBubbleCentered = AddBubble(canvas, "UIHelpBubbleCentered", 0f, 380f),
+        UIHelpBubbleLeft = AddBubble(canvas, "UIHelpBubbleLeft", -SideBubbleFromMiddle, 260f),
+        UIHelpBubbleRight = AddBubble(canvas, "UIHelpBubbleRight", SideBubbleFromMiddle, 260f),
+        HelpPointer = AddPointer(canvas),
+    });
+
+    private static WidgetRect AddFrame(WidgetRect canvas, string name)
+    {
+        var frame = canvas.AddBox(name).Stretched().Hidden();
+        frame.AddScrim("Modal.Block");
+        return frame;
+    }
+
+    private static SceneObject AddDialog(WidgetRect canvas, string name, bool withInput)
+    {
+        var frame = AddFrame(canvas, name);
+        var sheet = frame.AddSheet("Box").At(Align.Center, 0f, 30f).FitWidth(min: 300f, max: 580f).Padded(22f).Spaced(Theme.LargeGap);
+        var text = sheet.AddParagraph("", TextRole.Heading).FitWidth(max: 440f).Aligned(Align.Top);
+        text.IsBold = false;
+        sheet.Aligned(Align.Top);
+        if (withInput)
+        {
+            frame.With(new UIPrompt { promptInput = sheet.AddTextField("Input").Wide(256f) });
+        }
+
+        // The buttons of a question are copies of this one and line up in the same row.
+        AddOkButton(sheet.AddRow("Buttons", ButtonGap).FitWidth()).Wide(ButtonWidth);
+        AddCancel(sheet).At(Align.TopRight, 2f, 2f);
+        return frame.SceneObject;
+    }
+
+    private static SceneObject AddBubble(WidgetRect canvas, string name, float x, float maxWidth) =>
+        AddNote(canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BannerFromTop).FitWidth(max: maxWidth));
+
+    private static SceneObject AddNote(WidgetRect canvas, string name, Color border, Action<WidgetRect> place)
+    {
+        var frame = AddFrame(canvas, name);
+        var note = frame.AddColumn("Box").Padded(new Insets(14f, 9f)).Aligned(Align.Top).OnPlate(Theme.Sheet.WithAlpha(0.94f), border);
+        place(note);
+        var line = note.AddRow();
+        line.AddParagraph("").With(new OpenHyperlink()).Aligned(Align.Left);
+        AddCancel(line);
+        AddOkButton(note).Wide(ButtonWidth / 2f);
+        return frame.SceneObject;
+    }
+
+    private static Button AddOkButton(Component parent) => parent.AddButton("ButtonOK", "button.ok", null, ButtonStyle.Primary);
+
+    // The cross is the button's face, so that it goes when the button is switched off.
+    private static Button AddCancel(Component parent)
+    {
+        var box = parent.AddBox("Cancel").Sized(20f);
+        return box.SceneObject.Add(new Button
+        {
+            Clicked = UIMessage.DismissCurrent,
+            Face = box.AddIcon(Icons.Close, 14f),
+            Colors = new ControlColors(Theme.MutedText, Color.White, Theme.BrightAccent),
+        });
+    }
+
+    private static SceneObject AddPointer(WidgetRect canvas)
+    {
+        var pointer = canvas.AddBox("Pointers").Stretched().Untouchable().AddBox("HelpPointer").Sized(0f).Hidden();
+        pointer.AddBox("Wiggle").Sized(0f).AddDrawing("Arrow", PaintArrow).At(Align.Right, 6f).Sized(52f);
+        return pointer.SceneObject;
+    }
+
+    private static void PaintArrow(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect bounds)
+    {
+        canvas.DrawIcon(Arrow, new(-1f, 1.5f), bounds.Width - 4f, Theme.TextShadow);
+        canvas.DrawIcon(Arrow, default, bounds.Width - 4f, Theme.Warning);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Fairlead.Content;
+
+/// <summary>
+/// The plan of the playing screen: its canvases, and the places round the edge that each display has to itself. The middle stays free
+/// for the boat, and the helm keeps to the bottom.
+/// </summary>
+public sealed class PlayScreen
+{
+    public const float ButtonWidth = 60f;
+    public const float ButtonHeight = 46f;
+
+    private const float ChartSize = 140f;
+    private const float SmallButtonSize = 28f;
+
+    private readonly WidgetRect _corner;
+
+    private PlayScreen(SceneObject stage)
+    {
+        var standard = stage.AddChild("StandardPanels");
+        var optionals = standard.AddChild("Optionals");
+        standard.Add(new StandardPanels { Optionals = optionals });
+        Hud = AddCanvas(optionals, "Hud", 0);
+        Helm = AddCanvas(optionals, "Helm", 10);
+        Panels = AddCanvas(optionals, "Panels", 20);
+        Settings = AddCanvas(stage, "Settings", 30);
+        Cover = AddCanvas(stage, "Cover", 40);
+        Messages = AddCanvas(stage, "UIMessages", 50);
+
+        Health = Hud.AddBox("HealthSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin + ChartSize + Theme.SmallGap).Sized(ChartSize, 14f);
+        Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, Theme.Margin).Wide(180f);
+        Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, Theme.Margin + ButtonWidth + Theme.Gap, Theme.Margin).Sized(250f, 92f);
+        CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, 128f).Sized(176f, 132f);
+        Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
+        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(132f, 130f);
+        Windlass.Pivot = Align.BottomLeft;
+        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, 180f, 216f).Sized(0f);
+        Chart = Hud.AddBox("ChartSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin).Sized(ChartSize);
+
+        LeftColumn = AddButtonColumn("LeftColumn", Align.BottomLeft, Theme.SmallGap);
+        RightColumn = AddButtonColumn("RightColumn", Align.BottomRight, gap: 1.5f);
+        CameraPad = RightColumn.AddBox("CameraPadSlot").Sized(ButtonWidth);
+        _corner = AddButtonColumn("CornerColumn", Align.TopRight, Theme.SmallGap).With(TouchSafe());
+        LeftColumn.With(TouchSafe());
+    }
+
+    public WidgetRect Hud { get; }
+
+    public WidgetRect Helm { get; }
+
+    public WidgetRect Panels { get; }
+
+    public WidgetRect Settings { get; }
+
+    public WidgetRect Cover { get; }
+
+    public WidgetRect Messages { get; }
+
+    public WidgetRect Chart { get; }
+
+    public WidgetRect Health { get; }
+
+    public WidgetRect Notices { get; }
+
+    public WidgetRect Instruments { get; }
+
+    public WidgetRect CloseUp { get; }
+
+    public WidgetRect Sails { get; }
+
+    public WidgetRect Windlass { get; }
+
+    /// <summary>A point to the right of the columns of throw and release buttons, at their foot.</summary>
+    public WidgetRect LineButtons { get; }
+
+    public WidgetRect LeftColumn { get; }
+
+    public WidgetRect RightColumn { get; }
+
+    public WidgetRect CameraPad { get; }
+
+    /// <summary>Adds the screen with what every stage that steers a boat needs: input, helm, compass, messages and the network line.</summary>
+    public static PlayScreen AddTo(SceneObject stage)
+    {
+        stage.AddChild("Touches").Add<MultiTouchControl>();
+        stage.AddChild("Keyboard").Add<KeyboardInput>();
+        var screen = new PlayScreen(stage);
+        HelmControls.AddTo(screen);
+        CompassPanel.AddTo(screen);
+        MessageBoxes.AddTo(screen.Messages);
+        Overlays.AddNetworkLine(screen.Notices);
+        screen.AddCornerButtons();
+        return screen;
+    }
+
+    /// <summary>Keeps presses on the controls and panels below an object from reaching the camera and the world.</summary>
+    public static UIMultitouchSafe TouchSafe() =>
+        new() { Myself = true, Type_Button = true, Type_Toogle = true, Type_Slider = true, Type_Scrollbar = true };
+
+    /// <summary>Puts a <see cref="UIPanel"/> on the screen, closed, with the button that opens it.</summary>
+    public Button AddPanel(Opener opener, SceneObject panel)
+    {
+        panel.Active = false;
+        panel.SetParent(Panels.SceneObject, keepWorldPose: false);
+        return AddOpener(opener).With(new UIButtonActivate { TargetObject = panel });
+    }
+
+    public Button AddOpener(Opener opener)
+    {
+        var (caption, icon) = opener switch
+        {
+            Opener.Lines => ("ui.hud.lines", Icons.Rope),
+            Opener.Fenders => ("ui.hud.fenders", Icons.Fender),
+            Opener.Anchor => ("ui.hud.anchor", Icons.Anchor),
+            Opener.Sails => ("ui.hud.sails", Icons.Sailboat),
+            _ => ("ui.hud.settings", Icons.Settings),
+        };
+        var column = opener == Opener.Settings ? _corner : LeftColumn;
+        var button = column.AddTile(ButtonName(opener), null, ButtonStyle.Hud).Sized(ButtonWidth, ButtonHeight);
+        button.AddCaptionedIcon(icon, caption);
+        button.SceneObject.SiblingIndex =
+            Enum.GetValues<Opener>().Count(other => other < opener && column.SceneObject.Child(ButtonName(other)) is not null);
+        return button;
+    }
+
+    /// <summary>Adds a small button to the row below the settings button.</summary>
+    public Button AddCornerButton(string name, IconShape icon, Action clicked)
+    {
+        var button = _corner.SceneObject.RequireBelow("SmallButtons").Require<WidgetRect>().AddIconButton(name, icon, clicked, ButtonStyle.Hud);
+        button.SceneObject.GetBelow<Icon>()?.Sized(Theme.IconSize);
+        return button.Sized(SmallButtonSize);
+    }
+
+    private static string ButtonName(Opener opener) => $"Button{opener}";
+
+    private static WidgetRect AddCanvas(SceneObject parent, string name, int order) =>
+        parent.AddChild(Ui.Canvas(name, order).SceneObject).Require<WidgetRect>();
+
+    private WidgetRect AddButtonColumn(string name, Vector2 corner, float gap) =>
+        Helm.AddColumn(name, gap).At(corner, Theme.Margin, Theme.Margin).Wide(ButtonWidth);
+
+    private void AddCornerButtons()
+    {
+        _corner.AddRow("SmallButtons", Theme.SmallGap).Aligned(Align.Right);
+        AddCornerButton("ButtonKeys", Icons.Keyboard, UIKeyHelpLabel.ToggleLabels);
+
+        var quit = _corner.SceneObject.Add<UIQuit>();
+        quit.Button = _corner.AddButton("ButtonQuit", "ui.hud.quit", quit.DoQuit, ButtonStyle.Hud)
+            .Sized(ButtonWidth, SmallButtonSize)
+            .Padded(new Insets(Theme.SmallGap, 0f))
+            .SceneObject;
+        _corner.With(new RemoteConfigLink());
+        foreach (var button in _corner.SceneObject.GetAllBelow<Button>())
+        {
+            button.SceneObject.GetOrAdd<PointerEvents>().Entered += _ => quit.Reveal();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Fairlead.Game;
+
+/// <summary>The button that starts and stops the engines.</summary>
+public sealed class UIEngine : Component
+{
+    public SceneObject WhileRunning = null!;
+    public SceneObject WhileStopped = null!;
+
+    private BProp<bool> _engineOn = null!;
+
+    public void EngineToggle()
+    {
+        _engineOn.value = !_engineOn.value;
+    }
+
+    protected override void OnCreate() => _engineOn = BProp<bool>.Use(BoatFloat.EngineOnKey, Show);
+
+    protected override void OnDestroy() => _engineOn.DisconnectReceiver(Show);
+
+    private void Show(BProp<bool> engineOn) => (WhileRunning.Active, WhileStopped.Active) = (engineOn.value, !engineOn.value);
+}
