@@ -1,0 +1,61 @@
+namespace Fairlead.Tests;
+
+public sealed class AppTests
+{
+    [Fact]
+    public void A_crash_while_starting_makes_the_next_start_a_modest_one() => Play.Run(game =>
+    {
+        DataFolder.WriteText("prefs.json", """{"prefsV": "2.1", "Boot": 1, "Quality": 3, "OceanSystem": 1}""");
+        game.Start();
+
+        Assert.True(game.Logged.Contains("App crashed last time"));
+        Assert.Equal(("Fastest", 0), (Quality.Current.Name, Preferences.GetInt("OceanSystem", -1)));
+        Assert.Equal(0, JsonNode.Parse(DataFolder.ReadText("prefs.json")!)["Boot"].AsInt);
+    });
+
+    [Fact]
+    public void A_pause_takes_hold_after_a_moment_and_a_resume_at_once() => Play.Run(game =>
+    {
+        game.Start();
+        AppControl.PauseSimulation();
+        game.Wait(0.05f);
+        Assert.Equal(1f, Clock.TimeScale);
+        game.Wait(0.1f);
+        Assert.True(Clock.TimeScale < 0.001f);
+        AppControl.ResumeSimulation();
+        Frames.Step();
+        Assert.Equal(1f, Clock.TimeScale);
+    });
+
+    [Fact]
+    public void The_console_teleports_the_boat() => Play.Run(game =>
+    {
+        game.Start();
+        game.Wait(6f);
+        User.Strike(Key.F12);
+        User.Enter("ConsoleCommand", "TeleportPlayer 10 20 90");
+        User.Click("ConsoleRun");
+
+        var boat = Player.GetPlayer()!;
+        Assert.True(Vector2.Distance(new Vector2(10f, 20f), boat.Position.XZ) < 0.5f);
+        Assert.Equal(90f, boat.Euler.Y, 1f);
+    });
+
+    [Fact]
+    public void A_once_only_chapter_stays_away_after_a_restart_until_the_help_is_cleared()
+    {
+        using var folder = new ScratchFolder();
+        Play.Run(game =>
+        {
+            game.Start();
+            Assert.Equal((true, false), (HelpController.RunChapter("CloseupScreen"), HelpController.RunChapter("CloseupScreen")));
+        }, folder.Path);
+        Play.Run(game =>
+        {
+            game.Start();
+            Assert.False(HelpController.RunChapter("CloseupScreen"));
+            HelpController.CleanBlockers();
+            Assert.True(HelpController.RunChapter("CloseupScreen"));
+        }, folder.Path);
+    }
+}
