@@ -9,7 +9,7 @@ namespace Fairlead.Tests;
 public sealed class RunningProgram : IDisposable
 {
     private const int ScreenHeight = 720;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly VirtualDisplay _display = new(1280, ScreenHeight);
     private readonly ScratchFolder _data = new();

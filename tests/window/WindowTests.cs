@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Fairlead.Tests;
+
+public class WindowTests
+{
+    private const float SameColor = 0.15f;
+
+    [WindowFact]
+    public void The_program_shows_readable_text_starts_the_game_at_a_click_and_ends_cleanly()
+    {
+        var (expected, button) = PaintBootScreen();
+        var lettering = new Rect(button - new Vector2(60f, 10f), new Vector2(120f, 20f));
+        Assert.True(Contrast(expected, lettering) > 0.4f);
+
+        using var program = new RunningProgram();
+        program.WaitForScreen(screen => Likeness(screen, expected, lettering) > 0.97f);
+        Assert.NotEqual("", program.Xdotool("search", "--name", "^Fairlead$"));
+
+        program.Click(button);
+        program.WaitForScreen(screen => Likeness(screen, expected, lettering) < 0.5f && ShowsSunlitWorld(screen, expected));
+
+        Assert.Equal(0, program.Quit());
+        Assert.DoesNotContain("Exception", program.Output);
+    }
+
+    [WindowFact]
+    public void With_no_display_the_program_says_so_in_one_line()
+    {
+        using var folder = new ScratchFolder();
+        using var program = Process.Start(RunningProgram.Command(display: null, folder.Path))!;
+        var complaint = program.StandardError.ReadToEnd();
+        program.WaitForExit();
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Contains("no display", Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    // The same screen painted with no window tells where the button is and how its lettering must look.
+    private static (Texture Screen, Vector2 StartButton) PaintBootScreen()
+    {
+        using var folder = new ScratchFolder();
+        var path = Path.Join(folder.Path, "boot.png");
+        var point = Play.Measure(game =>
+        {
+            game.Boot();
+            game.WaitUntil(() => Sight.Shows("StartGame"));
+            game.Wait(2f);
+            Sight.SavePng(path);
+            var center = User.Reach(Sight.Find("StartGame"));
+            return new[] { center.X, center.Y };
+        });
+        return (Texture.Decode(File.ReadAllBytes(path))!, new Vector2(point));
+    }
+
+    // Neither the boot screen nor a plain fill: bright, richly shaded, and with a good part of it the blue of sea and sky.
+    private static bool ShowsSunlitWorld(Texture screen, Texture bootScreen)
+    {
+        var all = new Rect(0f, 0f, screen.Width, screen.Height);
+        var colors = Colors(screen, all).ToList();
+        return Likeness(screen, bootScreen, all) < 0.7f
+            && colors.Distinct().Count() > 5000
+            && colors.Average(color => color.G) > 0.3f
+            && colors.Count(color => color.B > color.R + 0.15f) > colors.Count / 10;
+    }
+
+    private static float Contrast(Texture picture, Rect area) =>
+        Colors(picture, area).Max(color => color.G) - Colors(picture, area).Min(color => color.G);
+
+    private static double Likeness(Texture one, Texture other, Rect area) =>
+        Colors(one, area).Zip(Colors(other, area), (a, b) => (a - b).ToVector4().Length() < SameColor ? 1.0 : 0.0).Average();
+
+    private static IEnumerable<Color> Colors(Texture picture, Rect area) =>
+        Enumerable.Range((int)area.Y, (int)area.Height)
+            .SelectMany(y => Enumerable.Range((int)area.X, (int)area.Width).Select(x => picture.GetPixel(x, y)));
+}
