@@ -7,5 +7,5 @@ public sealed class SeaShadowSettings : Asset
     public float Strength = 0.85f;
 
     /// <summary>World units by which ripples make a shadow's edge waver.</summary>
-    public float Waver = 1.5f;
+    public float Waver = 3.5f;
 }

@@ -48,7 +48,7 @@ float softPositive(float x, float spread)
 float fresnel(float cosine)
 {
     float x = 1.0 - saturate(cosine);
-    return 0.032 + 0.968 * x * pow4(x);
+    return 0.03 + 0.97 * pow4(x) * (0.45 + 0.55 * x);
 }
 
 // How much of a small light the water sends to the eye, given that its unseen slopes spread like a bell about the seen one.
@@ -144,7 +144,11 @@ void main()
 
     vec3 daylight = 0.75 * uAmbientSky + uLightColor * sun * (0.1 + 0.8 * max(dot(normal, uLightDirection), 0.0));
     vec3 water = (vWater.rgb + toLinear(uGrazingColor.rgb) * daylight * (1.0 - facing) * 0.5) * (0.5 + 0.5 * sun);
-    water *= max(1.0 - 1.2 * dot(slope + catspaws.xy, uLightDirection.xz * 0.5 * sun + toEye.xz * 0.5), 0.3);
+
+    // Seen from above, water mirrors too little to show its shape, so the ripples are shaded as well, and the more so the fainter they are.
+    vec2 lightSide = uLightDirection.xz * 0.4 * sun + toEye.xz * 0.6;
+    float relief = 0.2 / (vRipples.y + 0.04) * inversesqrt(dot(lightSide, lightSide) + 0.1);
+    water *= max(1.0 - relief * dot(0.6 * slope + 0.6 * wavelets.xy + catspaws.xy, lightSide), 0.35);
     water += CREST_GLOW * daylight * saturate(0.35 * crest) * saturate(8.0 * vRipples.x) * (1.0 - toEye.y);
     water = mix(water, BUBBLE_COLOR * daylight, bubbles * 0.75);
 

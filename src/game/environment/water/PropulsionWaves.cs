@@ -4,6 +4,10 @@ namespace Fairlead.Game;
 public sealed class PropulsionWaves : Component, IPropulsionSwirl, IRemoteConfigDatasource
 {
     private const float LeastIntensity = 0.01f;
+    private const float ScatterAhead = 0.2f;
+
+    /// <summary>Going astern the jet strikes the hull and boils up along both sides.</summary>
+    private const float ScatterAstern = 0.9f;
 
     /// <summary>World units a second. At speed the wake takes over.</summary>
     public float DisableWhenFasterThan = 5f;
@@ -44,6 +48,7 @@ public sealed class PropulsionWaves : Component, IPropulsionSwirl, IRemoteConfig
         Intensity = MathF.Abs(v);
         _rdwi?.Amplitude = _bias + _amplitude * Intensity;
         _rdwi?.Direction = _aim * JetDirection * Maths.Sign(v);
+        _rdwi?.Scatter = v >= 0f ? ScatterAhead : ScatterAstern;
         SceneObject.Active = Enabled = Intensity > LeastIntensity;
     }
 

@@ -4,7 +4,7 @@ namespace Fairlead.Host;
 public sealed class CurrentRipples : Component
 {
     private const float PatchesPerSecond = 24f;
-    private const float SlopePerKmh = 0.011f;
+    private const float SlopePerKmh = 0.018f;
     private const float LifeSeconds = 5f;
 
     /// <summary>The ripples are as steep as this wind would make them.</summary>
@@ -42,7 +42,8 @@ public sealed class CurrentRipples : Component
             Radius = Maths.Clamp(to.Radius * 0.4f, 2f, 9f),
             Life = LifeSeconds,
             FadeIn = LifeSeconds / 3f,
-            Foam = 0.16f,
+            Foam = 0.45f,
+            Bubbles = 0.12f,
             Slope = WindSpeedKmh * SlopePerKmh,
             WaveVector = along / (1.2f + _random.NextSingle()),
             Frequency = 0.6f,

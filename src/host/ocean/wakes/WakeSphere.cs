@@ -64,7 +64,7 @@ public sealed class WakeSphere : Component
         var weight = Weight / NominalWeight;
         var froth = Maths.InverseLerp(FoamingSpeed, 5f * FoamingSpeed, speed) * MathF.Abs(weight);
         var mark = new SeaMark { Position = _lastPosition, Velocity = flow, Radius = MathF.Max(Radius, gap) * 1.25f };
-        marks.Add(mark with { Spread = 0.25f, Life = 12f, Foam = Foam * (0.1f + 0.6f * froth), Bubbles = Foam * (0.12f + 0.4f * froth) });
+        marks.Add(mark with { Spread = 0.25f, Life = 12f, Foam = Foam * (0.12f + 0.8f * froth), Bubbles = Foam * (0.12f + 0.4f * froth) });
 
         var wavelength = Maths.Clamp(speed * 0.45f, 1.3f, 7f);
         for (var side = -1; HasArms && side <= 1; side += 2)
@@ -76,7 +76,7 @@ public sealed class WakeSphere : Component
                 Velocity = flow + abeam * (MathF.Min(speed, 14f) * ArmSpread),
                 Spread = 0.4f,
                 Life = 10f,
-                Foam = 0.55f * froth,
+                Foam = 0.85f * froth,
                 Slope = weight * MathF.Min(0.08f * speed, 0.42f),
                 WaveVector = (abeam * CrestCos + ahead * CrestSin) / wavelength,
                 Frequency = throughWater.Length() * CrestSin / wavelength,

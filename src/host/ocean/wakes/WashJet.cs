@@ -6,7 +6,6 @@ public sealed class WashJet : Component
     private const float FullAmplitude = 100f;
     private const float ShortestIntervalSeconds = 0.1f;
     private const float FullJetSpeed = 7f;
-    private const float Scatter = 0.2f;
 
     private static readonly Random Turbulence = new(1);
 
@@ -17,6 +16,9 @@ public sealed class WashJet : Component
     public Vector3 Direction = Vector3.Back;
 
     public float Radius = 1.5f;
+
+    /// <summary>How far the water strays from the direction, as a share of its speed.</summary>
+    public float Scatter = 0.2f;
 
     [Transient]
     private float _nextPushTime;
@@ -45,8 +47,8 @@ public sealed class WashJet : Component
             Radius = Radius,
             Spread = 0.55f,
             Life = 3f + 3f * power,
-            Foam = 0.95f * power * power,
-            Bubbles = 0.45f * power,
+            Foam = 0.9f * power,
+            Bubbles = 0.55f * power,
             Slope = 0.25f * power,
             Frequency = 1.2f,
         });
