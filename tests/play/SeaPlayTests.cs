@@ -7,7 +7,7 @@ public sealed class SeaPlayTests
     {
         var skipper = game.PutToSea();
         Assert.Equal("pelagor", OceanManager.GetVariantAsString());
-        OceanManager.GetWaveHeightProperty()!.value = 1f;
+        Preferences.SetFloat(OceanManager.WaveHeightKey, OceanManager.GetWaveHeightProperty()!.value = 1f);
         skipper.SetWind(22f, 90f);
         game.Wait(6f);
         var (heave, miss) = (0f, 0f);

@@ -104,7 +104,7 @@ void main()
     // Gusts lay darker patches over the water, and the same noise bends the tiles so that no repeat lines up with the next.
     float blur = log2(cell * 0.4);
     float gust = 0.5 + 2.4 * (textureLod(uNoise, (rest - uWind.xy) / 1500.0, max(blur, 2.0)).r - 0.5);
-    vec2 bend = (textureLod(uNoise, rest / 1300.0, max(blur + 1.0, 3.5)).ba - 0.5) * 42.0;
+    vec2 bend = (textureLod(uNoise, rest / 2600.0, max(blur, 4.0)).ba - 0.5) * 42.0;
     vec3 slopes = vec3(uTiles[0].w, uTiles[1].w, uTiles[2].w)
         * vec3(mix(0.4, 1.15, swell.lost) * sqrt(ground.x), mix(0.55, 1.0, ground.x), mix(0.6, 1.0, ground.x))
         * mix(vec3(0.85, 0.65, 0.5), vec3(1.15, 1.3, 1.45), saturate(gust));

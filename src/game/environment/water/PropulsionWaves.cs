@@ -7,7 +7,7 @@ public sealed class PropulsionWaves : Component, IPropulsionSwirl, IRemoteConfig
     private const float ScatterAhead = 0.2f;
 
     /// <summary>Going astern the jet strikes the hull and boils up along both sides.</summary>
-    private const float ScatterAstern = 0.9f;
+    private const float ScatterAstern = 0.7f;
 
     /// <summary>World units a second. At speed the wake takes over.</summary>
     public float DisableWhenFasterThan = 5f;
