@@ -28,6 +28,7 @@ public static class GameStage
         OceanTemplates.AddTo(stage);
         CameraRig.AddTo(stage);
         PlayerObjects.AddTo(stage);
+        LineTemplates.AddTo(stage);
         SceneObjects.AddTo(stage);
     }
 

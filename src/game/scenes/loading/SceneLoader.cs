@@ -14,6 +14,8 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
 
     public SceneObjectBuilder Objects { get; } = new(scene, root);
 
+    public SceneLineBuilder Lines { get; } = new(scene, root);
+
     private JsonNode Document => root.jsonData;
 
     private bool IsUsersRun => !scene.IsInSilentMode();
@@ -88,7 +90,7 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
 
         scene.Notify(VEKScene.Message.HasLoaded, Document);
         yield return Wait.Seconds(1f);
-        var hasUserLines = false;
+        var hasUserLines = scene.BuildRopesOrLeaveToBuilder();
         if (Document.Has("Local"))
         {
             Localization.AddData(Document["Local"]);

@@ -31,6 +31,7 @@ public sealed class VEKScene
     private float __activate_running = float.NegativeInfinity;
     private bool __restoreAllSessionData;
     private bool _forceLoad;
+    private bool _ropesShouldBuild;
     private SceneLoader? _loader;
 
     public delegate void SceneNotification(Message message, VEKScene scene, JsonNode? payload);
@@ -161,6 +162,28 @@ public sealed class VEKScene
 
     /// <summary>Builds one more object from its record under this scene's root.</summary>
     public SceneObject? BuildObject(JsonNode record) => _loader?.Objects.Build(record);
+
+    /// <summary>
+    /// Ties the document's lines, and says whether any are the user's. The scene builder passes the object that holds its models, and asks
+    /// for "after loading only", which builds the lines once per load.
+    /// </summary>
+    public bool BuildAllRopes(bool afterLoadingOnly, SceneObject? builderRoot = null)
+    {
+        if ((afterLoadingOnly && !_ropesShouldBuild) || _loader is null || !sceneRoot.Exists())
+        {
+            return false;
+        }
+
+        _ropesShouldBuild = false;
+        return _loader.Lines.BuildAll(builderRoot ?? sceneRoot);
+    }
+
+    /// <summary>The bollards of a scene-builder scene do not exist yet when its document has loaded.</summary>
+    internal bool BuildRopesOrLeaveToBuilder()
+    {
+        _ropesShouldBuild = myHandle is { IsTypeOfSceneBuilder: true };
+        return !_ropesShouldBuild && BuildAllRopes(afterLoadingOnly: false);
+    }
 
     internal static void ReportLoadError(string id, string? error) =>
         UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]);

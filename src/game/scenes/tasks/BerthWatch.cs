@@ -110,7 +110,10 @@ public sealed class BerthWatch : Component, IJSONSerializer
 
     private Hint? FirstFault(BoatFloat boat, Body body)
     {
+        var lines = Player.GetMountedLines();
         return !LiesInPlace(boat.SceneObject) ? OutOfPlace
+            : lines.Count < LinesNeeded ? TooFewLines
+            : lines.Count(line => line.GetTensionForce() > TensionNeeded) < LinesNeeded ? SlackLines
             : !boat.EnginesAreIdle() ? InGear
             : CurrSpeed >= MaxSpeedR || MathF.Abs(body.AngularVelocity.Y) >= TurnRatePerSpeed * MaxSpeedR ? TooFast
             : null;

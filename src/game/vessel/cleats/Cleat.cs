@@ -19,6 +19,7 @@ public sealed class Cleat : Component, IisMountpoint, IJSONSerializer, IRemoteCo
     public float WaitTillVelocityBelow = 0.5f;
 
     private int _myIdx;
+    private Rope? myRope;
 
     /// <summary>The next cleat is number 0 of its boat.</summary>
     public static void RestartNumbering() => idx = 0;
@@ -77,10 +78,16 @@ public sealed class Cleat : Component, IisMountpoint, IJSONSerializer, IRemoteCo
 
     public void CreateRopeToClosestPoint()
     {
-        if (FindMooring() is { } mooring)
+        if (FindMooring() is { SceneObject: { } mooring })
         {
-            Log.Info($"{SceneObject.Name} makes fast to {mooring.Id}");
+            myRope = Rope.Create(SceneObject, mooring, Rope.Owner.Scene);
         }
+    }
+
+    public void RemoveMyRope()
+    {
+        (myRope.Exists() ? myRope : Rope.FindRope(SceneObject))?.DestroyAll();
+        myRope = null;
     }
 
     private IEnumerator<Wait> MakeFastOnceSettled()

@@ -49,6 +49,9 @@ public sealed class Player : Component
 
     public static List<MountPointInfo> GetMountPoints() => GetBoatFloat()?.GetMountPoints() ?? [];
 
+    /// <summary>The player's lines that have reached their targets.</summary>
+    public static List<Rope> GetMountedLines() => Rope.GetUserRopes().FindAll(line => !line.isConnecting);
+
     /// <summary>Whole seconds of game time since the game began.</summary>
     public static double GetElapsedGameTime() => Math.Truncate(Clock.Time - (instance?.SceneStartTime ?? 0f));
 
@@ -137,11 +140,13 @@ public sealed class Player : Component
     {
         BoatTemplateName = Preferences.GetString(SelectedBoatKey, DefaultBoat);
         AppControl.onNotification += OnAppMessage;
+        Rope.onNotification += OnRopeMessage;
     }
 
     protected override void OnDestroy()
     {
         AppControl.onNotification -= OnAppMessage;
+        Rope.onNotification -= OnRopeMessage;
         if (instance == this)
         {
             instance = null;
@@ -224,6 +229,14 @@ public sealed class Player : Component
     {
         _inventory?.RemoveFromSettings();
         _inventory = GetInventoryForBoat(BoatTemplateName, keep: true, GetBoatFloat()!.GetBoatConfig().HasSails());
+    }
+
+    private void OnRopeMessage(Rope.Message message, Rope rope, float value)
+    {
+        if (message == Rope.Message.broken)
+        {
+            health.TrackDamageCleat();
+        }
     }
 
     private void OnAppMessage(AppControl.AppMessage message)
