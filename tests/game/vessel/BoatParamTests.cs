@@ -1,0 +1,72 @@
+namespace Fairlead.Tests;
+
+public sealed class BoatParamTests
+{
+    [Fact]
+    public void Loading_mirrors_the_walk_the_fenders_and_the_cleats_and_scales_them_to_the_hull()
+    {
+        var config = BoatParam.FromDocument(JsonNode.Parse("""
+            {
+              "Size": { "x": 3, "y": 2, "z": 10 },
+              "WalkingPoints": [{ "x": 1, "z": 2 }, { "x": 0.5, "z": -1 }],
+              "MirrorFenders": true,
+              "FenderPoints": [{ "Position": { "x": 0.5, "z": -0.3 }, "Radius": 1 }, { "Position": { "x": 0.4, "z": 0.2 }, "Radius": 2 }],
+              "MirrorLineMounts": true,
+              "LineMountPoints": [{ "Position": { "x": 0.5 }, "Rotation": 30, "Directions": [0, 60] }]
+            }
+            """));
+
+        Assert.Equal([new(1f, 0f, 2f), new(0.5f, 0f, -1f), new(-1f, 0f, 2f), new(-0.5f, 0f, -1f)], config.WalkingPoints);
+        Assert.Equal([(0.5f, 1f), (0.4f, 2f), (-0.4f, 2f), (-0.5f, 1f)], config.FenderPoints.Select(point => (point.Position.X, point.Radius)));
+        var port = config.LineMountPoints[1];
+        Assert.Equal(-30f, port.Rotation);
+        Assert.Equal([0f, 60f], port.Directions);
+        Assert.Equal(-5.955f / 2f, port.GetPositionScaled().X, 0.001f);
+        Assert.False(config.HasSails());
+    }
+
+    [Theory]
+    [InlineData("", 0.25f, 0.15625f)]
+    [InlineData("", -0.25f, -0.15625f)]
+    [InlineData("1,0.8", 1f, 1f)]
+    [InlineData("0,0 1,0.8", 1.5f, 0.8f)]
+    [InlineData("0,0 0.5,0.2 1,1", -0.5f, -0.2f)]
+    public void The_throttle_curve_gives_the_power(string keys, float throttle, float power) =>
+        Assert.Equal(power, new Engine { Curve = keys.Split(' ', StringSplitOptions.RemoveEmptyEntries) }.EvaluateCurve(throttle), 1e-5f);
+
+    [Theory]
+    [InlineData("Weight", "0")]
+    [InlineData("Drift", "[]")]
+    [InlineData("Helms", """[{ "WalkingPoint": 99 }]""")]
+    [InlineData("Engines", "[{}]")]
+    [InlineData("Engines", """[{ "BouyPointIdx": 0, "Curve": ["0,0", "full"] }]""")]
+    public void A_document_that_would_break_the_boat_is_found_out(string member, string value)
+    {
+        var document = JsonNode.Parse(Assets.ReadText("Config/Boat/Boat1")!);
+        Assert.Null(BoatParam.FromDocument(document).FindFault());
+
+        document[member] = JsonNode.Parse(value);
+
+        Assert.NotNull(BoatParam.FromDocument(document).FindFault());
+    }
+
+    [Fact]
+    public void Each_document_fits_its_model() => Isolated.Run(() =>
+    {
+        foreach (var key in BoatModels.PlayerKeys)
+        {
+            var (config, model) = (BoatParam.LoadFromConfig(key, null, allowRemote: false), BoatModels.Get(key));
+            Assert.Null(config.FindFault());
+            Assert.Equal(model.Size, config.Size);
+            AssertFit(model.Points.Cleats, config.LineMountPoints.Select(point => point.Position));
+            AssertFit(model.Points.Fenders, config.FenderPoints.Select(point => point.Position));
+            AssertFit(model.Points.Walk, config.WalkingPoints);
+        }
+
+        static void AssertFit(Vector3[] starboard, IEnumerable<Vector3> bothSides)
+        {
+            Assert.Equal(2 * starboard.Length, bothSides.Count());
+            Assert.All(starboard.Zip(bothSides), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0f, 0.005f));
+        }
+    });
+}
