@@ -52,7 +52,7 @@ public sealed class BoatHandlingTests
     });
 
     [Fact]
-    public void A_forced_shift_costs_a_point_and_a_hard_ramming_ends_the_game() => Play.Run(game =>
+    public void A_forced_shift_costs_a_point_and_a_hard_ramming_wrecks_the_boat() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
         skipper.SetThrottles(1f);
@@ -61,7 +61,7 @@ public sealed class BoatHandlingTests
 
         skipper.Cruise(7f);
         PlaceQuay(skipper, lengthsAhead: 1f);
-        game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Ended);
+        game.WaitUntil(IsAskedToGiveUp);
 
         Assert.Equal(0f, Player.Health()!.value);
         Assert.Contains(Localization.StringForKey("health.impact"), Player.Health()!.GetSummary(consolidated: true));
@@ -79,7 +79,7 @@ public sealed class BoatHandlingTests
         skipper.SetThrottles(1f);
 
         Assert.Equal((0f, 0f), (Player.Health()!.value, skipper.Boat.EnginePowers[0]));
-        Assert.NotEqual(AppControl.State.Ended, AppControl.Instance()!.GameState);
+        Assert.False(IsAskedToGiveUp(), "no health left is not yet less than none");
     });
 
     [Fact]
@@ -98,6 +98,22 @@ public sealed class BoatHandlingTests
     });
 
     [Fact]
+    public void The_floats_of_a_planing_boat_follow_it_at_speed_only() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea("Powerboat2");
+        var assist = World.Find<FloatAssist>(includeInactive: true)!;
+        Assert.False(assist.IsLive);
+
+        skipper.SetThrottles(1f);
+        game.Wait(30f);
+        Assert.InRange(Vector3.Distance(World.Find("Bow-Float")!.Position, skipper.Hull.Position), 1f, skipper.Length / 2f);
+
+        skipper.SetThrottles(0f);
+        game.Wait(20f);
+        Assert.Null(World.Find("Bow-Float"));
+    });
+
+    [Fact]
     public void On_the_test_stage_every_boat_gets_under_way() => Play.Run(game =>
     {
         game.Boot();
@@ -108,6 +124,8 @@ public sealed class BoatHandlingTests
         Assert.Equal(BoatModels.PlayerKeys.Count, boats.Count);
         Assert.All(boats, boat => Assert.True(boat.GetSpeedAbsolute(inKnots: true) > 5f, boat.BoatConfigName));
     });
+
+    private static bool IsAskedToGiveUp() => UIMessage.Queued.Append(UIMessage.Current).Any(message => message?.key == "msg.game.end.failed");
 
     private static void PlaceQuay(Skipper skipper, float lengthsAhead)
     {

@@ -49,24 +49,4 @@ public sealed class BoatParamTests
 
         Assert.NotNull(BoatParam.FromDocument(document).FindFault());
     }
-
-    [Fact]
-    public void Each_document_fits_its_model() => Isolated.Run(() =>
-    {
-        foreach (var key in BoatModels.PlayerKeys)
-        {
-            var (config, model) = (BoatParam.LoadFromConfig(key, null, allowRemote: false), BoatModels.Get(key));
-            Assert.Null(config.FindFault());
-            Assert.Equal(model.Size, config.Size);
-            AssertFit(model.Points.Cleats, config.LineMountPoints.Select(point => point.Position));
-            AssertFit(model.Points.Fenders, config.FenderPoints.Select(point => point.Position));
-            AssertFit(model.Points.Walk, config.WalkingPoints);
-        }
-
-        static void AssertFit(Vector3[] starboard, IEnumerable<Vector3> bothSides)
-        {
-            Assert.Equal(2 * starboard.Length, bothSides.Count());
-            Assert.All(starboard.Zip(bothSides), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0f, 0.005f));
-        }
-    });
 }

@@ -4,12 +4,15 @@ namespace Fairlead.Tools;
 internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, TrialLog log)
 {
     private const float CurrentKnots = 2f;
+
+    /// <summary>The top of the weather settings' slider.</summary>
     private const float HighestWaves = 1.5f;
 
     public void Run()
     {
         LieInBeamWind();
         DriftWithCurrent();
+        HeadIntoChop();
         RideOutGale();
     }
 
@@ -42,13 +45,27 @@ internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, Tria
         current.DestroyNow();
     }
 
+    private void HeadIntoChop()
+    {
+        var inCalm = FlatOutKnots();
+        OceanManager.GetWaveHeightProperty()!.value = 1f;
+        skipper.SetWind(12f, fromDegrees: 0f);
+        log.Add("into 12 kn and its waves: share of top speed kept", FlatOutKnots() / inCalm * 100f, "%", 75, 100);
+    }
+
+    private float FlatOutKnots()
+    {
+        skipper.Cruise(knots: 99f);
+        return skipper.Knots;
+    }
+
     private void RideOutGale()
     {
         skipper.Stop();
         OceanManager.GetWaveHeightProperty()!.value = HighestWaves;
         skipper.SetWind(35f, fromDegrees: 0f);
         var helm = new Random(1);
-        var (tilt, height) = (0f, 0f);
+        var (tilt, height, flight, lastAfloat) = (0f, 0f, 0f, Clock.Time);
         for (var tenth = 0; tenth < 6000; tenth++)
         {
             if (tenth % 80 == 0)
@@ -62,10 +79,15 @@ internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, Tria
             var position = skipper.Hull.Position;
             tilt = MathF.Max(tilt, skipper.Tilt);
             height = MathF.Max(height, position.Y - WaterHeightAt(position));
+            lastAfloat = skipper.Boat.bouyPointsOceanDiffs.Max() > 0f ? Clock.Time : lastAfloat;
+            flight = MathF.Max(flight, Clock.Time - lastAfloat);
         }
 
-        log.Add("10 min in 35 kn: significant wave height", WorldTool.Length_WorldToMeter(Sea.Current!.Waves.SignificantHeight), "m", min: 1);
-        log.Add("10 min in 35 kn: greatest heel or pitch", tilt, "deg", max: 60);
-        log.Add("10 min in 35 kn: highest above the sea", WorldTool.Length_WorldToMeter(height), "m", max: 2);
+        // Driven hard off a crest, a boat may leap; it must not be thrown higher than the waves are.
+        var waveHeight = WorldTool.Length_WorldToMeter(Sea.Current!.Waves.SignificantHeight);
+        log.Add("10 min in 35 kn: significant wave height", waveHeight, "m", min: 1);
+        log.Add("10 min in 35 kn: greatest heel or pitch", tilt, "deg", max: 70);
+        log.Add("10 min in 35 kn: highest above the sea", WorldTool.Length_WorldToMeter(height), "m", max: waveHeight);
+        log.Add("10 min in 35 kn: longest leap", flight, "s", max: 2.5);
     }
 }

@@ -6,6 +6,11 @@ public partial class BoatFloat
     private const float WarmUpSeconds = 2f;
     private const float PlaningSeconds = 0.5f;
 
+    // Factors on the slow update's interval: the slowest holds up to a speed, beyond which it falls towards the quickest.
+    private const float SlowestPace = 2f;
+    private const float QuickestPace = 0.2f;
+    private const float SlowestPaceSpeed = 2f;
+
     /// <summary>Degrees of heel beyond which the boat's rotation is braked.</summary>
     private const float KnockdownHeel = 40f;
 
@@ -22,6 +27,7 @@ public partial class BoatFloat
     private FloatAssist? _floatAssist;
     private bool _useFloatAssist;
     private bool _floatAssistIsActive;
+    private bool _wasStalled;
     private Routine?[] _routines = [];
 
     /// <summary>The record that the body was set up from, which outlasts <see cref="BoatConfigReset"/>.</summary>
@@ -111,24 +117,32 @@ public partial class BoatFloat
         yield return Wait.RealSeconds(WarmUpSeconds);
         SetUpFloatAssist();
         yield return Wait.Seconds(SlowUpdateInterval);
-        var wasStalled = false;
+        _wasStalled = false;
+        var refresh = () => RefreshSlowFigures(forces);
         while (true)
         {
-            forces.Refresh(weatherControl?.GetWind());
-            if (forces.Motion.Heel > KnockdownHeel)
-            {
-                rbody.AngularVelocity *= 1f - SlowUpdateInterval;
-            }
-
-            if (forces.Rudder.IsStalled != wasStalled)
-            {
-                wasStalled = forces.Rudder.IsStalled;
-                Notify(wasStalled ? BoatMessage.RuderStall : BoatMessage.RuderFlow);
-            }
-
-            SwitchFloatAssist(forces.Buoyancy.TakeHasLeftWater(), forces.Motion.Speed);
-            yield return Wait.Seconds(SlowUpdateInterval * (MathF.Min(2f / forces.Motion.Speed, 1f) * 1.8f + 0.2f));
+            Log.Guard(refresh);
+            yield return Wait.Seconds(SlowUpdateInterval * PaceAt(forces.Motion.Speed));
         }
+
+        static float PaceAt(float speed) => Maths.Lerp(QuickestPace, SlowestPace, SlowestPaceSpeed / speed);
+    }
+
+    private void RefreshSlowFigures(ForceModel forces)
+    {
+        forces.Refresh(weatherControl?.GetWind());
+        if (forces.Motion.Heel > KnockdownHeel)
+        {
+            rbody.AngularVelocity *= 1f - SlowUpdateInterval;
+        }
+
+        if (forces.Rudder.IsStalled != _wasStalled)
+        {
+            _wasStalled = forces.Rudder.IsStalled;
+            Notify(_wasStalled ? BoatMessage.RuderStall : BoatMessage.RuderFlow);
+        }
+
+        SwitchFloatAssist(forces.Buoyancy.TakeHasLeftWater(), forces.Motion.Speed);
     }
 
     private IEnumerator<Wait> FollowPlaning(ForceModel forces)

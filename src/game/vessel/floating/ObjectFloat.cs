@@ -70,7 +70,7 @@ public partial class ObjectFloat : Component, IJSONSerializer, IMountReceiver
     /// <summary>Holds the body at once, or releases it after a wait. Either request cancels a release that is under way.</summary>
     public void ActivatePhysics(bool isOn, bool quickly)
     {
-        if (isOn && IsPhysicsActive)
+        if (isOn && (IsPhysicsActive || EditorController.IsOpen))
         {
             return;
         }

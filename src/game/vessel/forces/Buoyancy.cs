@@ -63,7 +63,13 @@ public sealed class Buoyancy(BoatParam config, HullMotion motion)
 
             var submersion = _waterHeight - _waterlineHeight + point._YOffset - position.Y;
             _hasLeftWater |= submersion <= 0f;
-            Submersions[i] = submersion > 0f ? Lift(point, position, Damp(submersion, Submersions[i])) : submersion;
+            if (submersion > 0f)
+            {
+                submersion = Damp(submersion, Submersions[i]);
+                Lift(point, position, submersion);
+            }
+
+            Submersions[i] = submersion;
         }
     }
 
@@ -71,11 +77,10 @@ public sealed class Buoyancy(BoatParam config, HullMotion motion)
     private float Damp(float submersion, float before) =>
         submersion - before < config.DeltaDiffThreshold ? submersion * config.DistanceShrinkFactor : submersion;
 
-    private float Lift(BouyPoint point, Vector3 position, float submersion)
+    private void Lift(BouyPoint point, Vector3 position, float submersion)
     {
         var lift = MathF.Min(point.UpForce * submersion * submersion * submersion, _liftLimit);
         motion.Body.AddAcceleration(Vector3.Up * lift + WavePush(point, submersion), position);
-        return submersion;
     }
 
     private Vector3 WavePush(BouyPoint point, float submersion)
