@@ -60,6 +60,7 @@ public sealed class BoatHandlingTests
         Assert.Equal(99f, Player.Health()!.value);
 
         skipper.Cruise(7f);
+        UIMessage.SetAutomatedRun(false);
         PlaceQuay(skipper, lengthsAhead: 1f);
         game.WaitUntil(IsAskedToGiveUp);
 

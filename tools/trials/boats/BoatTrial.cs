@@ -16,7 +16,7 @@ internal sealed class BoatTrial : ITrial
         new("Trawler1", 2, 2, 8f, 11f),
     ];
 
-    public IEnumerable<Figure> Run() => Entrants.AsParallel().AsOrdered().WithDegreeOfParallelism(3).SelectMany(Try);
+    public IEnumerable<Figure> Run() => Entrants.AsParallel().AsOrdered().WithDegreeOfParallelism(2).SelectMany(Try);
 
     private static List<Figure> Try(Entrant entrant) => Play.Measure(game =>
     {

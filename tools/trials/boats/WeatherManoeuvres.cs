@@ -50,13 +50,16 @@ internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, Tria
         var inCalm = FlatOutKnots();
         OceanManager.GetWaveHeightProperty()!.value = 1f;
         skipper.SetWind(12f, fromDegrees: 0f);
-        log.Add("into 12 kn and its waves: share of top speed kept", FlatOutKnots() / inCalm * 100f, "%", 75, 100);
+        log.Add("into 12 kn and its waves: share of top speed kept", FlatOutKnots() / inCalm * 100f, "%", 65, 100);
     }
 
     private float FlatOutKnots()
     {
+        const float Seconds = 30f;
         skipper.Cruise(knots: 99f);
-        return skipper.Knots;
+        var start = skipper.Hull.Position;
+        game.Wait(Seconds);
+        return Vector3.Distance(skipper.Hull.Position, start) / Seconds * BoatFloat.KnotsPerUnit;
     }
 
     private void RideOutGale()

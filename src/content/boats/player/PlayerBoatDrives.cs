@@ -59,8 +59,11 @@ internal static class PlayerBoatDrives
         {
             var point = assist.AddChild(name);
             point.LocalPosition = new Vector3(0f, -Depth, z * length);
+
+            // A float is carried along by teleport and often lands inside the hull, which must not fling the two apart.
+            var body = new Body { UseGravity = false, MaxSeparationSpeed = 0.2f };
             point.AddChild(new SceneObject("Float") { Layer = Layer.FloatAssist, Tag = BoatFloat.IgnoreCollisionTag, Active = false })
-                .With(new Body { UseGravity = false }, new Collider(new SphereShape(Radius)) { Surface = Slippery });
+                .With(body, new Collider(new SphereShape(Radius)) { Surface = Slippery });
         }
     }
 }
