@@ -18,11 +18,15 @@ public sealed partial class HeadlessGame
         WaitUntil(() => Stages.Current == BootStage.Path);
     }
 
-    /// <summary>Goes from the boot screen into the game, until the first scene has loaded.</summary>
+    /// <summary>
+    /// Goes from the boot screen into the game, until a scene has loaded: the one played last or, in place of the first lesson, open water.
+    /// </summary>
     public void Start()
     {
         Boot();
         User.Click("StartGame");
+        WaitUntil(() => AppControl.Instance() is not null);
+        AppControl.Instance()!.LoadScene = "Test";
         WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
     }
 

@@ -17,7 +17,11 @@ internal static class SceneObjects
     private static SceneObject Locations()
     {
         var locations = new SceneObject("GameLocations").With(new GameLocations());
-        locations.AddChild("Marina");
+        foreach (var (name, position) in Coast.Locations)
+        {
+            locations.AddChild(name).LocalPosition = position;
+        }
+
         return locations;
     }
 }

@@ -8,6 +8,7 @@ internal static class AppObjects
     {
         var control = new AppControl
         {
+            LoadScene = "Lesson",
             PanelResult = stage.FindBelow("Panel_Result")?.Get<UIPanel>(),
             OverallPanel = stage.FindBelow("Panel_Overall")?.Get<OverallPanel>(),
             StandardPanels = stage.FindBelow("StandardPanels"),
