@@ -5,13 +5,14 @@ internal static class CompassPanel
 {
     private const float Diameter = 112f;
     private const float ButtonHeight = 24f;
+    private const float ButtonsBelowDial = -ButtonHeight - 2f;
     private const float AutopilotWidth = 78f;
     private const float StepWidth = 34f;
 
     public static void AddTo(PlayScreen screen)
     {
         var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.07f };
-        var panel = screen.Hud.AddBox("CompassPanel").At(Align.Top, 0f, Theme.Gap).Sized(Diameter, Diameter + ButtonHeight + Theme.SmallGap);
+        var panel = screen.Hud.AddBox("CompassPanel").At(Align.Top, 0f, Theme.Gap).Sized(Diameter);
         AddDial(panel, compass);
         AddAutopilot(panel, compass);
         panel.With(compass, new RemoteConfigLink(), PlayScreen.TouchSafe()).Movable("Compass");
@@ -35,7 +36,7 @@ internal static class CompassPanel
 
     private static void AddAutopilot(WidgetRect panel, UICompass compass)
     {
-        var steps = panel.AddRow("HeadingButtons", Theme.SmallGap).At(Align.Bottom).FitWidth().Hidden();
+        var steps = panel.AddRow("HeadingButtons", Theme.SmallGap).At(Align.Bottom, 0f, ButtonsBelowDial).FitWidth().Hidden();
         AddStep(steps, compass, -10);
         AddStep(steps, compass, -1);
         steps.AddBox("Gap").Sized(AutopilotWidth, ButtonHeight);
@@ -43,7 +44,8 @@ internal static class CompassPanel
         AddStep(steps, compass, 10);
         compass.headingButtons = steps.SceneObject;
 
-        var button = panel.AddTile("ButtonAutopilot", compass.ToogleAutopilot, ButtonStyle.Hud).At(Align.Bottom).Sized(AutopilotWidth, ButtonHeight);
+        var button = panel.AddTile("ButtonAutopilot", compass.ToogleAutopilot, ButtonStyle.Hud);
+        button.At(Align.Bottom, 0f, ButtonsBelowDial).Sized(AutopilotWidth, ButtonHeight);
         button.AddSmallCaption("ui.helm.autopilot").At(Align.Center, 6f);
         var lamp = button.AddPlate("Socket", Theme.TrackColors.Normal, Plate.FullyRound).At(Align.Left, 8f).Sized(8f);
         compass.autopilot = lamp.AddPlate("AutopilotLamp", Theme.Warning, Plate.FullyRound).Stretched().Hidden().SceneObject;
