@@ -11,7 +11,7 @@ internal static class CompassPanel
 
     public static void AddTo(PlayScreen screen)
     {
-        var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.07f };
+        var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.045f };
         var panel = screen.Hud.AddBox("CompassPanel").At(Align.Top, 0f, Theme.Gap).Sized(Diameter);
         AddDial(panel, compass);
         AddAutopilot(panel, compass);

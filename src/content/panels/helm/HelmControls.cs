@@ -5,6 +5,7 @@ internal static class HelmControls
 {
     private const float LeverWidth = 68f;
     private const float LeverHeight = 166f;
+    private const float KeyHintRoom = 17f;
     private const float WheelSize = 140f;
     private const float RudderTravel = 40f;
     private const float EngineFromMiddle = 134f;
@@ -46,7 +47,7 @@ internal static class HelmControls
         return row.SceneObject.Add(new UIThrottleGroup
         {
             Throttles = [AddLever(row, 0), AddLever(row, 1)],
-            ReverseInfo = AddReverseInfo(row).At(Align.Top, 0f, -26f).SceneObject,
+            ReverseInfo = AddReverseInfo(row).At(Align.Bottom, 0f, LeverHeight + KeyHintRoom).SceneObject,
         });
     }
 
@@ -59,7 +60,7 @@ internal static class HelmControls
         {
             Throttles = [AddLever(group, 0).At(Align.Bottom), AddLever(group, 1).At(Align.Bottom)],
             FixedGuides = guides,
-            ReverseInfo = AddReverseInfo(guides[1]).At(Align.Bottom, 0f, LeverHeight + Theme.Gap).SceneObject,
+            ReverseInfo = AddReverseInfo(guides[1]).At(Align.Bottom, 0f, LeverHeight + KeyHintRoom).SceneObject,
         });
     }
 
@@ -89,7 +90,8 @@ internal static class HelmControls
         rig.With(new UIWheelRig { transforms = [.. WheelScales.Select(scale => AddWheelPlacement(helm, scale))] });
         AddRudderIndicator(rig);
 
-        var notices = rig.AddColumn("Notices", 2f).At(Align.Bottom, 0f, WheelSize + indicatorRoom + Theme.Gap).Wide(200f).Aligned(Align.Bottom);
+        var notices = rig.AddColumn("Notices", 2f).Wide(200f).Aligned(Align.Bottom);
+        notices.At(Align.Bottom, 0f, WheelSize + indicatorRoom + KeyHintRoom);
         var wheel = rig.AddBox("Wheel").At(Align.Top).Sized(WheelSize);
         wheel.AddPlate("Backdrop", Theme.Panel.WithAlpha(0.35f), Plate.FullyRound).Stretched(12f);
         wheel.With(new UIWheel

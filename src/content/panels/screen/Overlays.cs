@@ -3,6 +3,9 @@ namespace Fairlead.Content;
 /// <summary>The screens that stand apart from the panels: loading cover, result, test-version notice and the network line.</summary>
 internal static class Overlays
 {
+    private const float ButtonWidth = 168f;
+    private const int NoticeSeconds = 30;
+
     public static void AddTo(PlayScreen screen)
     {
         AddResult(screen);
@@ -35,7 +38,7 @@ internal static class Overlays
         var sheet = AddSheet(panel);
         sheet.AddIcon(Icons.Flag, 34f).Colored(Theme.BrightAccent);
         var result = panel.SceneObject.Add(new UIPanel_Result { Summary = sheet.AddParagraph("").Named("Summary").Aligned(Align.Top) });
-        sheet.AddButton(UIPanel_Result.OkButtonName, "button.ok", null, ButtonStyle.Primary).Wide(168f);
+        sheet.AddButton(UIPanel_Result.OkButtonName, "button.ok", null, ButtonStyle.Primary).Wide(ButtonWidth);
         screen.AddCornerButton("ButtonPause", Icons.Pause, result.ShowStatus);
     }
 
@@ -45,7 +48,9 @@ internal static class Overlays
         var details = screen.Cover.AddScrim("BetaDetails").Hidden();
         var sheet = AddSheet(details);
         sheet.AddParagraph("").With(new OpenHyperlink());
-        sheet.AddButton("ButtonBetaOk", "button.ok", notice.HideDetails, ButtonStyle.Primary).Wide(168f);
+        var ok = sheet.AddButton("ButtonBetaOk", "button.ok", notice.HideDetails, ButtonStyle.Primary).Wide(ButtonWidth);
+        var seconds = ok.AddReadout("Seconds", TextRole.Body).At(Align.Right, Theme.Gap);
+        ok.With(new UICountDownButton { Label = seconds, CountdownSeconds = NoticeSeconds, Call = notice.HideDetails }, new RemoteConfigLink());
         var button = screen.Notices.AddButton(BetaControl.ObjectName, "", notice.ShowDetails, ButtonStyle.Hud, Icons.Warning).Hidden();
         (notice.details, notice.label) = (details.SceneObject, button.With(notice, PlayScreen.TouchSafe()).SceneObject);
     }

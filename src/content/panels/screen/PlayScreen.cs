@@ -144,10 +144,9 @@ public sealed class PlayScreen
         AddCornerButton("ButtonKeys", Icons.Keyboard, UIKeyHelpLabel.ToggleLabels);
 
         var quit = _corner.SceneObject.Add<UIQuit>();
-        quit.Button = _corner.AddButton("ButtonQuit", "ui.hud.quit", quit.DoQuit, ButtonStyle.Hud)
-            .Sized(ButtonWidth, SmallButtonSize)
-            .Padded(new Insets(Theme.SmallGap, 0f))
-            .SceneObject;
+        var quitButton = _corner.AddTile("ButtonQuit", quit.DoQuit, ButtonStyle.Hud).Sized(ButtonWidth, SmallButtonSize);
+        quitButton.AddSmallCaption("ui.hud.quit").At(Align.Center);
+        quit.Button = quitButton.SceneObject;
         _corner.With(new RemoteConfigLink());
         foreach (var button in _corner.SceneObject.GetAllBelow<Button>())
         {

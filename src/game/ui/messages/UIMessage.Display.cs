@@ -105,6 +105,7 @@ public sealed partial class UIMessage
     {
         _currItem = item;
         HelpPointer?.Active = false;
+        item.dispatcher?.Execute();
         if (BoxFor(item) is { } box)
         {
             Open(item, new MessageBox(box));
@@ -126,6 +127,7 @@ public sealed partial class UIMessage
         if (item.messageType == MessageType.HelpChapter)
         {
             _queue.Clear();
+            HelpController.RunChapter(item.key ?? "", immediate: true);
         }
     }
 

@@ -1,0 +1,151 @@
+namespace Fairlead.Tests;
+
+public sealed class HelmTests
+{
+    private const string Lever = "Throttle0Lever";
+
+    private static float Rudder => BProp<float>.Use(BoatFloat.RudderKey).value;
+
+    private static int ThrusterSide => BProp<int>.Use(UIThruster.ActiveKey).value;
+
+    [Fact]
+    public void The_lever_is_tapped_into_gear_dragged_to_full_and_double_clicked_to_neutral() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        foreach (var (half, expected) in new[] { (1f, 0.05f), (1f, 0.15f), (-1f, 0f), (-1f, -0.05f), (1f, 0f) })
+        {
+            User.ClickAt(Centre(Lever) + new Vector2(0f, 40f * half));
+            game.Wait(0.5f);
+            Assert.Equal(expected, Throttle(0), 0.001f);
+        }
+
+        User.DragFrom(Centre(Lever), new Vector2(0f, 260f));
+        game.Wait(10f);
+        Assert.Equal(1f, Throttle(0));
+        Assert.True(skipper.Headway > 4f);
+
+        User.ClickAt(Centre(Lever));
+        User.ClickAt(Centre(Lever));
+        game.Wait(1f);
+        Assert.Equal(0f, Throttle(0));
+    });
+
+    [Fact]
+    public void The_wheel_turns_clockwise_to_starboard_stops_at_its_end_and_stays() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.Cruise(4f);
+        var rim = Centre("Wheel") + new Vector2(0f, 60f);
+        User.DragFrom(rim, new Vector2(20f, 0f));
+        Assert.Equal(10f / 170f, Rudder, 0.001f);
+
+        game.Wait(0.5f);
+        User.DragFrom(rim, new Vector2(500f, 0f));
+        game.Wait(3f);
+        Assert.Equal(1f, Rudder);
+        Assert.True(skipper.RateOfTurn > 3f);
+    });
+
+    [Fact]
+    public void Keys_work_levers_and_wheel_and_a_question_mark_shows_them() => Play.Run(game =>
+    {
+        game.PutToSea(engines: 2);
+        User.HoldKey('i', 0.5f);
+        User.HoldKey('m', 0.3f);
+        User.HoldKey('g', 0.3f);
+        Assert.Equal((0.1f, -0.05f, 0.1f), (Throttle(0), Throttle(1), Rudder));
+
+        User.HoldKey('j', 0.1f);
+        game.Wait(0.5f);
+        Assert.Equal(0f, Throttle(0));
+
+        Assert.False(Sight.ShowsText("ASDFG"));
+        User.HoldKey('?', 0.1f);
+        Assert.True(Sight.ShowsText("ASDFG") && Sight.ShowsText("NJI") && Sight.ShowsText("MKO"));
+    });
+
+    [Fact]
+    public void A_held_key_runs_the_thruster_without_a_break_and_no_other_key_prolongs_it() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        var sides = new List<int>();
+        BProp<int>.Use(UIThruster.ActiveKey).ConnectReceiver(side => sides.Add(side.value), silent: true);
+        User.HoldKey('r', 4f);
+        User.HoldKey('x', 0.4f);
+        Assert.Equal([1, 0], sides);
+        Assert.True(skipper.RateOfTurn > 0.5f);
+    });
+
+    [Fact]
+    public void Stopping_the_engine_hides_the_levers_and_lets_go_of_a_pressed_thruster() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        User.PressAt(Centre("Port"));
+        Assert.Equal(-1, ThrusterSide);
+        Sight.Find("ButtonEngine").Require<Button>().Click();
+        User.Release();
+        Assert.Equal((0, 0f), (ThrusterSide, skipper.Boat.ThrusterPowers[0]));
+        Assert.False(Sight.Shows(Lever) || Sight.Shows("Thruster"));
+
+        UILayoutController.SetLayout(UILayoutController.Layout.Classic);
+        Assert.False(Sight.Shows(Lever));
+        User.Click("ButtonEngine");
+        Assert.True(Sight.Shows(Lever) && Sight.Shows("Thruster"));
+    });
+
+    [Theory]
+    [InlineData(UILayoutController.Layout.Classic)]
+    [InlineData(UILayoutController.Layout.Wide)]
+    public void Looking_astern_swaps_the_levers_and_mirrors_every_control(UILayoutController.Layout layout) => Play.Run(game =>
+    {
+        game.PutToSea(engines: 2);
+        UILayoutController.SetLayout(layout);
+        game.Wait(0.1f);
+        var (left, portButton) = (Centre(Lever), Centre("Port"));
+        CameraControl.Notify(CameraControl.CameraMessage.LookBackward);
+        game.Wait(0.1f);
+        Assert.Equal(left, Centre("Throttle1Lever"));
+
+        User.DragFrom(left, new Vector2(0f, 40f));
+        User.HoldKey('i', 0.3f);
+        User.HoldKey('g', 0.1f);
+        User.PressAt(portButton);
+        Assert.Equal(-0.25f, Throttle(1), 0.001f);
+        Assert.Equal((0f, -0.05f, 1), (Throttle(0), Rudder, ThrusterSide));
+
+        UIThrottleGroup.SetReverseThrottleActive(false);
+        CameraControl.Notify(CameraControl.CameraMessage.LookBackward);
+        game.Wait(0.1f);
+        Assert.Equal(left, Centre(Lever));
+    });
+
+    [Fact]
+    public void The_power_switch_scales_the_throttle_and_centres_the_wheel() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea("Powerboat2");
+        skipper.SetThrottles(1f);
+        skipper.SetWheel(0.8f);
+        User.Click("ButtonPower");
+        game.Wait(1f);
+        Assert.Equal((0.5f, 0f), (skipper.Boat.EnginePowers[0], Rudder));
+
+        BProp<bool>.Use(UIThrottleLowHigh.SwitchKey).value = true;
+        Assert.Equal((1f, true), (skipper.Boat.EnginePowers[0], Sight.Find("ButtonPower").Require<Toggle>().IsOn));
+    });
+
+    [Fact]
+    public void A_dialog_in_front_of_the_helm_keeps_the_mouse_from_it() => Play.Run(game =>
+    {
+        game.PutToSea();
+        var lever = Centre(Lever);
+        UIMessage.SetAutomatedRun(false);
+        UIMessage.DisplayCentered("network.error.explain");
+        game.WaitUntil(() => Sight.Shows("UICentered"));
+        User.DragFrom(lever, new Vector2(0f, 100f));
+        Assert.Equal(0f, Throttle(0));
+    });
+
+    private static float Throttle(int engine) => BProp<float>.Use(BoatFloat.ThrottleKey(engine)).value;
+
+    private static Vector2 Centre(string widget) => Sight.Find(widget).Require<WidgetRect>().ScreenArea.Center;
+}
