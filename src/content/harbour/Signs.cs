@@ -21,8 +21,7 @@ public static class Signs
     private static SceneObject NoAnchoring() => Board("NoAnchoring", Red, canvas =>
     {
         canvas.DrawIcon(Icons.Anchor, Centre, 84f, Ink);
-        using var bar = Red.AsLine(11f);
-        canvas.DrawLine(0f, 0f, Pixels, Pixels, bar);
+        canvas.DrawLine(0f, 0f, Pixels, Pixels, Red.AsLine(11f));
     });
 
     [Asset(TemplatePool.Prefix + "Signs/Anchorage")]
@@ -37,8 +36,7 @@ public static class Signs
             Texture = Texture.Paint(Pixels, Pixels, canvas =>
             {
                 canvas.Clear(SKColors.White);
-                using var frame = border.AsLine(26f);
-                canvas.DrawRect(0f, 0f, Pixels, Pixels, frame);
+                canvas.DrawRect(0f, 0f, Pixels, Pixels, border.AsLine(26f));
                 paint(canvas);
             }),
         };

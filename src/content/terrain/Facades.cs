@@ -84,8 +84,7 @@ internal static class Facades
 
     private static void Fill(SKCanvas canvas, uint rgb, float x, float y, float width, float height, float radius = 0f)
     {
-        using var paint = Color.Hex(rgb).AsFill();
-        canvas.DrawRoundRect(x, y, width, height, radius, radius, paint);
+        canvas.DrawRoundRect(x, y, width, height, radius, radius, Color.Hex(rgb).AsFill());
     }
 
     private static Color TileAt(Vector2 uv)
