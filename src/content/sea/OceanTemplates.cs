@@ -22,6 +22,7 @@ public static class OceanTemplates
         var manager = Assets.Require<Template>(ManagerPath);
         stage.AddChild("OceanPlayerSystem").With(new OceanPlayerSystem { oceanManagerAndroid = manager, oceanManagerIOS = manager });
         stage.AddChild("DepthCache").With(new DepthCache { GroundLayers = Layers.Mask(Layer.Land, Layer.Dock) }, new DepthCacheManager());
+        stage.AddChild(SeaFloorTemplates.LeeOfLand());
     }
 
     [Asset(ManagerPath)]

@@ -27,6 +27,7 @@ public static class SeaFloorTemplates
     }
 
     /// <summary>Takes its tiles, each a level square of one unit, from the scene document.</summary>
+    [Asset(TemplatePool.Prefix + "Water/SeaFloor")]
     public static SceneObject TiledFloor()
     {
         var square = new Mesh

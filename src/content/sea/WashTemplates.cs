@@ -6,9 +6,9 @@ public static class WashTemplates
     private static readonly Curve WakeBySpeed = new((0f, 0f), (0.4f, 0.35f), (1f, 1f));
     private static readonly Curve WakeByTurn = new((0f, 1f), (0.5f, 1.3f));
 
-    public static Template PropellerJet { get; } = Jet("Propeller wash", Vector3.Back, radius: 2f, amplitude: 100f);
+    public static Template PropellerJet { get; } = Jet("Propeller wash", Vector3.Back, radius: 1.8f, amplitude: 100f);
 
-    public static Template ThrusterJet { get; } = Jet("Thruster wash", Vector3.Forward, radius: 1.6f, amplitude: 85f);
+    public static Template ThrusterJet { get; } = Jet("Thruster wash", Vector3.Forward, radius: 1.35f, amplitude: 85f);
 
     public static Template PropellerFoam { get; } = Foam("Propeller foam", yaw: 180f);
 

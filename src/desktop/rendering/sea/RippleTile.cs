@@ -12,7 +12,7 @@ internal sealed class RippleTile
     private const float FewestPeriods = 3.5f;
     private const float MostPeriods = 30f;
     private const float Deviation = 255f / 8f;
-    private const float UpwindShare = 0.3f;
+    private const float UpwindShare = 0.5f;
 
     private static readonly float[] Lace = FoamLace.Generate(Size);
 
@@ -30,7 +30,6 @@ internal sealed class RippleTile
         (Span, _axis) = (span, new Vector2(Maths.Cos(degrees), Maths.Sin(degrees)));
         _ripples = [.. DrawRipples(new Random((int)degrees), pace)];
         Texture = NewTexture(Size, Size, InternalFormat.Rgba8);
-        SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);
         SetTextureWrap(GLEnum.Repeat);
     }
 
@@ -51,7 +50,7 @@ internal sealed class RippleTile
         foreach (ref readonly var ripple in _ripples.AsSpan())
         {
             var alignment = MathF.Max(Vector2.Dot(ripple.Direction, downwind), 0f);
-            var slope = ripple.Slope * (UpwindShare + alignment * alignment * alignment * 1.5f);
+            var slope = ripple.Slope * (UpwindShare + alignment * alignment);
             var height = slope * ripple.Length;
             (slopeEnergy, heightEnergy) = (slopeEnergy + slope * slope, heightEnergy + height * height);
             if (spectrum?.Carries(ripple.Length) ?? true)

@@ -45,12 +45,16 @@ internal sealed class Ripples
     /// <summary>Binds the tiles to the first texture units.</summary>
     public void Bind(ShaderProgram program, Sea? sea, int layers)
     {
-        var breeze = MathF.Sqrt(Maths.Clamp(_windKmh / 40f, 0f, 1.6f));
+        var breeze = MathF.Sqrt(Maths.Clamp(_windKmh / 40f, 0.03f, 1.6f));
         var chop = 0.015f + 0.15f * MathF.Sqrt(MathF.Min((sea?.Waves.SignificantHeight ?? FlatWaterChop) / 2.5f, 1.4f));
+
+        // Blending between mip levels doubles the cost of each look-up, which only the finer quality levels can afford.
+        var filter = Quality.Level > Quality.DefaultLevel ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
         ReadOnlySpan<float> slopes = [chop, 0.022f + 0.13f * breeze, 0.008f + 0.14f * breeze];
         for (var i = 0; i < TileCount; i++)
         {
             BindTexture(i, _tiles[i].Texture);
+            SetTextureOption(TextureParameterName.TextureMinFilter, filter);
             program.Set(Samplers[i], i);
             _placements[i] = new Vector4(_tiles[i].Placement, IsUsed(i, layers) ? slopes[i] : 0f);
         }

@@ -32,7 +32,8 @@ internal sealed class SeaPass : IScenePass
         _ripples.Advance(sea, surface.RippleLayers);
         if (MirrorOf(surface, view) is { } mirror)
         {
-            var target = RenderTarget.Fit(ref _mirror, (int)(view.Canvas.Width * MirrorScale), (int)(view.Canvas.Height * MirrorScale));
+            var scale = MathF.Min(MirrorScale * view.Detail, 1f);
+            var target = RenderTarget.Fit(ref _mirror, (int)(view.Canvas.Width * scale), (int)(view.Canvas.Height * scale));
             var narrowed = view with { CullingMask = view.CullingMask & mirror.ReflectedLayers, Detail = view.Detail * MirrorDetail };
             scene.DrawMirrored(narrowed, surface.SceneObject.Position.Y, target);
         }

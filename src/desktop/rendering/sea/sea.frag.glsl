@@ -88,7 +88,7 @@ vec3 mirroredSky(vec3 direction, float roughness)
 // Thick foam is solid, and as it thins it opens into lace.
 float foamCover(float amount, float lace)
 {
-    float cover = saturate((min(amount, 0.95) + lace - 0.28) * 1.05) * saturate(amount * 3.5);
+    float cover = saturate((min(amount, 0.95) + lace - 0.2) * 1.05) * saturate(amount * 3.5);
     return cover * cover * (0.4 + 0.55 * cover);
 }
 
@@ -156,6 +156,6 @@ void main()
     float glitter = glint(uLightDirection, toEye, slope, variance) * sun * sun * saturate(uLightDirection.y * 40.0);
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
-    light = mix(light, daylight * FOAM_COLOR, foamCover(foam, 0.42 * wavelets.w + 0.95 * catspaws.w + 0.1 * catspaws.z));
+    light = mix(light, daylight * FOAM_COLOR, foamCover(foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), 1.0);
 }

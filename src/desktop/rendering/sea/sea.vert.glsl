@@ -99,7 +99,7 @@ void main()
     vec3 sight = still - uViewer.xyz;
     float distance = length(sight);
     float foreshortening = distance / max(abs(sight.y), 1.0);
-    float bias = -min(0.5 * log2(foreshortening), 1.2);
+    float bias = -min(0.5 * log2(foreshortening), 1.0);
 
     // Gusts lay darker patches over the water, and the same noise bends the tiles so that no repeat lines up with the next.
     float blur = log2(cell * 0.4);

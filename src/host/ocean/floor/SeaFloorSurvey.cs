@@ -11,6 +11,7 @@ internal sealed class SeaFloorSurvey
     private const float UndampedDepth = 11f;
     private const float LeastExposure = 0.04f;
     private const float RegrowthLength = 1900f;
+    private const int DamperEdgeCells = 5;
     private const float SpreadDegrees = 28f;
 
     private readonly float[] _floor = new float[Size * Size];
@@ -29,7 +30,7 @@ internal sealed class SeaFloorSurvey
     {
         _origin = SeaFloorMap.OriginAround(centre);
         Array.Fill(_floor, NoFloor);
-        Array.Fill(_damper, NoFloor);
+        Array.Fill(_damper, -UndampedDepth);
         Array.Clear(_isLand);
         Array.Clear(_exposure);
     }
@@ -64,6 +65,8 @@ internal sealed class SeaFloorSurvey
         Sweep(waveHeading - SpreadDegrees, 0.3f);
         Sweep(waveHeading, 0.4f);
         Sweep(waveHeading + SpreadDegrees, 0.3f);
+        Blur(_damper, _swept, along: 1, across: Size);
+        Blur(_swept, _damper, along: Size, across: 1);
         for (var i = 0; i < _depth.Length; i++)
         {
             _depth[i] = -(_isLand[i] && _floor[i] == NoFloor ? HighestFloorAround(i) : _floor[i]);
@@ -75,6 +78,22 @@ internal sealed class SeaFloorSurvey
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    // A damper's straight edge would show as a line on the water.
+    private static void Blur(float[] source, float[] target, int along, int across)
+    {
+        const int Width = 2 * DamperEdgeCells + 1;
+        for (var start = 0; start < Size * across; start += across)
+        {
+            var sum = source[start] * Width;
+            for (var i = -DamperEdgeCells; i < Size; i++)
+            {
+                var (entering, leaving) = (Math.Min(i + DamperEdgeCells, Size - 1), Math.Max(i - DamperEdgeCells - 1, 0));
+                sum += source[start + entering * along] - source[start + leaving * along];
+                target[start + Math.Max(i, 0) * along] = sum / Width;
+            }
+        }
+    }
 
     private Vector3 ToCells(Vector3 local, in Matrix4x4 placement)
     {

@@ -44,7 +44,7 @@ public sealed class WashJet : Component
             Position = SceneObject.Position.XZ,
             Velocity = (direction + scatter) * (FullJetSpeed * power),
             Drag = 0.65f,
-            Radius = Radius,
+            Radius = Radius * (1f + Scatter),
             Spread = 0.55f,
             Life = 3f + 3f * power,
             Foam = 0.9f * power,
