@@ -4,8 +4,6 @@ namespace Fairlead.Game;
 public sealed class Cleat : Component, IisMountpoint, IJSONSerializer, IRemoteConfigDatasource
 {
     private const float PollSeconds = 0.5f;
-    private const float ReleasePollSeconds = 2f;
-    private const float StandstillSpeedSquared = 0.001f;
 
     private static int idx;
 
@@ -101,7 +99,7 @@ public sealed class Cleat : Component, IisMountpoint, IJSONSerializer, IRemoteCo
         CreateRopeToClosestPoint();
     }
 
-    // A boat is first held, then released, and then bobs for a while before it lies still.
+    // A boat is first held, then released, and may then bob for a while; in a calm it never moves at all.
     private IEnumerator<Wait> WaitForSettling(Body body)
     {
         while (!body.IsKinematic)
@@ -109,9 +107,9 @@ public sealed class Cleat : Component, IisMountpoint, IJSONSerializer, IRemoteCo
             yield return Wait.RealSeconds(PollSeconds);
         }
 
-        while (body.Velocity.LengthSquared() < StandstillSpeedSquared)
+        while (body.IsKinematic)
         {
-            yield return Wait.RealSeconds(ReleasePollSeconds);
+            yield return Wait.RealSeconds(PollSeconds);
         }
 
         while (body.Velocity.Length() > WaitTillVelocityBelow)

@@ -1,0 +1,51 @@
+namespace Fairlead.Content;
+
+/// <summary>The mooring buoy, with a chain strong enough to hold the trawler.</summary>
+public static class MooringBuoyTemplate
+{
+    /// <summary>World units for each of the model's metres. A little over life size, so that it can be made out from the helm.</summary>
+    private const float ModelScale = 2.4f;
+    private const float RadiusMetres = 0.38f;
+    private const float RingMetres = 0.62f;
+    private const float ShackleUnits = -1.2f;
+    private const float GroundUnits = -6f;
+
+    [Asset(TemplatePool.Prefix + "Buoys/Mooring")]
+    private static SceneObject Build()
+    {
+        var root = new SceneObject("Mooring");
+        root.AddChild(Fittings.MooringBuoy()).LocalScale = new Vector3(ModelScale);
+        var settings = NewSettings();
+        return root.With(
+            new Body { IsKinematic = true, FixedCenterOfMass = Vector3.Zero, Drag = settings.Drag, AngularDrag = settings.AngularDragBias },
+            new Collider(new SphereShape(RadiusMetres * ModelScale)),
+            new SteadyForce(),
+            new BojeFloat
+            {
+                _settings = settings,
+                MountPointGob = Point("Ring", RingMetres * ModelScale),
+                AnchorMountPoint = Point("Shackle", ShackleUnits),
+                AnchorOnGround = Point("Ground", GroundUnits),
+            });
+
+        SceneObject Point(string name, float height) => root.AddChild(new SceneObject(name) { LocalPosition = Vector3.Up * height });
+    }
+
+    // At its waterline the lift carries the buoy's weight and a chain that is half a unit too short, whose pull keeps it upright.
+    private static BojeFloatSettings NewSettings() => new()
+    {
+        Mass = 200f,
+        FloatHeight = 1.5f,
+        FloatForce = 730f,
+        MaxFloatForce = 20000f,
+        WavePushForce = 300f,
+        FlowPushForce = 40f,
+        WindPressure = 0.3f,
+        RandomDrift = 40f,
+        Drag = 2f,
+        FramesSkip = 2,
+        AnchorPullForce = 40f,
+        AnchorChainLengthAdd = ShackleUnits - 0.5f,
+        MaxDistanceToCamera = 300f,
+    };
+}

@@ -1,0 +1,84 @@
+namespace Fairlead.Game;
+
+/// <summary>
+/// Lift, current, waves and wind on a small floating body. The sea is sampled only every few steps, and the body's
+/// <see cref="SteadyForce"/> carries the result in between.
+/// </summary>
+public sealed class BuoyForces
+{
+    private const int StaggerSteps = 60;
+    private const float TiltTorqueShare = 0.1f;
+
+    private static int _TickStart;
+
+    private readonly BojeFloatSettings _settings;
+    private readonly Body _body;
+    private readonly SteadyForce _push;
+    private ISampleHeightHelper _oceanHeightSampler = null!;
+    private ISampleFlowHelper _oceanFlowSampler = null!;
+    private int _oceanPullTick;
+    private Vector3 _windForce;
+
+    public BuoyForces(SceneObject floating, BojeFloatSettings settings)
+    {
+        (_settings, _body, _push) = (settings, floating.Require<Body>(), floating.Require<SteadyForce>());
+        _settings.FramesSkip = Math.Max(_settings.FramesSkip, 1);
+        _oceanPullTick = _TickStart++ % StaggerSteps;
+        RenewSamplers();
+    }
+
+    /// <summary>To be called when another ocean back end has taken over.</summary>
+    public void RenewSamplers() =>
+        (_oceanHeightSampler, _oceanFlowSampler) = (OceanManager.NewSampleHeightHelper(), OceanManager.NewSampleFlowHelper());
+
+    public void RefreshWind() => _windForce = WeatherControl.Instance.GetWindSquared() * _settings.WindPressure;
+
+    /// <summary>Holds the body at sea level, for as long as nobody is near enough to see it bob.</summary>
+    public void Park()
+    {
+        _body.IsKinematic = true;
+        _body.SceneObject.Position = _body.SceneObject.Position with { Y = 0f };
+    }
+
+    /// <summary>Samples at once, so that a body that is let go does not fall until its turn comes.</summary>
+    public void Release()
+    {
+        if (_body.IsKinematic)
+        {
+            _body.IsKinematic = false;
+            Sample();
+        }
+    }
+
+    public void Step()
+    {
+        if (_oceanPullTick-- <= 0)
+        {
+            _oceanPullTick = _settings.FramesSkip;
+            Sample();
+        }
+    }
+
+    private void Sample()
+    {
+        var position = _body.SceneObject.Position;
+        var (height, normal, surfaceVelocity, flow) = (0f, Vector3.Up, Vector3.Zero, Vector3.Zero);
+        _oceanHeightSampler.Init(position, _settings.SampleWidth, fromPhysicsStep: true);
+        _oceanHeightSampler.Sample(ref height, ref normal, ref surfaceVelocity);
+        var depth = height + _settings.FloatHeight - position.Y;
+        _push.Enabled = depth >= 0f;
+        if (!_push.Enabled)
+        {
+            return;
+        }
+
+        _oceanFlowSampler.Init(position, _settings.SampleWidth);
+        _oceanFlowSampler.Sample(ref flow);
+        var current = flow - _body.Velocity;
+        var lift = MathF.Min(depth * depth * depth * _settings.FloatForce, _settings.MaxFloatForce);
+        _push.RelativeTorque = ((normal - _body.SceneObject.Up) with { Y = 0f }) * (_settings.FloatForce * TiltTorqueShare);
+        _push.Force = (_windForce with { Y = lift })
+            + current * (current.Length() * _settings.FlowPushForce)
+            + (surfaceVelocity - _body.Velocity) * _settings.WavePushForce;
+    }
+}
