@@ -64,7 +64,8 @@ public sealed class PlayScreenTests
 
     private static IEnumerable<string> Collisions()
     {
-        var areas = Parts.Where(name => Sight.Shows(name)).ToDictionary(name => name, name => Sight.Find(name).Require<WidgetRect>().ScreenArea);
+        var areas = Parts.Where(name => Sight.Shows(name))
+            .ToDictionary(name => name, name => Sight.Find(name).Require<WidgetRect>().ScreenArea);
         var outside = areas.Where(part => !new Rect(Vector2.Zero, Display.Size).Contains(part.Value.Min)).Select(part => part.Key);
         var overlapping =
             from one in areas

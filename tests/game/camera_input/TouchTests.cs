@@ -15,7 +15,8 @@ public sealed class TouchTests
             doubleTaps += touch is { phase: FingerPhase.Began, isDoubleTap: true } ? 1 : 0;
         };
 
-        foreach (var (claimant, pause, expected) in new[] { (0, 0f, 0), (0, 0f, 0), (1, 0f, 0), (2, 0.4f, 0), (1, 0f, 0), (1, 0f, 1), (1, 0f, 1) })
+        var taps = new[] { (0, 0f, 0), (0, 0f, 0), (1, 0f, 0), (2, 0.4f, 0), (1, 0f, 0), (1, 0f, 1), (1, 0f, 1) };
+        foreach (var (claimant, pause, expected) in taps)
         {
             owner = claimant;
             User.ClickAt(Spot);

@@ -22,7 +22,8 @@ internal static class HelmControls
         AddPropellers(helm);
         AddPowerSwitch(screen.RightColumn);
         var (combined, apart) = (AddLeversSideBySide(helm), AddLeversInCorners(helm));
-        helm.AddBox("Throttles").Sized(0f).With(new HelpTarget { Alternatives = [combined.Throttles[0].Rect(), apart.Throttles[0].Rect()] });
+        WidgetRect[] firstLevers = [combined.Throttles[0].Rect(), apart.Throttles[0].Rect()];
+        helm.AddBox("Throttles").Sized(0f).With(new HelpTarget { Alternatives = firstLevers });
 
         const float indent = Theme.Margin + LeverWidth + Theme.Gap;
         helm.With(new UILayoutController
@@ -43,7 +44,7 @@ internal static class HelmControls
     private static UIThrottleGroup AddLeversSideBySide(WidgetRect helm)
     {
         var row = helm.AddRow("ThrottleCombined", Theme.SmallGap).FitWidth();
-        row.At(Align.BottomRight, Theme.Margin + PlayScreen.ButtonWidth + Theme.Gap, Theme.Margin);
+        row.At(Align.BottomRight, PlayScreen.BesideButtons, Theme.Margin);
         return row.SceneObject.Add(new UIThrottleGroup
         {
             Throttles = [AddLever(row, 0), AddLever(row, 1)],
@@ -55,7 +56,8 @@ internal static class HelmControls
     {
         const float middle = Theme.Margin + LeverWidth / 2f;
         var group = helm.AddBox("ThrottleLeftRight").Stretched();
-        WidgetRect[] guides = [AddMark(group, "GuideLeft", Align.BottomLeft, middle), AddMark(group, "GuideRight", Align.BottomRight, middle)];
+        WidgetRect[] guides =
+            [AddMark(group, "GuideLeft", Align.BottomLeft, middle), AddMark(group, "GuideRight", Align.BottomRight, middle)];
         return group.SceneObject.Add(new UIThrottleGroup
         {
             Throttles = [AddLever(group, 0).At(Align.Bottom), AddLever(group, 1).At(Align.Bottom)],
@@ -64,7 +66,8 @@ internal static class HelmControls
         });
     }
 
-    private static WidgetRect AddReverseInfo(Component parent) => parent.AddTag("ReverseInfo", "ui.helm.mirrored", Theme.BrightAccent).Hidden();
+    private static WidgetRect AddReverseInfo(Component parent) =>
+        parent.AddTag("ReverseInfo", "ui.helm.mirrored", Theme.BrightAccent).Hidden();
 
     private static UIThrottle AddLever(WidgetRect parent, int engine)
     {
@@ -131,7 +134,8 @@ internal static class HelmControls
         panel.With(new UIThruster
         {
             PanelTransform = buttons,
-            ButtonPort = buttons.AddDrawing("Port", SwitchArt.ThrusterPort).Between(Align.BottomLeft, Align.Top, new Insets(0f, 0f, 2f, 0f)),
+            ButtonPort = buttons.AddDrawing("Port", SwitchArt.ThrusterPort)
+                .Between(Align.BottomLeft, Align.Top, new Insets(0f, 0f, 2f, 0f)),
             ButtonStarboard = buttons.AddDrawing("Starboard", SwitchArt.ThrusterStarboard)
                 .Between(Align.Bottom, Align.TopRight, new Insets(2f, 0f, 0f, 0f)),
             LowLightAlpha = 0.68f,
@@ -178,8 +182,8 @@ internal static class HelmControls
     {
         var power = new UIThrottleLowHigh();
         var toggle = column.AddIconToggle("ButtonPower", Icons.Gauge, power.StateChanged, ButtonStyle.Hud).On();
-        toggle.Sized(PlayScreen.ButtonWidth, PlayScreen.ButtonHeight).Padded(new Insets(0f, 0f, 0f, 13f)).With(power, PlayScreen.TouchSafe());
-        toggle.SceneObject.SiblingIndex = 0;
+        toggle.Sized(PlayScreen.ButtonWidth, PlayScreen.ButtonHeight).Padded(new Insets(0f, 0f, 0f, 13f));
+        toggle.With(power, PlayScreen.TouchSafe()).SceneObject.SiblingIndex = 0;
         power.labelHi = toggle.AddSmallCaption("ui.helm.power.high").At(Align.Bottom, 0f, 4f).SceneObject;
         power.labelLow = toggle.AddSmallCaption("ui.helm.power.low").At(Align.Bottom, 0f, 4f).Hidden().SceneObject;
     }

@@ -50,7 +50,8 @@ internal static class Overlays
         sheet.AddParagraph("").With(new OpenHyperlink());
         var ok = sheet.AddButton("ButtonBetaOk", "button.ok", notice.HideDetails, ButtonStyle.Primary).Wide(ButtonWidth);
         var seconds = ok.AddReadout("Seconds", TextRole.Body).At(Align.Right, Theme.Gap);
-        ok.With(new UICountDownButton { Label = seconds, CountdownSeconds = NoticeSeconds, Call = notice.HideDetails }, new RemoteConfigLink());
+        ok.With(new UICountDownButton { Label = seconds, CountdownSeconds = NoticeSeconds, Call = notice.HideDetails });
+        ok.With(new RemoteConfigLink());
         var button = screen.Notices.AddButton(BetaControl.ObjectName, "", notice.ShowDetails, ButtonStyle.Hud, Icons.Warning).Hidden();
         (notice.details, notice.label) = (details.SceneObject, button.With(notice, PlayScreen.TouchSafe()).SceneObject);
     }

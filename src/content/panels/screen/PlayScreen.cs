@@ -9,10 +9,14 @@ public sealed class PlayScreen
     public const float ButtonWidth = 60f;
     public const float ButtonHeight = 46f;
 
+    /// <summary>From the edge of the screen to what stands beside a column of buttons.</summary>
+    public const float BesideButtons = Theme.Margin + ButtonWidth + Theme.Gap;
+
     private const float ChartSize = 140f;
     private const float SmallButtonSize = 28f;
 
     private readonly WidgetRect _corner;
+    private readonly WidgetRect _smallButtons;
 
     private PlayScreen(SceneObject stage)
     {
@@ -28,7 +32,7 @@ public sealed class PlayScreen
 
         Health = Hud.AddBox("HealthSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin + ChartSize + Theme.SmallGap).Sized(ChartSize, 14f);
         Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, Theme.Margin).Wide(180f);
-        Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, Theme.Margin + ButtonWidth + Theme.Gap, Theme.Margin).Sized(250f, 92f);
+        Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, BesideButtons, Theme.Margin).Sized(250f, 92f);
         CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, 128f).Sized(176f, 132f);
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
         Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(132f, 130f);
@@ -40,6 +44,7 @@ public sealed class PlayScreen
         RightColumn = AddButtonColumn("RightColumn", Align.BottomRight, gap: 1.5f);
         CameraPad = RightColumn.AddBox("CameraPadSlot").Sized(ButtonWidth);
         _corner = AddButtonColumn("CornerColumn", Align.TopRight, Theme.SmallGap).With(TouchSafe());
+        _smallButtons = _corner.AddRow("SmallButtons", Theme.SmallGap).Aligned(Align.Right);
         LeftColumn.With(TouchSafe());
     }
 
@@ -78,7 +83,9 @@ public sealed class PlayScreen
 
     public WidgetRect CameraPad { get; }
 
-    /// <summary>Adds the screen with what every stage that steers a boat needs: input, helm, compass, messages and the network line.</summary>
+    /// <summary>
+    /// Adds the screen with what every stage that steers a boat needs: input, helm, compass, messages and the network line.
+    /// </summary>
     public static PlayScreen AddTo(SceneObject stage)
     {
         stage.AddChild("Touches").Add<MultiTouchControl>();
@@ -125,7 +132,7 @@ public sealed class PlayScreen
     /// <summary>Adds a small button to the row below the settings button.</summary>
     public Button AddCornerButton(string name, IconShape icon, Action clicked)
     {
-        var button = _corner.SceneObject.RequireBelow("SmallButtons").Require<WidgetRect>().AddIconButton(name, icon, clicked, ButtonStyle.Hud);
+        var button = _smallButtons.AddIconButton(name, icon, clicked, ButtonStyle.Hud);
         button.SceneObject.GetBelow<Icon>()?.Sized(Theme.IconSize);
         return button.Sized(SmallButtonSize);
     }
@@ -140,7 +147,6 @@ public sealed class PlayScreen
 
     private void AddCornerButtons()
     {
-        _corner.AddRow("SmallButtons", Theme.SmallGap).Aligned(Align.Right);
         AddCornerButton("ButtonKeys", Icons.Keyboard, UIKeyHelpLabel.ToggleLabels);
 
         var quit = _corner.SceneObject.Add<UIQuit>();

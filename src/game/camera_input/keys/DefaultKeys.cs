@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>The preferences that assign keys to the controls, one character for each of a control's positions, and their defaults.</summary>
+/// <summary>
+/// The preferences that assign keys to the controls, one character for each of a control's positions, and their defaults.
+/// </summary>
 public static class DefaultKeys
 {
     /// <summary>Astern, neutral, ahead.</summary>

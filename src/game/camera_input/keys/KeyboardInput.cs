@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Turns typed characters into a press, repeats while the key is held, and a release, named by the character in upper case.</summary>
+/// <summary>
+/// Turns typed characters into a press, repeats while the key is held, and a release, named by the character in upper case.
+/// </summary>
 public sealed class KeyboardInput : Component
 {
     public const string ActivePreference = "KeyboardActive";

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>One finger's record. Listeners get the same object for as long as the finger is down, and claim it by writing their id.</summary>
+/// <summary>
+/// One finger's record. Listeners get the same object for as long as the finger is down, and claim it by writing their id.
+/// </summary>
 public sealed class MTouch
 {
     public const int Unclaimed = 0;

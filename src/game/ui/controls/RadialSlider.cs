@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>A pointer that the user turns about the widget's centre. Its value is 0 at the top, 0.5 at the right and -0.5 at the left.</summary>
+/// <summary>
+/// A pointer that the user turns about the widget's centre. Its value is 0 at the top, 0.5 at the right and -0.5 at the left.
+/// </summary>
 public sealed class RadialSlider : PointerTarget
 {
     private const float DegreesPerValue = -180f;

@@ -20,9 +20,13 @@ public static class RectTransformTools
 
         public void SetRightTopPosition(Vector2 position) => rect.SetCornerPosition(Align.TopRight, position);
 
-        /// <summary>Takes the place of a mark under the same parent, by its anchors, so that it stays there when the window is resized.</summary>
-        public void MoveTo(WidgetRect mark) => (rect.AnchorMin, rect.AnchorMax, rect.Offset) = (mark.AnchorMin, mark.AnchorMax, mark.Offset);
+        /// <summary>
+        /// Takes the place of a mark under the same parent, by its anchors, so that it stays there when the window is resized.
+        /// </summary>
+        public void MoveTo(WidgetRect mark) =>
+            (rect.AnchorMin, rect.AnchorMax, rect.Offset) = (mark.AnchorMin, mark.AnchorMax, mark.Offset);
 
-        private void SetCornerPosition(Vector2 corner, Vector2 position) => rect.SetPositionOfPivot(position + (rect.Pivot - corner) * rect.Size);
+        private void SetCornerPosition(Vector2 corner, Vector2 position) =>
+            rect.SetPositionOfPivot(position + (rect.Pivot - corner) * rect.Size);
     }
 }

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Suspends the touch broadcast while one of the widgets below is pressed, so that the press does not also reach the world.</summary>
+/// <summary>
+/// Suspends the touch broadcast while one of the widgets below is pressed, so that the press does not also reach the world.
+/// </summary>
 public sealed class UIMultitouchSafe : Component
 {
     public bool Myself;

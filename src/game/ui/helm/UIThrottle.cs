@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>One engine's lever. It is dragged, tapped or worked by keys, writes the engine's named value and follows other writers.</summary>
+/// <summary>
+/// One engine's lever. It is dragged, tapped or worked by keys, writes the engine's named value and follows other writers.
+/// </summary>
 public sealed class UIThrottle : Component
 {
     private const float TapStep = 0.1f;

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>The levers of one screen layout: one for each of the boat's engines, swapped and mirrored while the user looks astern.</summary>
+/// <summary>
+/// The levers of one screen layout: one for each of the boat's engines, swapped and mirrored while the user looks astern.
+/// </summary>
 public sealed class UIThrottleGroup : Component
 {
     public const string ReversePreference = "ReverseThrottleActive";

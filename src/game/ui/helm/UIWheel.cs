@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>The steering wheel. It is turned by a drag about its hub or by keys, stays where it is left, and follows the autopilot.</summary>
+/// <summary>
+/// The steering wheel. It is turned by a drag about its hub or by keys, stays where it is left, and follows the autopilot.
+/// </summary>
 public sealed class UIWheel : Component
 {
     public const string ReversePreference = "ReverseRuderActive";
@@ -76,7 +78,8 @@ public sealed class UIWheel : Component
         Signal.Fire("wheel-tap-end");
     }
 
-    private void Show(BProp<float> rudder) => ImageObj.SceneObject.LocalEuler = new Vector3(0f, 0f, -rudder.value * MaxWheelAngle * _rotDir);
+    private void Show(BProp<float> rudder) =>
+        ImageObj.SceneObject.LocalEuler = new Vector3(0f, 0f, -rudder.value * MaxWheelAngle * _rotDir);
 
     private void OnTouch(MTouch touch)
     {

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Shows the rudder's position by a coloured pointer, which moves one unit to either side: its parent's scale gives the travel.</summary>
+/// <summary>
+/// Shows the rudder's position by a coloured pointer, which moves one unit to either side: its parent's scale gives the travel.
+/// </summary>
 public sealed class UIWheelIndicator : Component
 {
     private const float Amidships = 0.05f;

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>The notice that this is a test version. Its details open once by themselves, and pause the simulation while they are open.</summary>
+/// <summary>
+/// The notice that this is a test version. Its details open once by themselves, and pause the simulation while they are open.
+/// </summary>
 public sealed class BetaControl : Component
 {
     public const string ObjectName = "Beta";

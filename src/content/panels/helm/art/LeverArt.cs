@@ -12,7 +12,8 @@ internal static class LeverArt
 
     public static void Housing(SKCanvas canvas, SKRect bounds)
     {
-        canvas.DrawRoundRect(bounds, 14f, 14f, Shading.Along(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom), Shading.Chrome));
+        var bezel = Shading.Along(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom), Shading.Chrome);
+        canvas.DrawRoundRect(bounds, 14f, 14f, bezel);
         var face = SKRect.Inflate(bounds, -2.5f, -2.5f);
         canvas.DrawRoundRect(face, 12f, 12f, Shading.Down(face, Shading.Of(0x22344A, 0x0C1927)));
 

@@ -76,7 +76,8 @@ internal static class WheelArt
     {
         for (var turn = -2; turn <= 2; turn++)
         {
-            var (inner, outer) = (Sketching.Polar(turn * 2.6f, rim - thickness / 2f + 1f), Sketching.Polar(turn * 2.6f, rim + thickness / 2f - 1f));
+            var (degrees, reach) = (turn * 2.6f, thickness / 2f - 1f);
+            var (inner, outer) = (Sketching.Polar(degrees, rim - reach), Sketching.Polar(degrees, rim + reach));
             canvas.DrawLine(inner, outer, Theme.Sheet.AsLine(3.4f));
             canvas.DrawLine(inner, outer, Theme.Warning.AsLine(2.2f));
         }
