@@ -87,12 +87,25 @@ float unseenVariance(vec3 slopes, float footprint)
     return dot(slopes * slopes, clamp(log2(waves * 70.0) / 3.2, 0.0, 1.0));
 }
 
+vec2 groundAt(vec2 point)
+{
+    return textureLod(uFloor, (point - uFloorPlacement.xy) * uFloorPlacement.z, 0.0).rg;
+}
+
+// A shoal that is narrower than the mesh's cells would show as a row of teeth, so the depth is that of the whole cell.
+float meanDepth(vec2 point, float cell)
+{
+    vec2 reach = vec2(0.6 * cell, 0.0);
+    return 0.25 * (groundAt(point + reach).y + groundAt(point - reach).y + groundAt(point + reach.yx).y + groundAt(point - reach.yx).y);
+}
+
 void main()
 {
     vec2 rest = uGridCentre.xy + turned(aCorner.xz, uGridAxis.xy) * uGridAxis.z;
-    vec2 ground = textureLod(uFloor, (rest - uFloorPlacement.xy) * uFloorPlacement.z, 0.0).rg;
     float cell = aCorner.y * uGridAxis.z;
-    Swell swell = swellAt(rest, cell, ground.x);
+    float exposure = groundAt(rest).x;
+    float depth = meanDepth(rest, cell);
+    Swell swell = swellAt(rest, cell, exposure);
     vec3 still = vec3(rest.x, uGridCentre.z, rest.y);
     vec3 position = still + swell.offset;
 
@@ -106,18 +119,18 @@ void main()
     float gust = 0.5 + 2.4 * (textureLod(uNoise, (rest - uWind.xy) / 1500.0, max(blur, 2.0)).r - 0.5);
     vec2 bend = (textureLod(uNoise, rest / 2600.0, max(blur, 4.0)).ba - 0.5) * 42.0;
     vec3 slopes = vec3(uTiles[0].w, uTiles[1].w, uTiles[2].w)
-        * vec3(mix(0.4, 1.15, swell.lost) * sqrt(ground.x), mix(0.55, 1.0, ground.x), mix(0.6, 1.0, ground.x))
+        * vec3(mix(0.4, 1.15, swell.lost) * sqrt(exposure), mix(0.55, 1.0, exposure), mix(0.6, 1.0, exposure))
         * mix(vec3(0.85, 0.65, 0.5), vec3(1.15, 1.3, 1.45), saturate(gust));
 
     vPosition = vec4(position, unseenVariance(slopes, distance * uViewer.w * foreshortening * exp2(bias)));
     vSurface = vec4(rest + bend, swell.slope);
     vRipples = vec4(slopes, bias);
-    vWater = vec4(upwelling(ground.y), 0.42 * saturate(1.0 - (ground.y + swell.offset.y) / 0.9));
+    vWater = vec4(upwelling(depth), 0.42 * saturate(1.0 - (depth + swell.offset.y) / 0.9));
     vHaze = vec4(hazeColor(sight / distance), hazeAmount(0.6 * length(position - uEye)));
 #if WAVES
     vec4 stillClip = uViewProjection * vec4(still, 1.0);
     vMarkPlace = vec3(stillClip.xy * 0.5 / uMarksMargin + 0.5 * stillClip.w, stillClip.w);
-    float breaking = smoothstep(17.0, 62.0, uWind.z * (0.85 + 0.3 * gust)) * saturate(uWaveHeight) * ground.x * ground.x;
+    float breaking = smoothstep(17.0, 62.0, uWind.z * (0.85 + 0.3 * gust)) * saturate(uWaveHeight) * exposure * exposure;
     vCrest = vec3(swell.squeeze, breaking, swell.lost);
 #endif
 

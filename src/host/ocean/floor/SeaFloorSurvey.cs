@@ -9,7 +9,7 @@ internal sealed class SeaFloorSurvey
     // Anything higher is a deck or a hill, and says nothing about the depth of the water next to it.
     private const float HighestBeach = 1f;
     private const float UndampedDepth = 11f;
-    private const float LeastExposure = 0.04f;
+    private const float LeastExposure = 0.07f;
     private const float RegrowthLength = 1900f;
     private const int DamperEdgeCells = 5;
     private const float SpreadDegrees = 28f;
