@@ -6,7 +6,7 @@ public sealed partial class HeadlessGame
     /// <summary>A scene with nothing in it, far from the land.</summary>
     public const string OpenSea = "SeaTrial";
 
-    /// <summary>Starts the game with this boat lying in the open sea, heading north, with no wind and no waves.</summary>
+    /// <summary>Starts the game with this boat lying in the open sea, heading along +z, with no wind and no waves.</summary>
     public Skipper PutToSea(string boat = Player.DefaultBoat, int engines = 1, int rudders = 1)
     {
         Preferences.Load();

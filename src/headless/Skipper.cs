@@ -16,7 +16,7 @@ public sealed class Skipper(HeadlessGame game)
     /// <summary>Knots over ground along the keel; negative going astern.</summary>
     public float Headway => Vector3.Dot(Boat.rbody.Velocity, Hull.Forward) * BoatFloat.KnotsPerUnit;
 
-    /// <summary>Degrees from north, in (-180, 180].</summary>
+    /// <summary>The yaw in degrees, in (-180, 180].</summary>
     public float Heading => Maths.AngleDifference(0f, Hull.Euler.Y);
 
     /// <summary>Degrees a second, positive to starboard.</summary>
@@ -47,7 +47,7 @@ public sealed class Skipper(HeadlessGame game)
         game.Wait(2f);
     }
 
-    /// <summary>Centres the helm and lays the boat still where it is, heading north.</summary>
+    /// <summary>Centres the helm and lays the boat still where it is, heading along +z.</summary>
     public void Stop()
     {
         SetThrottles(0f);
@@ -62,7 +62,7 @@ public sealed class Skipper(HeadlessGame game)
         }
     }
 
-    /// <summary>Brings the boat from rest to a steady speed, heading north, and leaves the throttles where they hold it.</summary>
+    /// <summary>Brings the boat from rest to a steady speed, heading along +z, and leaves the throttles where they hold it.</summary>
     public void Cruise(float knots)
     {
         const float Seconds = 60f;
