@@ -126,7 +126,8 @@ public sealed class BoatHandlingTests
         Assert.All(boats, boat => Assert.True(boat.GetSpeedAbsolute(inKnots: true) > 5f, boat.BoatConfigName));
     });
 
-    private static bool IsAskedToGiveUp() => UIMessage.Queued.Append(UIMessage.Current).Any(message => message?.key == "msg.game.end.failed");
+    private static bool IsAskedToGiveUp() =>
+        UIMessage.Queued.Append(UIMessage.Current).Any(message => message?.key == "msg.game.end.failed");
 
     private static void PlaceQuay(Skipper skipper, float lengthsAhead)
     {

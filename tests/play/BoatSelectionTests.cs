@@ -21,7 +21,8 @@ public sealed class BoatSelectionTests
 
                 Assert.Equal(1, loads);
                 Assert.Single(World.FindAll<FloatAssist>(includeInactive: true));
-                Assert.Equal([328f, 328f], skipper.Hull.GetAllBelow<OutboardEngine>().Select(engine => MathF.Round(engine.SceneObject.LocalEuler.Y)));
+                var outboards = skipper.Hull.GetAllBelow<OutboardEngine>();
+                Assert.Equal([328f, 328f], outboards.Select(engine => MathF.Round(engine.SceneObject.LocalEuler.Y)));
             },
             folder.Path);
 

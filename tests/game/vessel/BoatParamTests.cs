@@ -17,7 +17,8 @@ public sealed class BoatParamTests
             """));
 
         Assert.Equal([new(1f, 0f, 2f), new(0.5f, 0f, -1f), new(-1f, 0f, 2f), new(-0.5f, 0f, -1f)], config.WalkingPoints);
-        Assert.Equal([(0.5f, 1f), (0.4f, 2f), (-0.4f, 2f), (-0.5f, 1f)], config.FenderPoints.Select(point => (point.Position.X, point.Radius)));
+        var fenders = config.FenderPoints.Select(point => (point.Position.X, point.Radius));
+        Assert.Equal([(0.5f, 1f), (0.4f, 2f), (-0.4f, 2f), (-0.5f, 1f)], fenders);
         var port = config.LineMountPoints[1];
         Assert.Equal(-30f, port.Rotation);
         Assert.Equal([0f, 60f], port.Directions);

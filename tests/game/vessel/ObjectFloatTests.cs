@@ -45,8 +45,9 @@ public sealed class ObjectFloatTests
         {
             var (hull, _) = Launch(new DistantFloat());
             var saved = JsonNode.NewObject();
+            var record = JsonNode.Parse($$"""{ "Scale": "{{text}}", "TrafficLevel": {{level}} }""");
 
-            hull.OnReceiveJson(JsonNode.Parse($$"""{ "Scale": "{{text}}", "TrafficLevel": {{level}} }"""), new VEKScene { trafficLevel = 2 });
+            hull.OnReceiveJson(record, new VEKScene { trafficLevel = 2 });
             Frames.Run(1f);
             hull.OnRequestJson(saved);
 

@@ -91,8 +91,8 @@ internal sealed class HarbourManoeuvres(HeadlessGame game, Skipper skipper, Tria
     private float TouchQuay(float knots)
     {
         skipper.Cruise(knots);
-        var quay = World.Add(new SceneObject("Quay") { Layer = Layer.Dock, LocalPosition = skipper.Hull.Position + Vector3.Forward * skipper.Length }
-            .With(new Collider(new BoxShape(new Vector3(100f, 12f, 4f))) { Surface = Surfaces.Dock }));
+        var quay = World.Create("Quay").With(new Collider(new BoxShape(new Vector3(100f, 12f, 4f))) { Surface = Surfaces.Dock });
+        quay.Position = skipper.Hull.Position + Vector3.Forward * skipper.Length;
         var health = Player.Health()!;
         health.Reset();
         game.WaitUntil(() => skipper.Headway < 0.2f, 120f);

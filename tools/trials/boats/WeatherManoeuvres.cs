@@ -39,7 +39,8 @@ internal sealed class WeatherManoeuvres(HeadlessGame game, Skipper skipper, Tria
         skipper.Stop();
         var current = Assets.Require<Template>(SeaFloorTemplates.CurrentPath).Spawn(skipper.Hull.Position.Flat, Quaternion.Identity);
         var speed = CurrentKnots / BoatFloat.KnotsPerUnit;
-        current.Require<WaterFlowController>().SetSplinePoints([new(Vector3.Back * 500f, speed), new(Vector3.Forward * 2000f, speed)], 800f);
+        FlowSplinePoint[] course = [new(Vector3.Back * 500f, speed), new(Vector3.Forward * 2000f, speed)];
+        current.Require<WaterFlowController>().SetSplinePoints(course, width: 800f);
         game.Wait(240f);
         log.Add("lying along a current of 2 kn: carried at", skipper.Knots, "kn", 1.7, 2.1);
         current.DestroyNow();

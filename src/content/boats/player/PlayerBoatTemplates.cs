@@ -6,7 +6,7 @@ public static class PlayerBoatTemplates
     /// <summary>What set-up makes of a metre of a boat document's size.</summary>
     public const float UnitsPerMetre = 1.33f / 0.67f;
 
-    /// <summary>Normalised. Amidships, where the documents' buoyancy points balance, and so far below them that a boat rights itself.</summary>
+    /// <summary>Normalised. Where the documents' buoyancy points balance, and so far below them that a boat rights itself.</summary>
     private static readonly Vector3 CentreOfMass = new(0f, -0.18f, 0f);
 
     /// <summary>A draft of the boat with this key.</summary>
@@ -73,6 +73,7 @@ public static class PlayerBoatTemplates
         hull.Add(WaterMask.Level(model.Waterline, model.Points.Fenders.Min(point => point.Y)));
     }
 
-    private static void AddBallast(SceneObject root, Body hull) =>
-        root.AddChild("Keel").With(new Body(), new Collider(new BoxShape(new Vector3(0.4f, 0.6f, 3f))), new FixedJoint { ConnectedBody = hull });
+    // The collider lies inside the keel's own and only gives the ballast its inertia.
+    private static void AddBallast(SceneObject root, Body hull) => root.AddChild("Keel").With(
+        new Body(), new Collider(new BoxShape(new Vector3(0.4f, 0.6f, 3f))), new FixedJoint { ConnectedBody = hull });
 }

@@ -60,7 +60,7 @@ public partial class BoatFloat
 
     public void SetActiveHelm(int i) => _activeHelmIdx = i;
 
-    /// <summary>A place on deck: x from -1 (the port walk) to 1 (the starboard walk), y from -1 (its first point) to 1 (its last).</summary>
+    /// <summary>A place on deck: x from -1 (port) to 1 (starboard), y from -1 (the first walking point) to 1 (the last).</summary>
     public Vector3 GetWalkingWorldPosition(Vector2 r)
     {
         var walk = GetBoatConfig().WalkingPoints;

@@ -47,7 +47,7 @@ public sealed class BoatParam
     public float LiftLimit;
     public float LiftLimitSpeedFactor;
 
-    /// <summary>The share of its submersion that a point keeps while it sinks by less than <see cref="DeltaDiffThreshold"/> a step.</summary>
+    /// <summary>The share of submersion that counts while a point sinks less than <see cref="DeltaDiffThreshold"/> a step.</summary>
     public float DistanceShrinkFactor;
     public float DeltaDiffThreshold = 0.005f;
 

@@ -23,10 +23,11 @@ internal static class Instruments
         }
     }
 
-    /// <summary>A card read from above and from its near edge, with north along +z.</summary>
+    /// <summary>A card read from above and from its near edge, with north along -z, where the world has it.</summary>
     public static void CompassCard(MeshBuilder mesh)
     {
         const float Radius = 0.055f;
+        const int NorthPoint = 8;
         mesh.Use(Face).Lathe([(0f, -0.016f), (Radius, -0.016f), (Radius, 0f), (0f, 0f)], 24);
         for (var point = 0; point < 16; point++)
         {
@@ -34,7 +35,7 @@ internal static class Instruments
             var cardinal = point % 4 == 0;
             var (width, length) = cardinal ? (0.008f, Radius) : (0.004f, point % 2 == 0 ? 0.035f : 0f);
             var y = cardinal ? 0.002f : 0.001f;
-            mesh.Use(point == 0 ? Needle : Marking)
+            mesh.Use(point == NorthPoint ? Needle : Marking)
                 .Polygon([new(0f, y, 0f), new(width, y, width), new(0f, y, length), new(-width, y, width)], Vector3.Up);
             mesh.Box(new(0f, -0.007f, Radius), new(cardinal ? 0.005f : 0.002f, cardinal ? 0.014f : 0.008f, 0.002f));
         }
