@@ -3,6 +3,8 @@ namespace Fairlead.Content;
 /// <summary>The compass at the top of the screen, with the autopilot's buttons below it.</summary>
 internal static class CompassPanel
 {
+    // Beside the instruments, which in all but the narrowest windows leaves the view ahead free.
+    private const float FromRightEdge = 338f;
     private const float Diameter = 112f;
     private const float ButtonHeight = 24f;
     private const float ButtonsBelowDial = -ButtonHeight - 2f;
@@ -12,7 +14,7 @@ internal static class CompassPanel
     public static void AddTo(PlayScreen screen)
     {
         var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.045f };
-        var panel = screen.Hud.AddBox("CompassPanel").At(Align.Top, 0f, Theme.Gap).Sized(Diameter);
+        var panel = screen.Hud.AddBox("CompassPanel").At(Align.TopRight, FromRightEdge, Theme.Gap).Sized(Diameter);
         AddDial(panel, compass);
         AddAutopilot(panel, compass);
         panel.With(compass, new RemoteConfigLink(), PlayScreen.TouchSafe()).Movable("Compass");

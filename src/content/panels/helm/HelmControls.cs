@@ -18,12 +18,14 @@ internal static class HelmControls
         var helm = screen.Helm;
         AddWheel(helm);
         AddThruster(helm);
-        AddEngineButton(helm);
+        var engineButton = AddEngineButton(helm);
         AddPropellers(helm);
         AddPowerSwitch(screen.RightColumn);
         var (combined, apart) = (AddLeversSideBySide(helm), AddLeversInCorners(helm));
-        WidgetRect[] firstLevers = [combined.Throttles[0].Rect(), apart.Throttles[0].Rect()];
-        helm.AddBox("Throttles").Sized(0f).With(new HelpTarget { Alternatives = firstLevers });
+
+        // With the engine off, help about the levers points at the button that brings them up.
+        WidgetRect[] throttles = [engineButton, combined.Throttles[0].Rect(), apart.Throttles[0].Rect()];
+        helm.AddBox("Throttles").Sized(0f).With(new HelpTarget { Alternatives = throttles });
 
         const float indent = Theme.Margin + LeverWidth + Theme.Gap;
         helm.With(new UILayoutController
@@ -143,7 +145,7 @@ internal static class HelmControls
         KeyHints.Add(panel, DefaultKeys.Thruster);
     }
 
-    private static void AddEngineButton(WidgetRect helm)
+    private static WidgetRect AddEngineButton(WidgetRect helm)
     {
         const float size = 56f;
         var engine = new UIEngine();
@@ -157,8 +159,9 @@ internal static class HelmControls
         engine.WhileRunning = AddEngineState(button, "ui.helm.engine.stop", Theme.Starboard).SceneObject.Parent!;
 
         var invitation = AddEngineState(button, "ui.helm.engine.start", Theme.Warning);
-        engine.WhileStopped = invitation.With(new SoftBlink { Target = invitation, LowAlpha = 0.3f, Frequency = 0.7f, TimeStep = 0.05f })
+        engine.WhileStopped = invitation.With(new SoftBlink { Target = invitation, LowAlpha = 0.5f, Frequency = 0.7f, TimeStep = 0.05f })
             .SceneObject.Parent!;
+        return button;
     }
 
     /// <summary>Adds the button's caption and lamp for one state of the engine, and returns the lamp.</summary>

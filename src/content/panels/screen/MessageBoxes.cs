@@ -3,8 +3,8 @@ namespace Fairlead.Content;
 /// <summary>The boxes, bubbles and pointer of the message queue.</summary>
 internal static class MessageBoxes
 {
-    private const float BannerFromTop = 158f;
-    private const float SideBubbleFromMiddle = 110f;
+    private const float BelowCompass = 172f;
+    private const float SideBubbleFromMiddle = 200f;
     private const float ButtonWidth = 168f;
     private const float ButtonGap = 12f;
 
@@ -14,10 +14,10 @@ internal static class MessageBoxes
     {
         UICentered = AddDialog(canvas, "UICentered", withInput: false),
         UIPrompt = AddDialog(canvas, "UIPrompt", withInput: true),
-        UITop = AddNote(canvas, "UITop", Theme.Line, note => note.At(Align.Top, 0f, BannerFromTop).FitWidth(max: 420f)),
-        UIHelpBubbleCentered = AddBubble(canvas, "UIHelpBubbleCentered", 0f, 380f),
-        UIHelpBubbleLeft = AddBubble(canvas, "UIHelpBubbleLeft", -SideBubbleFromMiddle, 260f),
-        UIHelpBubbleRight = AddBubble(canvas, "UIHelpBubbleRight", SideBubbleFromMiddle, 260f),
+        UITop = AddNote(canvas, "UITop", Theme.Line, PlaceAtTheTop),
+        UIHelpBubbleCentered = AddNote(canvas, "UIHelpBubbleCentered", Theme.BrightAccent, PlaceAtTheTop),
+        UIHelpBubbleLeft = AddSideBubble(canvas, "UIHelpBubbleLeft", -SideBubbleFromMiddle),
+        UIHelpBubbleRight = AddSideBubble(canvas, "UIHelpBubbleRight", SideBubbleFromMiddle),
         HelpPointer = AddPointer(canvas),
     });
 
@@ -46,8 +46,16 @@ internal static class MessageBoxes
         return frame.SceneObject;
     }
 
-    private static SceneObject AddBubble(WidgetRect canvas, string name, float x, float maxWidth) =>
-        AddNote(canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BannerFromTop).FitWidth(max: maxWidth));
+    private static SceneObject AddSideBubble(WidgetRect canvas, string name, float x) =>
+        AddNote(canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BelowCompass).FitWidth(max: 260f));
+
+    // Where it fits between the chart and the compass, it hides only sky and not the water ahead.
+    private static void PlaceAtTheTop(WidgetRect note) => note.At(Align.Top).FitWidth(max: 400f).With(new PlaceByRoom
+    {
+        RoomyFromWidth = 1030f,
+        RoomyOffset = new Vector2(-153f, -Theme.Margin),
+        TightOffset = new Vector2(0f, -BelowCompass),
+    });
 
     private static SceneObject AddNote(WidgetRect canvas, string name, Color border, Action<WidgetRect> place)
     {

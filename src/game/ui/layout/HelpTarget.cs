@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>A name for the help pointer to aim at, which stays with whichever of several alternative widgets is shown.</summary>
+/// <summary>A name for the help pointer to aim at, which stays with the last of several widgets that is shown.</summary>
 public sealed class HelpTarget : Component
 {
     public WidgetRect[] Alternatives = [];
