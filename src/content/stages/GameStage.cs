@@ -36,6 +36,7 @@ public static class GameStage
     {
         var screen = PlayScreen.AddTo(stage);
         Overlays.AddTo(screen);
+        Displays.AddTo(screen, stage);
         HiliteMarker.AddTo(stage);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());

@@ -3,6 +3,9 @@ namespace Fairlead.Content;
 /// <summary>The main camera and the drone that carries it, tuned to keep the boat in the part of the screen that the helm leaves free.</summary>
 public static class CameraRig
 {
+    /// <summary>What a camera in the world sees: all but the things that belong to other rigs.</summary>
+    public static int WorldLayers { get; } = ~Layers.Mask(Layer.UI, Layer.Chart, Layer.TerrainScan);
+
     public static void AddTo(SceneObject stage)
     {
         var drone = stage.AddChild("Drone").With(new Body { UseGravity = false, Frozen = Freedom.Rotation }, NewDrone());
@@ -10,13 +13,41 @@ public static class CameraRig
 
         var camera = drone.AddChild(new SceneObject("Main Camera") { Layer = Layer.Camera });
         camera.With(
-            new Camera { Near = 0.4f, CullingMask = ~Layers.Mask(Layer.UI, Layer.Chart, Layer.TerrainScan) },
+            new Camera { Near = 0.4f, CullingMask = WorldLayers },
             NewControl(drone, stage.AddChild("LookAtDummy")),
             new PlanarReflectionsController_Pelagor { Enabled = false },
+            new CameraDynamicResolution { MinResolutionScale = 0.75f, RequiredShare = 0.25f },
+            new SnapshotKey { Key = Key.F10 },
             new RemoteConfigLink { ParameterPrefix = "camera." });
 
         stage.AddChild(new SceneObject("CameraBeacon") { Layer = Layer.Camera }).With(new CameraBeacon(), new Collider(new SphereShape(0.3f)));
         stage.AddChild("PresentationMode").Add<PresentationMode>();
+        AddTopDownRig(stage.AddChild(new SceneObject("TopDownSnapshot") { Layer = Layer.UI }));
+    }
+
+    private static void AddTopDownRig(SceneObject rig)
+    {
+        var (eye, sun) = (rig.AddChild("TopDownCamera"), rig.AddChild("TopDownLight"));
+        eye.SetPose(Vector3.Up * 100f, Quaternion.FromEuler(90f, 0f, 0f));
+        sun.LocalEuler = new Vector3(60f, 140f, 0f);
+
+        // High above any other rig that shares its layer.
+        rig.LocalPosition = Vector3.Up * 3000f;
+        rig.Add(new TopDownSnapshot
+        {
+            MyLight = sun.Add(new Light { Kind = LightKind.Directional, Intensity = 0.7f, Enabled = false }),
+            MyCamera = eye.Add(new Camera
+            {
+                Enabled = false,
+                Orthographic = true,
+                Far = 200f,
+                CullingMask = Layers.Mask(Layer.UI),
+                Background = Background.Color,
+                BackgroundColor = Color.Transparent,
+                ShowsFog = false,
+                ShowsShadows = false,
+            }),
+        });
     }
 
     private static DroneControl NewDrone() => new()

@@ -70,7 +70,7 @@ internal sealed class Renderer : IGraphicsDevice
     private void DrawWorld(Canvas3D output)
     {
         var quality = Quality.Current;
-        var scale = Maths.Clamp(quality.RenderScale, SmallestScale, LargestScale);
+        var scale = Maths.Clamp(quality.RenderScale * Graphics.BufferScale, SmallestScale, LargestScale);
         if (Camera.Main is null)
         {
             output.Clear(Color.Black);

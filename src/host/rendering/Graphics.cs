@@ -8,6 +8,9 @@ public static class Graphics
     /// <summary>Null when the game runs with no window.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
+    /// <summary>Multiplies the quality level's render scale.</summary>
+    public static float BufferScale { get; set; } = 1f;
+
     public static ReadOnlySpan<View> Views => CollectionsMarshal.AsSpan(LiveViews);
 
     public static ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(LiveLights);

@@ -50,6 +50,7 @@ public static class PlayerBoatTemplates
     {
         var hull = root.AddChild("Boat");
         hull.LocalScale = model.Size * UnitsPerMetre;
+        hull.Add(new SnapShotValues { ProjectionSize = 0.6f * hull.LocalScale.Z });
         hull.AddChild(model.Build()).SetLayerOfTree(Layer.Player);
         return new BoatFloat
         {

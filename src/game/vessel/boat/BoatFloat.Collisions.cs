@@ -16,9 +16,13 @@ public partial class BoatFloat : IContactListener, ITriggerListener
     public float CrashCamHeight = 3f;
     public float CrashCamDistance = 5f;
     public float CrashCamDuration = 4f;
+    public CrashVisualiser.Type CrashVisualizer = CrashVisualiser.Type.Kawoom;
 
     /// <summary>Whether the boat is lying against a crash material; only the first touch counts as an impact.</summary>
     private bool _crashed;
+
+    /// <summary>Physics steps of grinding since the last close-up.</summary>
+    private int _visInterval;
 
     public void OnContactBegin(Contact contact)
     {
@@ -37,9 +41,10 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         if (severity > 0f && contact.Points is [var first, ..])
         {
             Player.Health()?.TrackDamageImpact(severity, SceneObject.PointToLocal(first.Position));
+            ShowCloseUp(first.Position, "crash.label.begin");
         }
 
-        _crashed = true;
+        (_crashed, _visInterval) = (true, 0);
         Notify(BoatMessage.Crash);
     }
 
@@ -54,6 +59,11 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         if (severity >= 0f && contact.Points is [var first, ..])
         {
             Player.Health()?.TrackDamageScratch(severity, SceneObject.PointToLocal(first.Position));
+            if (_visInterval++ > 1f / Clock.PhysicsStep)
+            {
+                _visInterval = 0;
+                ShowCloseUp(first.Position, "crash.label.stay");
+            }
         }
     }
 
@@ -84,6 +94,9 @@ public partial class BoatFloat : IContactListener, ITriggerListener
 
         other.SceneObject.GetAbove<ICollisionTrigger>()?.OnColliderExit(other, SceneObject);
     }
+
+    private void ShowCloseUp(Vector3 point, string labelKey) => CloseUpController.MakeTemporarySnapshotLookingToPlayer(
+        point, CrashCamOffset, CrashCamHeight, CrashCamDistance, CrashCamDuration, CrashVisualizer, labelKey);
 
     private void SetUpCrashMaterials(BoatParam config)
     {

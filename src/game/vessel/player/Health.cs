@@ -13,8 +13,13 @@ public sealed class Health
     private const float TrivialSeverity = 1f;
 
     private readonly OrderedDictionary<string, Damage> _damages = [];
+    private readonly UIHealthbar? myUIHealthBar;
 
-    public Health() => Reset();
+    public Health(UIHealthbar? bar = null)
+    {
+        myUIHealthBar = bar;
+        Reset();
+    }
 
     public float value { get; private set; }
 
@@ -69,5 +74,9 @@ public sealed class Health
         }
     }
 
-    private void SetValue(float health) => value = health;
+    private void SetValue(float health)
+    {
+        value = health;
+        myUIHealthBar?.SetHealthValue(health / MaxValue);
+    }
 }

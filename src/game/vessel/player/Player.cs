@@ -19,6 +19,8 @@ public sealed class Player : Component
     /// <summary>The boats on offer, in the order in which they are shown.</summary>
     public string[] BoatConfigNames = [];
 
+    public UIHealthbar? Healthbar;
+
     /// <summary>The game time at which the present game began.</summary>
     public float SceneStartTime;
 
@@ -31,7 +33,7 @@ public sealed class Player : Component
 
     public static Player? instance { get; private set; }
 
-    public Health health => _health ??= new Health();
+    public Health health => _health ??= new Health(Healthbar);
 
     public static List<BoatParam> GetAvailableBoats() =>
         [.. (instance?.BoatConfigNames ?? []).Select(name => BoatFloat.GetBoatConfig(name, [], true)).Where(boat => boat.Active)];

@@ -63,6 +63,23 @@ public class Texture : Asset
         return image is null ? null : From(image);
     }
 
+    /// <summary>Paints over the pixels where they are. For opaque pictures, as a canvas leaves translucent colours premultiplied.</summary>
+    public void Repaint(Action<SKCanvas> paint)
+    {
+        var pinned = GCHandle.Alloc(Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(Layout.WithAlphaType(SKAlphaType.Premul), pinned.AddrOfPinnedObject());
+            paint(surface.Canvas);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        MarkChanged();
+    }
+
     public Color GetPixel(int x, int y)
     {
         var pixel = PixelAt(x, y);

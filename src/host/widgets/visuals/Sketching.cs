@@ -36,6 +36,14 @@ public static class Sketching
         canvas.DrawText(text, centre.X, centre.Y + size * Font.CapHeight / 2f, SKTextAlign.Center, font, color.AsFill());
     }
 
+    public static void DrawPolygon(this SKCanvas canvas, SKPoint[] corners, SKPaint paint)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(corners, true);
+        using var path = builder.Detach();
+        canvas.DrawPath(path, paint);
+    }
+
     /// <summary>The line width is in the units of the shape's grid.</summary>
     public static void DrawIcon(
         this SKCanvas canvas, IconShape shape, SKPoint centre, float size, Color color, float lineWidth = IconShape.LineWidth)

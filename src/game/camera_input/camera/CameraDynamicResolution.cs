@@ -1,0 +1,28 @@
+namespace Fairlead.Game;
+
+/// <summary>Draws the world with fewer pixels while the frame rate is low.</summary>
+public sealed class CameraDynamicResolution : Component
+{
+    public float MinResolutionScale = 0.25f;
+    public float ScaleIncrement = 0.05f;
+
+    /// <summary>The share of the target frame rate to beat. A window that is held to its target can never beat 1.</summary>
+    public float RequiredShare = 1f;
+
+    private float _scale = 1f;
+    private float _lastScale;
+
+    protected override void OnStart() => SystemSpeedManager.onNotification += OnFrameRate;
+
+    protected override void OnDestroy() => SystemSpeedManager.onNotification -= OnFrameRate;
+
+    private void OnFrameRate(float fps, float shareOfTarget)
+    {
+        _scale = Maths.Clamp(_scale + (shareOfTarget > RequiredShare ? ScaleIncrement : -ScaleIncrement), MinResolutionScale, 1f);
+        if (_scale != _lastScale)
+        {
+            Graphics.BufferScale = _lastScale = _scale;
+            Log.Info($"Cam Resolution: {_scale:0.##}");
+        }
+    }
+}

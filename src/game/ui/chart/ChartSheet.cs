@@ -1,0 +1,34 @@
+namespace Fairlead.Game;
+
+/// <summary>Keeps the chart's paper printed. Ground that has not been sounded yet is filled in over the next frames, to spare each one.</summary>
+public sealed class ChartSheet : Component
+{
+    public SpriteView Paper = null!;
+
+    private readonly ChartSurvey _survey = new(ChartPrinter.Levels);
+
+    public void Print(ChartView view)
+    {
+        // Nobody can see a picture without a renderer.
+        if (Graphics.Device is not null)
+        {
+            _survey.Cover(view);
+            Paper.Texture = Paper.Texture?.Width == view.Pixels ? Paper.Texture : new Texture(view.Pixels, view.Pixels) { Repeats = false };
+            Paper.Texture.Repaint(canvas => new ChartPrinter(canvas, view, _survey).Print());
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_survey.IsComplete)
+        {
+            return;
+        }
+
+        _survey.SoundNextTile();
+        if (_survey.IsComplete)
+        {
+            NauticalChart.Instance?.TakeSnapshotOfWorld(0);
+        }
+    }
+}
