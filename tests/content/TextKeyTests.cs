@@ -98,7 +98,7 @@ public sealed partial class TextKeyTests
     [GeneratedRegex(@"StringForKey\(|UIMessage\.Display")]
     private static partial Regex TextCall();
 
-    [GeneratedRegex(@"Preferences\.|BProp<|Signal\.|\.Get(Bool|Int|Long|Float|String)\(|KeyExists\(")]
+    [GeneratedRegex(@"Preferences\.|BProp<|Signal\.|AppAnalytics\.|\.Get(Bool|Int|Long|Float|String)\(|KeyExists\(")]
     private static partial Regex OtherCall();
 
     [GeneratedRegex(@"\.(json|stream|png|jpg|wav|txt|nn|vert|frag|glsl)$")]
