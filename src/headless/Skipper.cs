@@ -47,12 +47,12 @@ public sealed class Skipper(HeadlessGame game)
         game.Wait(2f);
     }
 
-    /// <summary>Centres the helm and lays the boat still where it is, heading along +z.</summary>
+    /// <summary>Centres the helm and lays the boat still at the scene's origin, heading along +z, so that it never runs out of sea.</summary>
     public void Stop()
     {
         SetThrottles(0f);
         SetWheel(0f);
-        Hull.SetPose(Hull.Position.Flat, Quaternion.Identity);
+        Hull.SetPose(GameScene.ActiveScene!.SceneObject.Position, Quaternion.Identity);
 
         // The forces lag behind the boat's speed, and a ballast keel has a way of its own.
         for (var frame = 0; frame < Frames.Rate; frame++)
