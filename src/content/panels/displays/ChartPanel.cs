@@ -12,10 +12,13 @@ internal static class ChartPanel
     private const float ButtonSize = 24f;
     private const int SymbolPixels = 64;
 
+    private static readonly Color OwnShip = Color.Hex(0xD81B60);
+
     /// <summary>Returns the depth readout.</summary>
     public static Label AddTo(PlayScreen screen, SceneObject stage)
     {
         AddRenderer(stage);
+        AddTrack(stage);
         var panel = screen.Chart.AddPlate("Plotter", Theme.Panel, Theme.ControlRadius + Bezel).At(Align.TopLeft).Sized(SmallSize);
         var plotter = panel.SceneObject.Add(new Plotter
         {
@@ -65,7 +68,7 @@ internal static class ChartPanel
         {
             Size = new Vector2(26f),
             Texture = Texture.Paint(SymbolPixels, SymbolPixels, PaintBoat),
-            Material = new Material { Unlit = true, Fogged = false, OnTop = true, Blend = Blend.Transparent, Order = 100 },
+            Material = Overprint(order: 100),
         };
         rig.Add(new NauticalChart
         {
@@ -87,6 +90,13 @@ internal static class ChartPanel
         });
     }
 
+    private static void AddTrack(SceneObject stage) => stage.AddChild("TrackLine").With(
+        new LineView { Color = OwnShip.WithAlpha(0.7f), MinPixels = 1.5f, Material = Overprint(order: 50) },
+        new TrackLine { Interval = 1f, WidthOnChart = 1.2f },
+        new RemoteConfigLink { ParameterPrefix = "trackline." });
+
+    private static Material Overprint(int order) => new() { Unlit = true, Fogged = false, OnTop = true, Blend = Blend.Transparent, Order = order };
+
     private static SceneObject LayFlat(SceneObject rig, string name, SpriteView sprite)
     {
         var holder = rig.AddChild(name);
@@ -98,6 +108,6 @@ internal static class ChartPanel
     {
         using var hull = SKPath.ParseSvgPathData("M32 4 C42 15 45 28 43 58 L21 58 C19 28 22 15 32 4 Z");
         canvas.DrawPath(hull, Color.White.AsLine(6f));
-        canvas.DrawPath(hull, Color.Hex(0xD81B60).AsFill());
+        canvas.DrawPath(hull, OwnShip.AsFill());
     }
 }

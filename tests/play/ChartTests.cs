@@ -1,0 +1,77 @@
+namespace Fairlead.Tests;
+
+public sealed class ChartTests
+{
+    private static NauticalChart Chart => NauticalChart.Instance!;
+
+    [Fact]
+    public void A_dragged_chart_sticks_to_the_pointer_north_up_until_it_is_centred_again() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        User.Click("ButtonChartBig");
+        User.Slide("ChartZoom", 0.5f);
+        Assert.Equal(512, Plotter.Instance!.Screen.Texture!.Width);
+        Assert.Equal(120f, Chart.MyCamera.OrthographicSize, 3f);
+
+        var quarter = Plotter.Instance.Screen.Rect.ScreenArea.Width / 4f;
+        User.Drag("Screen", new Vector2(quarter, 0f));
+        User.Drag("Screen", new Vector2(0f, -quarter));
+        game.Wait(1.1f);
+        Assert.Equal(180f, Chart.GetRotation(), 0.5f);
+        Assert.InRange(Vector2.Distance(Chart.MyCamera.WorldToViewport(skipper.Hull.Position).XY, new Vector2(0.75f, 0.25f)), 0f, 0.01f);
+
+        User.Click("ButtonChartCenter");
+        Frames.Step(2);
+        Assert.InRange(Vector2.Distance(Chart.GetCenter().XZ, skipper.Hull.Position.XZ), 0f, 0.5f);
+        Assert.Equal(0f, Maths.AngleDifference(Chart.GetRotation(), skipper.Heading), 0.5f);
+    });
+
+    [Fact]
+    public void The_track_gains_points_only_in_bends_and_keeps_the_newest() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        var track = World.Find<TrackLine>()!;
+        var line = track.SceneObject.Require<LineView>();
+        track.MaximumPoints = 8;
+        skipper.SetThrottles(1f);
+        game.Wait(20f);
+        Assert.InRange(line.Points.Count, 2, 6);
+
+        skipper.SetWheel(1f);
+        game.Wait(40f);
+        Assert.Equal(8, line.Points.Count);
+        Assert.InRange(Vector3.Distance(line.Points[^1], skipper.Hull.Position), 0f, 10f);
+        Assert.False(line.Enabled);
+    });
+
+    [DisplayFact]
+    public void Land_shallows_and_docks_are_printed_where_they_lie() => Play.Run(game =>
+    {
+        Pictures.Attach();
+        var boat = game.PutToSea().Hull;
+        boat.Rotation = Quaternion.FromYaw(50f);
+        var land = Block(Layer.Land, boat.Position + new Vector3(130f, 4f, 20f));
+        var shoal = Block(Layer.Land, boat.Position + new Vector3(-120f, -2f, 40f));
+        var dock = Block(Layer.Dock, boat.Position + new Vector3(10f, 2f, -140f));
+        game.Wait(5f);
+
+        var picture = Plotter.Instance!.GetChartImage(200)!.Read();
+        Assert.True(ColorAt(land) is { R: > 0.9f, B: < 0.7f }, "buff");
+        Assert.True(ColorAt(shoal) is { R: < 0.65f, B: > 0.85f }, "blue");
+        Assert.True(ColorAt(dock) is { R: < 0.5f, B: < 0.4f }, "dark");
+        Assert.True(ColorAt(boat.Position) is { R: > 0.7f, G: < 0.3f }, "magenta");
+
+        Color ColorAt(Vector3 place)
+        {
+            var pixel = Chart.MyCamera.WorldToScreen(place);
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+    });
+
+    private static Vector3 Block(int layer, Vector3 top)
+    {
+        var block = new SceneObject("Block") { Layer = layer, LocalPosition = top - Vector3.Up * 5f };
+        World.Add(block.With(new Collider(new BoxShape(new Vector3(50f, 10f, 50f)))));
+        return top;
+    }
+}
