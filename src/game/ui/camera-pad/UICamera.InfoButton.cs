@@ -15,6 +15,9 @@ public sealed partial class UICamera
     private ButAction _butAction;
     private Routine? _pendingInfo;
 
+    /// <summary>The click on the button itself ends a touch too, which must not keep it on the screen for longer.</summary>
+    private bool _isHidingInfo;
+
     public enum ButAction
     {
         none,
@@ -49,6 +52,7 @@ public sealed partial class UICamera
         if (SceneObject.IsActiveInWorld)
         {
             StopRoutine(_pendingInfo);
+            _isHidingInfo = txt is null;
             _pendingInfo = StartRoutine(ChangeInfoButton(txt, action, later));
         }
     }

@@ -116,7 +116,7 @@ public sealed partial class UICamera : Component, IRemoteConfigDatasource
             case CameraControl.CameraMessage.FOVChangedByUser when CameraControl.GetHookedOnto() != CameraControl.HookType.none:
                 DisplayInfoButton(FovText(), ButAction.zoom, 0f);
                 break;
-            case CameraControl.CameraMessage.TouchEnded:
+            case CameraControl.CameraMessage.TouchEnded when !_isHidingInfo:
                 DisplayInfoButton(null, ButAction.none, InfoSeconds);
                 break;
             case CameraControl.CameraMessage.RotateBegin when IsOnDrone:
