@@ -1,0 +1,58 @@
+namespace Fairlead.Content;
+
+/// <summary>The land and the sea bed: fine tiles along the coast, coarse ones for the mountains around them.</summary>
+internal static class Ground
+{
+    private const int TileCells = 48;
+    private const int HinterlandTileCells = 32;
+    private const int ColliderStep = 2;
+    private const float SeaBedWidth = 40000f;
+
+    private static readonly Material Earth = Material.Terrain();
+
+    private static HeightGrid Shore => field ??= new HeightGrid(new Rect(-2304f, -768f, 4608f, 1536f), 8f);
+
+    private static HeightGrid Hinterland => field ??= new HeightGrid(new Rect(-6144f, -1728f, 12288f, 6144f), 96f);
+
+    /// <summary>The finest tiles are drawn up to <paramref name="fineDistance"/>.</summary>
+    public static SceneObject Build(float fineDistance)
+    {
+        var ground = new SceneObject("Ground");
+        foreach (var (x, z) in Tiles(Shore, TileCells))
+        {
+            FarMesh[] coarser = [new(fineDistance, Shore.ToMesh(x, z, TileCells, 2)), new(2f * fineDistance + 300f, Shore.ToMesh(x, z, TileCells, 4))];
+            AddTile(ground, fineDistance > 0f ? Shore.ToMesh(x, z, TileCells, 1) : coarser[0].Mesh, coarser);
+        }
+
+        // The hole stops a cell short of the fine tiles' edge, so that the two overlap.
+        var hole = new Rect(Shore.Area.Min + new Vector2(Hinterland.CellSize), Shore.Area.Size - new Vector2(2f * Hinterland.CellSize));
+        foreach (var (x, z) in Tiles(Hinterland, HinterlandTileCells))
+        {
+            AddTile(ground, Hinterland.ToMesh(x, z, HinterlandTileCells, 1, hole), []);
+        }
+
+        ground.AddChild(Solid("Shore", Shore.ToShape(ColliderStep), new Vector3(Shore.Area.X, 0f, Shore.Area.Y)));
+        return ground;
+    }
+
+    /// <summary>The level floor of the open sea, for the sounder and the anchor.</summary>
+    public static SceneObject SeaBed()
+    {
+        const float Thickness = 20f;
+        return Solid("SeaBed", new BoxShape(new Vector3(SeaBedWidth, Thickness, SeaBedWidth)), Vector3.Down * (Relief.SeaBedDepth + Thickness / 2f));
+    }
+
+    private static SceneObject Solid(string name, Shape shape, Vector3 position) =>
+        new SceneObject(name) { Layer = Layer.Land, LocalPosition = position }.With(new Collider(shape) { Surface = Surfaces.Ground });
+
+    private static IEnumerable<(int X, int Z)> Tiles(HeightGrid grid, int cells) =>
+        from x in Enumerable.Range(0, grid.Columns / cells) from z in Enumerable.Range(0, grid.Rows / cells) select (x * cells, z * cells);
+
+    private static void AddTile(SceneObject ground, Mesh mesh, FarMesh[] coarser)
+    {
+        if (mesh.TriangleCount > 0)
+        {
+            ground.AddChild(new SceneObject("Tile") { Layer = Layer.Land }).Add(new MeshView(mesh, Earth) { FarMeshes = coarser, CastsShadows = false });
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Fairlead.Content;
+
+/// <summary>Plants the coast: pine woods, cypresses and olives in the open, and palms along the promenades.</summary>
+internal sealed class Vegetation(Settlements settlements)
+{
+    private const float LowestRootHeight = 4.5f;
+    private const float PalmSpacing = 30f;
+
+    private static readonly Rect Country = new(-1750f, -600f, 3800f, 1060f);
+
+    private readonly Scatter _trees = new("Trees", 260f);
+    private readonly Random _random = new(3);
+
+    public SceneObject Plant(float spacing)
+    {
+        foreach (var place in Scatter.Places(Country, spacing, _random))
+        {
+            var isWood = _random.NextSingle() < 0.62f * Relief.WoodsAt(place);
+            if ((isWood || _random.Next(4) == 0) && Relief.HeightAt(place) is > LowestRootHeight and var height && !settlements.IsBuiltOn(place))
+            {
+                var kinds = isWood ? Trees.Pines : _random.Next(5) < 2 ? Trees.Cypresses : Trees.Olives;
+                Add(_random.Pick(kinds), place, height, _random.Between(0.75f, 1.25f));
+            }
+        }
+
+        foreach (var promenade in Waterfront.All.Select(front => front.Promenade))
+        {
+            for (var x = promenade.X + PalmSpacing / 2f; x < promenade.Max.X; x += PalmSpacing)
+            {
+                Add(Trees.Palm, new Vector2(x, promenade.Y + 22f), Waterfront.Height, _random.Between(0.9f, 1.15f));
+            }
+        }
+
+        return _trees.ToObject().With(new TerrainTrees());
+    }
+
+    private void Add(MeshBuilder tree, Vector2 place, float height, float size)
+    {
+        var mesh = _trees.MeshAt(place);
+        using var placed = mesh.At(new Vector3(place.X, height, place.Y), Quaternion.FromYaw(_random.Between(0f, 360f)), new Vector3(size));
+        mesh.Append(tree);
+    }
+}
