@@ -19,6 +19,7 @@ public static class GameStage
     private static void AddServices(SceneObject stage)
     {
         stage.AddChild(OnlineServices.Build());
+        stage.AddChild("TerrainManager").Add<TerrainManager>();
         stage.AddChild("ThreadManager").Add<ThreadManager>();
     }
 

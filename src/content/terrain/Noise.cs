@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fairlead.Content;
 
 /// <summary>Repeatable irregularity, so that scenery looks the same in every run and leaves the game's random numbers alone.</summary>
@@ -13,6 +15,7 @@ public static class Noise
     }
 
     /// <summary>From -1 to 1, in humps about <paramref name="size"/> wide.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Smooth(Vector2 place, float size)
     {
         var point = place / size + new Vector2(size);

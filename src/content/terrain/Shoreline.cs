@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fairlead.Content;
 
 /// <summary>The outlines of the mainland and its islands, on the coast's plan.</summary>
@@ -22,16 +24,18 @@ internal static class Shoreline
     private static readonly Vector2[][] Lands = [Mainland, LighthouseIsland, Islet];
 
     /// <summary>How far inland a place lies; negative at sea.</summary>
+    /// <remarks>It is asked a hundred thousand times before the runtime would get round to optimising it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Inland(Vector2 place)
     {
-        var (nearestSquared, isAshore) = (float.MaxValue, false);
-        foreach (var land in Lands)
+        var (lands, nearestSquared, isAshore) = (Lands, float.MaxValue, false);
+        foreach (var land in lands)
         {
             var from = land[^1];
             foreach (var to in land)
             {
                 var (edge, offset) = (to - from, place - from);
-                var along = Maths.Clamp01(Vector2.Dot(offset, edge) / edge.LengthSquared());
+                var along = float.ClampNative(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0f, 1f);
                 nearestSquared = float.MinNative(nearestSquared, (offset - edge * along).LengthSquared());
                 isAshore ^= from.Y > place.Y != to.Y > place.Y && offset.X < edge.X * offset.Y / edge.Y;
                 from = to;

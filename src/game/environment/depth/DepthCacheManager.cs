@@ -37,6 +37,7 @@ public sealed class DepthCacheManager : Component
     {
         VEKScene.onNotification += OnScene;
         WeatherControl.onNotification += OnWind;
+        TerrainManager.onNotification += OnTerrain;
         CallLater(Capture, StartDelaySeconds);
     }
 
@@ -48,6 +49,7 @@ public sealed class DepthCacheManager : Component
     {
         VEKScene.onNotification -= OnScene;
         WeatherControl.onNotification -= OnWind;
+        TerrainManager.onNotification -= OnTerrain;
     }
 
     private void OnScene(VEKScene.Message message, VEKScene scene, JsonNode? document)
@@ -57,6 +59,8 @@ public sealed class DepthCacheManager : Component
             Array.ForEach(SecondsAfterLoad, seconds => CallLater(Capture, seconds));
         }
     }
+
+    private void OnTerrain(TerrainManager.Message message, Stage? terrain) => CallLater(Capture, Delay);
 
     private void OnWind(WeatherControl.Message message, WeatherControl weather)
     {

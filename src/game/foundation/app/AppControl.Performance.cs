@@ -87,7 +87,7 @@ public partial class AppControl
             Preferences.SetInt("MemoryWarnCount", _memwarnCt);
             OceanManager.SetPlanarReflectionActive(false);
         }
-        else if (_memwarn)
+        else if (TerrainManager.SetVariant("off", whenDiffer: true) && _memwarn)
         {
             _memwarn = false;
             UIMessage.DisplayTop("ui.msg.memorywarning", BannerSeconds);

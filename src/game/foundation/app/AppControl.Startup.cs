@@ -34,6 +34,7 @@ public partial class AppControl
         ApplyQualityGuarded();
         Log.Info($"Language = {Localization.GetLanguage()}");
         SwitchFixedObjects();
+        TerrainManager.Setup(TerrainDelaySeconds);
         FillCache();
     }
 
@@ -62,6 +63,7 @@ public partial class AppControl
             Log.Info("App crashed last time");
             Preferences.SetInt("OceanSystem", 0);
             Preferences.SetInt("Quality", Math.Min(Preferences.GetInt("Quality", 0), 0));
+            TerrainManager.SetVariant("off", whenDiffer: false);
         }
     }
 
