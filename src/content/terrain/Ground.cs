@@ -9,8 +9,9 @@ internal static class Ground
     private const float SeaBedWidth = 40000f;
 
     private static readonly Material Earth = Material.Terrain();
+    private static readonly Material Scrubland = WithBushes(Material.Terrain());
 
-    private static HeightGrid Shore => field ??= new HeightGrid(new Rect(-2304f, -768f, 4608f, 1536f), 8f);
+    public static HeightGrid Shore => field ??= new HeightGrid(new Rect(-2304f, -768f, 4608f, 1536f), 8f);
 
     private static HeightGrid Hinterland => field ??= new HeightGrid(new Rect(-6144f, -1728f, 12288f, 6144f), 96f);
 
@@ -42,6 +43,27 @@ internal static class Ground
         return Solid("SeaBed", new BoxShape(new Vector3(SeaBedWidth, Thickness, SeaBedWidth)), Vector3.Down * (Relief.SeaBedDepth + Thickness / 2f));
     }
 
+    // Dark dots in drifts, which pass for bushes from near and for woods where no trees are drawn.
+    private static Material WithBushes(Material ground)
+    {
+        const int Pixels = 512;
+        const float TileUnits = 620f;
+        var random = new Random(8);
+        ground.TextureScale = new Vector2(1f / TileUnits);
+        ground.Texture = Texture.Paint(Pixels, Pixels, canvas =>
+        {
+            canvas.Clear(Color.White.ToSkia());
+            foreach (var spot in Scatter.Places(new Rect(0f, 0f, Pixels, Pixels), 4.5f, random))
+            {
+                if (random.NextSingle() < 0.36f + 0.9f * Noise.Layered(spot, 46f))
+                {
+                    canvas.DrawCircle(spot.X, spot.Y, random.Between(1.2f, 3.4f), Color.Hex(0x6F8F6A, random.Between(0.45f, 0.9f)).AsFill());
+                }
+            }
+        });
+        return ground;
+    }
+
     private static SceneObject Solid(string name, Shape shape, Vector3 position) =>
         new SceneObject(name) { Layer = Layer.Land, LocalPosition = position }.With(new Collider(shape) { Surface = Surfaces.Ground });
 
@@ -52,7 +74,7 @@ internal static class Ground
     {
         if (mesh.TriangleCount > 0)
         {
-            ground.AddChild(new SceneObject("Tile") { Layer = Layer.Land }).Add(new MeshView(mesh, Earth) { FarMeshes = coarser, CastsShadows = false });
+            ground.AddChild(new SceneObject("Tile") { Layer = Layer.Land }).Add(new MeshView(mesh, Earth, Scrubland) { FarMeshes = coarser, CastsShadows = false });
         }
     }
 }

@@ -6,6 +6,9 @@ internal sealed class HeightGrid
     /// <summary>Deeper ground does not show through the water, so it is not drawn.</summary>
     private const float VisibleDepth = 22f;
 
+    /// <summary>Ground that reaches above this height goes into the mesh's second slot.</summary>
+    private const float ScrubLine = 9f;
+
     private readonly float[,] _heights;
 
     public HeightGrid(Rect area, float cellSize)
@@ -29,6 +32,15 @@ internal sealed class HeightGrid
     public int Columns { get; }
 
     public int Rows { get; }
+
+    /// <summary>Between the samples, as the finest mesh shows it.</summary>
+    public float HeightAt(Vector2 place)
+    {
+        var cell = (place - Area.Min) / CellSize;
+        var (x, z) = (Maths.FloorToInt(cell.X), Maths.FloorToInt(cell.Y));
+        var near = Maths.Lerp(HeightNear(x, z), HeightNear(x + 1, z), cell.X - x);
+        return Maths.Lerp(near, Maths.Lerp(HeightNear(x, z + 1), HeightNear(x + 1, z + 1), cell.X - x), cell.Y - z);
+    }
 
     /// <summary>For an object at the area's least corner, from every so many samples.</summary>
     public TerrainShape ToShape(int step)
@@ -64,23 +76,24 @@ internal sealed class HeightGrid
             colors[i] = height < -VisibleDepth ? Color.Gray : Relief.ColorAt(place, height, 1f - normals[i].Y);
         }
 
-        return new Mesh { Positions = positions, Normals = normals, Colors = colors, Indices = [.. VisibleTriangles(positions, side, hole)] };
+        var uvs = Array.ConvertAll(positions, position => position.XZ);
+        return new Mesh { Positions = positions, Normals = normals, Colors = colors, Uvs = uvs, Slots = VisibleTriangles(positions, side, hole) };
     }
 
-    private static List<int> VisibleTriangles(Vector3[] points, int side, Rect hole)
+    private static int[][] VisibleTriangles(Vector3[] points, int side, Rect hole)
     {
-        var indices = new List<int>();
+        var (shore, scrub) = (new List<int>(), new List<int>());
         for (var corner = 0; corner < points.Length - side - 1; corner++)
         {
             var (along, across, opposite) = (corner + 1, corner + side, corner + side + 1);
             var top = MathF.Max(MathF.Max(points[corner].Y, points[along].Y), MathF.Max(points[across].Y, points[opposite].Y));
             if (along % side != 0 && top > -VisibleDepth && !hole.Contains((points[corner] + points[opposite]).XZ / 2f))
             {
-                indices.AddRange(corner, along, opposite, corner, opposite, across);
+                (top > ScrubLine ? scrub : shore).AddRange(corner, along, opposite, corner, opposite, across);
             }
         }
 
-        return indices;
+        return [[.. shore], [.. scrub]];
     }
 
     private Vector2 PlaceOf(int x, int z) => Area.Min + new Vector2(x, z) * CellSize;

@@ -13,12 +13,12 @@ internal static class Relief
     private static readonly Vector2 Beach = Coast.Bay + new Vector2(0f, 130f);
     private static readonly Vector2 Reef = Coast.Channel + new Vector2(-122f, -66f);
 
-    private static readonly Color Sand = Color.Hex(0xEBD9A8);
+    private static readonly Color Sand = Color.Hex(0xDDC594);
     private static readonly Color WetRock = Color.Hex(0x7C7562);
-    private static readonly Color Limestone = Color.Hex(0xBDB29C);
-    private static readonly Color DryGrass = Color.Hex(0xA9A263);
-    private static readonly Color Scrub = Color.Hex(0x73854A);
-    private static readonly Color Forest = Color.Hex(0x4A6537);
+    private static readonly Color Limestone = Color.Hex(0xADA490);
+    private static readonly Color DryGrass = Color.Hex(0xA89C62);
+    private static readonly Color Scrub = Color.Hex(0x748049);
+    private static readonly Color Forest = Color.Hex(0x55703E);
 
     public static float HeightAt(Vector2 place)
     {
@@ -39,9 +39,9 @@ internal static class Relief
     {
         var cover = Color.Lerp(DryGrass, Scrub, 0.6f + 1.4f * Noise.Layered(place, 130f));
         cover = Color.Lerp(cover, Forest, WoodsAt(place) * (1f - Ramp(height, 250f, 600f)));
-        var bareness = Ramp(steepness + 0.08f * Noise.Smooth(place, 37f), 0.13f, 0.26f) + Ramp(height, 420f, 800f);
+        var bareness = Ramp(steepness + 0.08f * Noise.Smooth(place, 37f), 0.13f, 0.3f) + 0.7f * Ramp(height, 330f, 620f);
         var shore = Color.Lerp(Color.Lerp(WetRock, Limestone, height / 3f), Sand, BeachAt(place) + Ramp(-height, 1f, 4f));
-        var shoreTop = Maths.Lerp(2f, 8f, WildnessAt(place)) + 3f * BeachAt(place);
+        var shoreTop = Maths.Lerp(2f, 8f, WildnessAt(place)) + 3.5f * BeachAt(place);
         return Color.Lerp(shore, Color.Lerp(cover, Limestone, bareness), Ramp(height, shoreTop - 2f, shoreTop + 2f));
     }
 
@@ -65,9 +65,9 @@ internal static class Relief
     private static float LandHeight(Vector2 place, float inland, float wildness)
     {
         var cliff = wildness * (10f + 5f * Noise.Smooth(place, 60f)) * Saturate(inland, 10f);
-        var hills = 150f * Saturate(MathF.Max(0f, inland - 28f), 520f) * (1f + 0.75f * Noise.Layered(place, 380f));
+        var hills = 135f * Saturate(MathF.Max(0f, inland - 28f - 22f * BeachAt(place)), 480f) * (1f + 0.75f * Noise.Layered(place, 380f));
         var ridges = 1f - 1.7f * MathF.Abs(Noise.Layered(place, 1500f));
-        var mountains = Ramp(inland, 450f, 2600f) * (330f + 420f * ridges);
+        var mountains = Ramp(inland, 500f, 2800f) * (150f + 380f * ridges);
         return 3.2f * Saturate(inland, 22f) + cliff + hills + mountains;
     }
 

@@ -6,7 +6,7 @@ internal sealed class Settlements
     private const float StreetSpacing = 27f;
     private const float PlotSize = 8f;
 
-    private static readonly Vector2 Church = Coast.Town + new Vector2(-10f, 206f);
+    private static readonly Vector2 Church = Coast.Town + new Vector2(-10f, 222f);
     private static readonly Rect VillaCountry = new(-1700f, -150f, 3500f, 560f);
 
     private readonly Scatter _houses = new("Houses", 1000f);

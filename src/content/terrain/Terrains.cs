@@ -58,11 +58,10 @@ internal static class Terrains
 
     private static SceneObject ShoreRocks(float spacing)
     {
-        const float ReachUnits = 45f;
         var (rocks, random) = (new Scatter("Rocks", 260f), new Random(7));
-        foreach (var place in Scatter.Places(RockyShores, spacing, random).Where(place => MathF.Abs(Shoreline.Inland(place)) < ReachUnits))
+        foreach (var place in Scatter.Places(RockyShores, spacing, random))
         {
-            if (Relief.HeightAt(place) is > -1.2f and < 6f and var height && random.NextSingle() < 3f * Relief.WildnessAt(place))
+            if (Ground.Shore.HeightAt(place) is > -1.2f and < 6f and var height && random.NextSingle() < 3f * Relief.WildnessAt(place))
             {
                 Boulders.Add(rocks.MeshAt(place), new Vector3(place.X, height, place.Y), random.Between(2f, 5f), random);
             }
@@ -76,7 +75,7 @@ internal static class Terrains
         var (mesh, random) = (new MeshBuilder(), new Random(2));
         foreach (var place in Scatter.Places(new Rect(Coast.Bay + new Vector2(-110f, 140f), new Vector2(180f, 70f)), 11f, random))
         {
-            if (Relief.HeightAt(place) is > 1f and < 2.1f and var height)
+            if (Relief.HeightAt(place) is > 1.2f and < 2.6f and var height)
             {
                 using var placed = mesh.At(new Vector3(place.X, height - 0.3f, place.Y), random.Between(0f, 90f));
                 HarbourProps.DrawParasol(mesh, random.Pick<uint>([0xE8642C, 0x2A6FB0, 0xF0B41E]));

@@ -15,8 +15,14 @@ internal sealed class Vegetation(Settlements settlements)
     {
         foreach (var place in Scatter.Places(Country, spacing, _random))
         {
-            var isWood = _random.NextSingle() < 0.62f * Relief.WoodsAt(place);
-            if ((isWood || _random.Next(4) == 0) && Relief.HeightAt(place) is > LowestRootHeight and var height && !settlements.IsBuiltOn(place))
+            var height = Ground.Shore.HeightAt(place);
+            if (height < LowestRootHeight || settlements.IsBuiltOn(place))
+            {
+                continue;
+            }
+
+            var isWood = _random.NextSingle() < 0.55f * Relief.WoodsAt(place);
+            if (isWood || _random.Next(4) == 0)
             {
                 var kinds = isWood ? Trees.Pines : _random.Next(5) < 2 ? Trees.Cypresses : Trees.Olives;
                 Add(_random.Pick(kinds), place, height, _random.Between(0.75f, 1.25f));

@@ -49,9 +49,14 @@ public sealed partial class MeshBuilder(params Material[] slots)
     /// <summary>Copies in what another builder holds, with its own finishes: the quick way to repeat a thing many times.</summary>
     public MeshBuilder Append(MeshBuilder other)
     {
-        var corners = other._indices.Select(
-            entry => (Material: other._materials[entry.Slot], Vertex: other._vertices.GetAt(entry.Index).Key));
-        AddTriangles([.. corners]);
+        var normalPlacement = NormalPlacement();
+        int[] vertices = [.. other._vertices.Keys.Select(vertex => AddVertex(vertex, normalPlacement))];
+        var corners = _placement.GetDeterminant() < 0f ? Enumerable.Reverse(other._indices) : other._indices;
+        foreach (var (slot, index) in corners)
+        {
+            _indices.Add((SlotOf(other._materials[slot]), vertices[index]));
+        }
+
         return this;
     }
 
@@ -99,14 +104,25 @@ public sealed partial class MeshBuilder(params Material[] slots)
             corners.Reverse();
         }
 
-        Matrix4x4.Invert(Matrix4x4.Transpose(_placement), out var normalPlacement);
+        var normalPlacement = NormalPlacement();
         foreach (var (material, local) in corners)
         {
-            var normal = Vector3.TransformNormal(local.Normal, normalPlacement).Normalized;
-            var vertex = local with { Position = Vector3.Transform(local.Position, _placement), Normal = normal };
-            _vertices.TryAdd(vertex, _vertices.Count, out var index);
-            _indices.Add((SlotOf(material), index));
+            _indices.Add((SlotOf(material), AddVertex(local, normalPlacement)));
         }
+    }
+
+    private Matrix4x4 NormalPlacement()
+    {
+        Matrix4x4.Invert(Matrix4x4.Transpose(_placement), out var inverse);
+        return inverse;
+    }
+
+    private int AddVertex((Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color) local, in Matrix4x4 normalPlacement)
+    {
+        var normal = Vector3.TransformNormal(local.Normal, normalPlacement).Normalized;
+        var vertex = local with { Position = Vector3.Transform(local.Position, _placement), Normal = normal };
+        _vertices.TryAdd(vertex, _vertices.Count, out var index);
+        return index;
     }
 
     private int SlotOf(Material material)
