@@ -4,8 +4,7 @@ namespace Fairlead.Content;
 public static class DockFittings
 {
     private const float PileRadius = 0.42f;
-    private const float PileHeight = 4.6f;
-    private const float TouchRadius = 0.45f;
+    private const float PileHeight = 4f;
 
     private static readonly Finish Iron = Palette.Matte(0x2B3036);
     private static readonly Finish LampGreen = Palette.Matte(0x263A34);
@@ -29,14 +28,14 @@ public static class DockFittings
     {
         using var placed = structure.Fittings.At(foot, yaw);
         structure.Fittings.Append(CleatShape);
-        AddMooring(structure, "DockCleat", foot + Vector3.Up * 0.16f);
+        AddMooring(structure, "DockCleat", foot + Vector3.Up * 0.25f);
     }
 
-    /// <summary>A pile that takes a line, standing in the water.</summary>
+    /// <summary>A pile that takes a line, standing in the water. The line ends just above its collider, out of the way of the rope's links.</summary>
     public static void MooringPile(this Structure structure, Vector3 foot)
     {
         structure.Pile(foot, Masonry.Timber, PileHeight);
-        AddMooring(structure, "Pile", foot + Vector3.Up * (PileHeight - 1.2f));
+        AddMooring(structure, "Pile", foot + Vector3.Up * (PileHeight - 0.6f));
     }
 
     public static void Pile(this Structure structure, Vector3 foot, Finish finish, float height)
@@ -48,7 +47,7 @@ public static class DockFittings
             sides: 6,
             crease: 70f,
             paint: row => bands[row]);
-        structure.Solid(new CapsuleShape(PileRadius, height + 4f, Vector3.Up, foot + Vector3.Up * (height / 2f - 2f)));
+        structure.Solid(new CapsuleShape(PileRadius, height + 3f, Vector3.Up, foot + Vector3.Up * (height / 2f - 2.5f)));
     }
 
     /// <summary>Runs down a wall that faces -z, from its top edge into the water.</summary>
@@ -88,9 +87,6 @@ public static class DockFittings
         .Box(foot + new Vector3(1.4f, 0.4f, 0.1f), new Vector3(0.16f, 0.8f, 0.9f));
 
     /// <summary>Everything ashore that takes a line is made here, as a direct child that sits where the line attaches.</summary>
-    private static void AddMooring(Structure structure, string name, Vector3 position)
-    {
-        var mooring = structure.Root.AddChild(new SceneObject(name) { LocalPosition = position, Layer = Layer.Dock });
-        mooring.Add(new Collider(new SphereShape(TouchRadius)) { IsTrigger = true });
-    }
+    private static void AddMooring(Structure structure, string name, Vector3 position) =>
+        structure.Root.AddChild(new SceneObject(name) { LocalPosition = position }).AsMountPoint();
 }

@@ -13,13 +13,14 @@ public static class Quays
     private const float BollardSpacing = 8f;
     private const float BollardInset = 0.8f;
 
-    /// <summary>Bollards 1 to 10 stand at x = -36 to 36.</summary>
+    /// <summary>Bollards 1 to 10 stand at x = -36 to 36, with cleats 11 to 20 between them.</summary>
     [Asset(TemplatePool.Prefix + "Docks/Quay")]
     private static SceneObject Quay()
     {
         var quay = Block("Quay");
         AddBollards(quay, BollardInset);
-        quay.Ladder(new Vector3(-24f, Height, 0f));
+        AddCleats(quay);
+        quay.Ladder(new Vector3(-26f, Height, 0f));
         quay.LampPost(new Vector3(-20f, Height, 9f));
         quay.LampPost(new Vector3(20f, Height, 9f));
         quay.Bench(new Vector3(-13f, Height, 10f));
@@ -35,8 +36,9 @@ public static class Quays
         var pier = Block("Pier");
         AddBollards(pier, BollardInset);
         AddBollards(pier, Width - BollardInset);
+        AddCleats(pier);
         AddCoping(pier, Width - CopingWidth / 2f);
-        pier.Ladder(new Vector3(24f, Height, 0f));
+        pier.Ladder(new Vector3(26f, Height, 0f));
         pier.LampPost(new Vector3(-20f, Height, Width / 2f));
         pier.LampPost(new Vector3(20f, Height, Width / 2f));
         return pier.Finish();
@@ -74,6 +76,15 @@ public static class Quays
 
     private static void AddCoping(Structure block, float z) =>
         block.Bulk.Use(Masonry.Coping).Box(new Vector3(0f, Height - 0.16f, z), new Vector3(Length, 0.48f, CopingWidth + 0.12f));
+
+    // With these, every cleat of a boat alongside has something within a throw.
+    private static void AddCleats(Structure block)
+    {
+        for (var x = -Length / 2f; x < Length / 2f; x += BollardSpacing)
+        {
+            block.Cleat(new Vector3(x, Height + 0.08f, BollardInset / 2f), 90f);
+        }
+    }
 
     private static void AddBollards(Structure block, float z)
     {
