@@ -29,7 +29,7 @@ public static class LineTemplates
 
     /// <summary>A draft of a segmented line that is drawn by the given view.</summary>
     public static SceneObject Segmented(string name, RopeSettings settings, LineView view) => new SceneObject(name).With(
-        new Body { UseGravity = false, Drag = 6f, Frozen = Freedom.Rotation },
+        new Body { UseGravity = false, Drag = 8f, Frozen = Freedom.Rotation },
         view,
         new SegmentedRopeV3 { _settings = settings, AddToLength = 1f });
 
@@ -49,7 +49,13 @@ public static class LineTemplates
             TowFunnelObject = Funnel,
             SpringForce = 42f,
             SegmentMaxVelocity = 12f,
-            GravityShrinkFactor = 300f,
+
+            // A gap that is stretched beyond this pulls no harder, and the line would draw out like chewing gum instead of parting.
+            SpringDistanceMax = 1f,
+
+            // The stretch from a slack line's own weight has to stay below the threshold, or it would drag the boat about.
+            GravityShrinkFactor = 400f,
+            TowDistanceThreshold = 0.01f,
         };
         return Segmented("RopeHandle", settings.Registered(), RopeView(Hemp, MooringLineWidth, minPixels: 2.2f))
             .With(Coil(radius: 0.24f, turns: 3).ToView());

@@ -39,6 +39,7 @@ public static class GameStage
         Overlays.AddTo(screen);
         Displays.AddTo(screen, stage);
         HiliteMarker.AddTo(stage);
+        LinePanels.AddTo(stage, screen);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());
         stage.AddChild(ConsolePanel.Build());

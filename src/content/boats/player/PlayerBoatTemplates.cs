@@ -16,7 +16,7 @@ public static class PlayerBoatTemplates
         var root = new SceneObject(key) { Layer = Layer.Player };
         var body = root.Add(new Body { FixedCenterOfMass = CentreOfMass * model.Size * UnitsPerMetre });
         var boat = root.Add(NewBoatFloat(key, model, root));
-        root.With(new BoatControlWheel(), new BoatControlEngine(), new BoatControlCompass(), new FenderPanelSetup());
+        root.With(new BoatControlWheel(), new BoatControlEngine(), new BoatControlCompass(), BoatTopSheet.MappingFor(model.Size));
 
         PlayerBoatColliders.AddTo(boat, model, root);
         PlayerBoatDrives.AddTo(root, boat.BoatObject, model);

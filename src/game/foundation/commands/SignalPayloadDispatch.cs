@@ -3,6 +3,8 @@ namespace Fairlead.Game;
 /// <summary>One command as a JSON array: its name, then its arguments. Hooks, help items and the console run these.</summary>
 public sealed class SignalPayloadDispatch : ISignalPayload
 {
+    private const float WarningSeconds = 4f;
+
     private readonly JsonNode data;
 
     private SignalPayloadDispatch(JsonNode command) => data = command;
@@ -57,6 +59,9 @@ public sealed class SignalPayloadDispatch : ISignalPayload
                 break;
             case "EndGame":
                 AppControl.EndGame();
+                break;
+            case "WarnIfNoLines" when UIPanel_LineOverlay.NumberOfSpawnLineActions() == 0:
+                UIMessage.DisplayTop(data[1].Text, WarningSeconds);
                 break;
             case "ShowHelp":
                 HelpController.RunChapter(data[1].Text, immediate: data[2].AsInt > 0);

@@ -70,6 +70,9 @@ public abstract partial class Rope : Component
 
     public SceneObject gobB { get; private set; } = null!;
 
+    /// <summary>Where the line is made fast, or is going to be while end B still flies.</summary>
+    public virtual SceneObject Destination => gobB;
+
     public Body? rBodyA { get; protected set; }
 
     public Body? rBodyB { get; protected set; }

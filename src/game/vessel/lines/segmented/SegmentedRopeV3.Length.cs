@@ -9,6 +9,9 @@ public sealed partial class SegmentedRopeV3
     /// <summary>The checks' worth of patience that each new gain wins back.</summary>
     private const int PatiencePerGain = 2;
 
+    /// <summary>The share of the overload that a haul may leave on the line.</summary>
+    private const float HardestHaul = 0.4f;
+
     private readonly List<Routine> _changes = [];
     private Haul? _haul;
 
@@ -115,15 +118,30 @@ public sealed partial class SegmentedRopeV3
         yield return Wait.For(Heave(haul, goal));
         EndHaul();
 
-        wanted = haul.Gain < goal ? CountFor(-haul.Gain) : wanted;
-        while (_run && ropeParticles.Count > wanted)
-        {
-            RemoveParticle(atA);
-            yield return Wait.Seconds(ReelSeconds);
-        }
-
+        yield return Wait.For(TakeInGain(haul.Gain < goal ? CountFor(-haul.Gain) : wanted, atA));
         _reset();
         getLength();
+    }
+
+    // Lifting the end of a level line gains far more height than line, so the gain is only taken in as fast as the boat follows.
+    private IEnumerator<Wait> TakeInGain(int wanted, bool atA)
+    {
+        for (var idle = 0f; _run && ropeParticles.Count > wanted && idle < _settings.AdaptTowingTimeout; idle += ReelSeconds)
+        {
+            if (CanSpareParticle())
+            {
+                RemoveParticle(atA);
+                idle = 0f;
+            }
+
+            yield return Wait.Seconds(ReelSeconds);
+        }
+    }
+
+    private bool CanSpareParticle()
+    {
+        var stretch = _stretch + 2f * segmentLen;
+        return _settings.TowForce * stretch * stretch / (ropeParticles.Count - 1) <= HardestHaul * _settings.ForceOverload * _strengthFactor;
     }
 
     private IEnumerator<Wait> Heave(Haul haul, float goal)

@@ -10,6 +10,10 @@ public sealed partial class SegmentedRopeV3
 
     private float _strengthFactor = 1f;
     private Vector3 _gravityVec;
+
+    /// <summary>The sum over all springs in the last step, in which each gap between two particles counts twice.</summary>
+    private float _stretch;
+
     private bool _mute;
 
     public override float GetTensionForce() => _settings.GetTensionForceFactor * MathF.Max(_endA.Tension, _endB.Tension);
@@ -33,6 +37,7 @@ public sealed partial class SegmentedRopeV3
             ApplyMedium(particle);
         }
 
+        _stretch = stretch;
         var average = stretch / ropeParticles.Count;
         _gravityVec = Physics.Gravity * _settings.SegmentMass / (average * _settings.GravityShrinkFactor + 1f);
 

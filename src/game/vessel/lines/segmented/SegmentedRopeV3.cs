@@ -30,6 +30,8 @@ public sealed partial class SegmentedRopeV3 : Rope, ISegmentedRope, IRemoteConfi
     /// <summary>The line has been cast off or has parted, and only waits to disappear.</summary>
     private bool _isLoose;
 
+    public override SceneObject Destination => _targetGobB;
+
     public override SceneObject SetGobA(SceneObject gob)
     {
         rBodyA = BodyOf(gob);

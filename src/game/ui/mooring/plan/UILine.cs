@@ -10,5 +10,11 @@ public sealed class UILine
     public float direction;
 
     /// <summary>The arrow's place in the order of choice, from 1; 0 while it is not chosen.</summary>
-    public int selectIdx;
+    public int selectIdx { get; private set; }
+
+    public void Show(int place, int lineNumber)
+    {
+        selectIdx = place;
+        uiObj.Require<UiLineArrow>().Show(lineNumber);
+    }
 }

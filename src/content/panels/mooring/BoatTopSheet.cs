@@ -1,0 +1,40 @@
+namespace Fairlead.Content;
+
+/// <summary>The layout that the line and fender panels share: a title, a hint, and the boat from above.</summary>
+public static class BoatTopSheet
+{
+    /// <summary>The length at which every boat is drawn.</summary>
+    private const float BoatLength = 226f;
+
+    private const float Width = 236f;
+    private const float DeckHeight = 290f;
+
+    /// <summary>Clear of the chart and of the lines' buttons.</summary>
+    private const float Left = 226f;
+
+    /// <summary>A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.</summary>
+    public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script)
+    {
+        var panel = Ui.Detached(parent => parent.AddPanel(name)).Require<WidgetRect>();
+        panel.At(Align.TopLeft, Left, Theme.Margin).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script);
+        panel.AddTitleRow(title, script.Hide);
+        panel.AddParagraph(hint, TextRole.Caption);
+
+        var deck = panel.AddBox("Deck").FillWidth().Tall(DeckHeight).OnPlate(Theme.Raised, radius: Theme.ControlRadius);
+        script.BoatPicture = deck.AddPicture("BoatPicture", new RenderTexture(320, 800), fit: PictureFit.Stretch).At(Align.Center).Sized(0f);
+        script.BoatPicture.TakesPointer = false;
+        return panel;
+    }
+
+    /// <summary>Draws a boat of this size in its true proportions.</summary>
+    public static FenderPanelSetup MappingFor(Vector3 size) => new() { XYRatio = size.X / size.Z, Scale = BoatLength * size.X / size.Z };
+
+    /// <summary>A heading with the button "ButtonClose".</summary>
+    public static WidgetRect AddTitleRow(this WidgetRect panel, string title, Action close)
+    {
+        var row = panel.AddRow("Title");
+        row.AddLabel(title, TextRole.Heading).FillWidth();
+        row.AddIconButton("ButtonClose", Icons.Close, close, ButtonStyle.Quiet).Sized(Theme.ControlHeight - Theme.SmallGap);
+        return row;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Fairlead.Content;
+
+/// <summary>The view from above in which the user picks a line's target, and its camera.</summary>
+public static class TargetPicker
+{
+    private const float PictureSize = 300f;
+    private const int PicturePixels = 512;
+
+    /// <summary>Above the tallest mast.</summary>
+    private const float CameraHeight = 60f;
+
+    public static void AddTo(SceneObject stage, PlayScreen screen)
+    {
+        var texture = new RenderTexture(PicturePixels, PicturePixels);
+        var picker = new UIPanel_Proximity { proximityShot = AddRig(stage, texture), uiScale = PictureSize / 2f };
+        var panel = screen.Panels.AddPanel("Panel_ProximityShot").At(Align.TopLeft, 226f, Theme.Margin).Spaced(Theme.SmallGap);
+        panel.Wide(PictureSize + 2f * Theme.PanelRadius).Colored(Theme.Sheet).Hidden().With(picker, PlayScreen.TouchSafe());
+        panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
+        panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);
+        picker.buttons = panel.AddPicture("View", texture, Theme.ControlRadius).Sized(PictureSize).AddBox("Targets").Stretched().SceneObject;
+    }
+
+    private static ProximityShot AddRig(SceneObject stage, RenderTexture texture)
+    {
+        var rig = stage.AddChild(new SceneObject("ProximityShot") { Active = false });
+        var eye = rig.AddChild(new SceneObject("Camera") { LocalPosition = Vector3.Up * CameraHeight, LocalEuler = new Vector3(90f, 0f, 0f) });
+        var camera = eye.Add(new Camera
+        {
+            Orthographic = true,
+            Target = texture,
+            Far = 2f * CameraHeight,
+            CullingMask = ~Layers.Mask(Layer.UI, Layer.Chart, Layer.TerrainScan),
+            ShowsFog = false,
+            ShowsShadows = false,
+        });
+        return rig.Add(new ProximityShot { mycam = camera, size = 21f });
+    }
+
+    [Asset(UIPanel_Proximity.TargetTemplate)]
+    private static SceneObject BuildTarget() => Ui.Detached(parent =>
+    {
+        var button = parent.AddIconButton("Target", Icons.Bollard, null, ButtonStyle.Primary).At(Align.Center).Sized(24f);
+        var face = button.SceneObject.Require<Plate>();
+        (face.CornerRadius, face.BorderColor) = (Plate.FullyRound, Theme.Text);
+        button.SceneObject.GetBelow<Icon>()?.Sized(14f);
+        return button;
+    });
+
+    [Asset(UIPanel_Proximity.StartTemplate)]
+    private static SceneObject BuildStart() => Ui.Detached(parent =>
+    {
+        var ring = parent.AddPlate("Start", Theme.Sheet, Plate.FullyRound).At(Align.Center).Sized(30f).Untouchable();
+        ring.AddPlate("Dot", Theme.Warning, Plate.FullyRound).Stretched(4f);
+        return ring;
+    });
+}

@@ -1,0 +1,172 @@
+namespace Fairlead.Game;
+
+/// <summary>Two columns of buttons over the view: one to throw each planned line, and one for each line that is out.</summary>
+public sealed class UIPanel_LineOverlay : UIPanel
+{
+    public const string ThrowTemplate = "DynamicTemplates/UILineAction";
+    public const string ReleaseTemplate = "DynamicTemplates/UILineAction2";
+
+    /// <summary>The x of the throw buttons.</summary>
+    public float xOffsetLeft;
+
+    /// <summary>The x of the release buttons.</summary>
+    public float xOffsetright;
+
+    /// <summary>The y of each column's lowest button.</summary>
+    public float yOffset;
+
+    /// <summary>How far the columns move towards the middle in the wide layout.</summary>
+    public float wideOffset = 30f;
+
+    public float spacing = 50f;
+
+    /// <summary>A column that has this many buttons goes on beside itself.</summary>
+    public int RowsPerColumn = 4;
+
+    public float ColumnWidth = 88f;
+
+    private readonly List<LineActionObj> lineActions = [];
+
+    /// <summary>However many changes a frame brings, the buttons are arranged once, at its end.</summary>
+    private bool _arranging;
+
+    public static UIPanel_LineOverlay? Instance { get; private set; }
+
+    public static int NumberOfSpawnLineActions() => Instance?.lineActions.Count(action => action is LineActionObjSpawn) ?? 0;
+
+    public void Clear() => lineActions.ToList().ForEach(Remove);
+
+    protected override void SetupContent()
+    {
+    }
+
+    protected override void HasBeenActivated(List<UIPanel> others) => _arranging = true;
+
+    protected override void WillResign()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        LineManager.onNotification += lineNotification;
+        Rope.onNotification += ropeNotification;
+        UILayoutController.onNotification += OnLayout;
+        VEKScene.onNotification += OnSceneMessage;
+    }
+
+    protected override void OnDestroy()
+    {
+        LineManager.onNotification -= lineNotification;
+        Rope.onNotification -= ropeNotification;
+        UILayoutController.onNotification -= OnLayout;
+        VEKScene.onNotification -= OnSceneMessage;
+        Instance = Instance == this ? null : Instance;
+        base.OnDestroy();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_arranging)
+        {
+            _arranging = false;
+            _arrange();
+        }
+
+        foreach (var action in lineActions)
+        {
+            action.Refresh();
+        }
+    }
+
+    private void _arrange()
+    {
+        var shift = UILayoutController.GetActiveLayout() == UILayoutController.Layout.Wide ? wideOffset : 0f;
+        foreach (var column in lineActions.GroupBy(action => action.pos).ToList())
+        {
+            var inwards = column.Key > 0f ? -1f : 1f;
+            foreach (var (place, action) in column.OrderBy(action => action.idx).Index())
+            {
+                var x = column.Key + inwards * (shift + place / RowsPerColumn * ColumnWidth);
+                action.uiObj.LocalPosition = new Vector3(x, yOffset + place % RowsPerColumn * spacing, 0f);
+                action.Setup();
+            }
+        }
+    }
+
+    private T? Find<T>(string guid)
+        where T : LineActionObj => lineActions.OfType<T>().FirstOrDefault(action => action.guid == guid);
+
+    private void Add(LineActionObj action)
+    {
+        lineActions.Add(action);
+        _arranging = true;
+    }
+
+    private void Remove(LineActionObj action)
+    {
+        (action as LineActionObjSpawn)?.ShowReach(false);
+        action.uiObj.Destroy();
+        lineActions.Remove(action);
+        _arranging = true;
+    }
+
+    private void lineNotification(LineManager.LineMessage message, LineManager manager, LineIntention line)
+    {
+        var button = Find<LineActionObjSpawn>(line.guid);
+        if (message == LineManager.LineMessage.added)
+        {
+            Add(new LineActionObjSpawn(line, xOffsetLeft, SceneObject));
+        }
+        else if (message == LineManager.LineMessage.removed && button is not null)
+        {
+            Remove(button);
+        }
+        else
+        {
+            button?.ShowReach(message == LineManager.LineMessage.inRange && !UIPanel_Proximity.IsActive());
+        }
+    }
+
+    private void ropeNotification(Rope.Message message, Rope rope, float value)
+    {
+        if (rope.owner != Rope.Owner.Player || message is Rope.Message.connectingBegin or >= Rope.Message.overloaded)
+        {
+            return;
+        }
+
+        if (message == Rope.Message.spawned)
+        {
+            TakeOutOfPlan(rope);
+            Add(new LineActionObjRelease(rope, xOffsetright, SceneObject));
+        }
+
+        if (Find<LineActionObjRelease>(rope.guid) is { } button)
+        {
+            button.uila.OnRopeMessage(message, rope);
+            if (message == Rope.Message.removed)
+            {
+                Remove(button);
+            }
+        }
+    }
+
+    private void TakeOutOfPlan(Rope rope)
+    {
+        if (Find<LineActionObjSpawn>(rope.guid)?.playerLine.uif is { } arrow)
+        {
+            UIPanel_Line.Instance?.selectDirection(arrow);
+        }
+    }
+
+    private void OnLayout(UILayoutController.Layout layout) => _arranging = true;
+
+    // The lines of the user's run outlast a neighbour's loading in the background, which also announces an unload.
+    private void OnSceneMessage(VEKScene.Message message, VEKScene scene, JsonNode? document)
+    {
+        if (message == VEKScene.Message.WillLoad)
+        {
+            Clear();
+        }
+    }
+}

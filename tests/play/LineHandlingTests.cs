@@ -1,0 +1,128 @@
+namespace Fairlead.Tests;
+
+public class LineHandlingTests
+{
+    private const string SternLine = "LineArrow Player-Cleat-0 -160";
+    private const string SternBreast = "LineArrow Player-Cleat-0 -90";
+    private const string BowLine = "LineArrow Player-Cleat-2 -20";
+    private const string PortBreast = "LineArrow Player-Cleat-5 90";
+
+    [Fact]
+    public void A_planned_line_is_thrown_paid_out_and_cast_off() => Play.Run(game =>
+    {
+        var quay = new PracticeQuay(game.PutToSea(), gap: 1f);
+        var astern = quay.AddBollard(PracticeQuay.Stern, -3f);
+        quay.AddBollard(PracticeQuay.Stern, 2f);
+        Plan(PortBreast, SternLine);
+        game.Wait(2.5f);
+        Assert.False(Button("LineActionSpawn-1").IsBlinking);
+        Assert.True(Button("LineActionSpawn-2").IsBlinking);
+
+        User.Click("LineActionSpawn-1");
+        Assert.Empty(Rope.GetUserRopes());
+        User.Type("2");
+        game.Wait(1.5f);
+        var line = Assert.Single(Player.GetMountedLines());
+        Assert.Equal((2, astern), (line.GetIndex(), line.gobB));
+        Assert.Equal(1, UIPanel_LineOverlay.NumberOfSpawnLineActions());
+        Assert.True(Sight.ShowsText("Made fast"));
+
+        var before = line.LengthMeter;
+        OpenPanel(game, 2);
+        User.Slide("RopeSlider", 1f);
+        Assert.True(Sight.ShowsText("+1.0 m"));
+        game.Wait(3f);
+        Assert.InRange(line.LengthMeter - before, 0.8f, 1.2f);
+        Assert.False(Sight.Shows("RopeControl"));
+
+        OpenPanel(game, 2);
+        User.Type("0");
+        game.Wait(4f);
+        Assert.Empty(Rope.GetUserRopes());
+        Assert.False(Sight.Shows("LineActionRelease-2"));
+    });
+
+    [Fact]
+    public void A_fourth_choice_drops_the_oldest_and_numbers_skip_the_lines_that_are_out() => Play.Run(game =>
+    {
+        var quay = new PracticeQuay(game.PutToSea(), gap: 1f);
+        quay.MakeFast(PracticeQuay.Midships, 0f).SetIndex(2);
+        var plan = new SortedDictionary<int, float>();
+        LineManager.onNotification += (message, _, line) =>
+        {
+            plan[line.idx] = line.direction;
+            if (message == LineManager.LineMessage.removed)
+            {
+                plan.Remove(line.idx);
+            }
+        };
+
+        Plan(SternLine, SternBreast, BowLine, PortBreast);
+        Assert.Equal([(1, -90f), (3, -20f), (4, 90f)], plan.Select(line => (line.Key, line.Value)));
+        Plan(SternBreast);
+        Assert.Equal([(1, -20f), (3, 90f)], plan.Select(line => (line.Key, line.Value)));
+    });
+
+    [Fact]
+    public void A_long_press_picks_a_near_bollard_that_the_line_was_not_planned_for() => Play.Run(game =>
+    {
+        var quay = new PracticeQuay(game.PutToSea(), gap: 1f);
+        var ahead = quay.AddBollard(PracticeQuay.Stern, 4.5f);
+        Plan(SternLine);
+        game.Wait(2f);
+        Assert.False(Button("LineActionSpawn-1").IsUsable);
+
+        User.Press("LineActionSpawn-1");
+        game.Wait(0.7f);
+        User.Release();
+        Assert.Empty(Rope.GetUserRopes());
+        User.Click($"Target {ahead.Name}");
+        game.Wait(1.5f);
+        Assert.Same(ahead, Assert.Single(Player.GetMountedLines()).gobB);
+        Assert.False(UIPanel_Proximity.IsActive());
+    });
+
+    [Fact]
+    public void The_panel_of_a_line_toggles_and_closes_by_itself() => Play.Run(game =>
+    {
+        new PracticeQuay(game.PutToSea(), gap: 1f).MakeFast(PracticeQuay.Stern, 0f);
+        game.Wait(0.5f);
+        OpenPanel(game, 1);
+        Assert.True(Sight.Shows("RopeControl"));
+        OpenPanel(game, 1);
+        Assert.False(Sight.Shows("RopeControl"));
+        OpenPanel(game, 1);
+        game.Wait(5.2f);
+        Assert.False(Sight.Shows("RopeControl"));
+    });
+
+    [Fact]
+    public void Changing_the_boat_in_the_middle_of_a_throw_leaves_no_line_and_no_button() => Play.Run(game =>
+    {
+        var quay = new PracticeQuay(game.PutToSea(), gap: 1f);
+        quay.MakeFast(PracticeQuay.Midships, 0f).AdaptLengthMeterAtB(-1f, 800f);
+        quay.AddBollard(PracticeQuay.Stern, 0f);
+        Plan(SternBreast, BowLine);
+        game.Wait(1.5f);
+        User.Type("2");
+        Player.SelectBoatByName("Sailboat1");
+        game.Wait(6f);
+        Assert.Empty(Rope.GetUserRopes());
+        Assert.Empty(UIPanel_LineOverlay.Instance!.SceneObject.Children);
+    });
+
+    private static void Plan(params string[] arrows)
+    {
+        User.Click("ButtonLines");
+        Array.ForEach(arrows, arrow => User.Click("Head", within: arrow));
+        User.Click("ButtonClose", within: UIPanel_Line.ObjectName);
+    }
+
+    private static void OpenPanel(HeadlessGame game, int number)
+    {
+        User.Click($"LineActionRelease-{number}");
+        game.Wait(0.2f);
+    }
+
+    private static UILineAction Button(string name) => Sight.Find(name).Require<UILineAction>();
+}
