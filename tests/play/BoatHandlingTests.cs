@@ -69,6 +69,24 @@ public sealed class BoatHandlingTests
     });
 
     [Fact]
+    public void Skipping_along_a_row_of_piles_is_one_impact() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.Cruise(2f);
+        var touches = 0;
+        BoatFloat.onNotification += (message, _) => touches += message == BoatFloat.BoatMessage.Crash ? 1 : 0;
+        for (var i = 0; i < 20; i++)
+        {
+            var pile = World.Create("Pile").With(new Collider(new CapsuleShape(0.3f, 12f)) { Surface = Surfaces.Dock });
+            pile.Position = skipper.Hull.Position + new Vector3(3.5f - 0.3f * i, 0f, 12f + i);
+        }
+
+        game.WaitUntil(() => touches > 2);
+
+        Assert.Single(Player.Health()!.Damages, damage => damage.TextCode == "health.impact");
+    });
+
+    [Fact]
     public void Backing_an_outboard_into_the_quay_breaks_its_propeller() => Play.Run(game =>
     {
         var skipper = game.PutToSea("Powerboat2");

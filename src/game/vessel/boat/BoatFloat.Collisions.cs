@@ -8,6 +8,9 @@ public partial class BoatFloat : IContactListener, ITriggerListener
 
     private const float CentreLineTolerance = 0.0001f;
 
+    /// <summary>A hull skips along a quay. Touching again within this time belongs to the same crash and only scratches.</summary>
+    private const float ReboundSeconds = 1.5f;
+
     public string PropellerColliderName = "ColliderPropeller";
     public CrashMaterial[] CrashMaterials = [];
 
@@ -20,6 +23,7 @@ public partial class BoatFloat : IContactListener, ITriggerListener
 
     /// <summary>Whether the boat is lying against a crash material; only the first touch counts as an impact.</summary>
     private bool _crashed;
+    private float _lastPartedAt = float.NegativeInfinity;
 
     /// <summary>Physics steps of grinding since the last close-up.</summary>
     private int _visInterval;
@@ -38,7 +42,8 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         }
 
         var severity = material.SeverityAt(contact.RelativeVelocity.Length());
-        if (severity > 0f && contact.Points is [var first, ..])
+        var isRebound = Clock.Time - _lastPartedAt < ReboundSeconds;
+        if (severity > 0f && !isRebound && contact.Points is [var first, ..])
         {
             Player.Health()?.TrackDamageImpact(severity, SceneObject.PointToLocal(first.Position));
             ShowCloseUp(first.Position, "crash.label.begin");
@@ -72,6 +77,7 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         if (IsPhysicsActive && CrashMaterialOf(contact.Other) is not null)
         {
             _crashed = false;
+            _lastPartedAt = Clock.Time;
         }
     }
 
@@ -139,6 +145,7 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         if (engine < PropellerIsSpinning.Length && PropellerIsSpinning[engine] && contact.Points is [var first, ..])
         {
             Player.Health()?.TrackDamagePropeller(engine, SceneObject.PointToLocal(first.Position));
+            CrashVisualiser.ShowAtPosition(first.Position, CrashVisualiser.Type.Kawoom, Vector3.Up);
         }
     }
 }
