@@ -144,24 +144,15 @@ public sealed class BojeFloat : Component, IisMountpoint, IuseRopeCollider, IJSO
     private IEnumerator<Wait> Watch()
     {
         _accurate = true;
-        _forces.Release();
+        _forces.SetSimulated(true);
         yield return Wait.Seconds(_settings.InitialWaitTime + Rng.Range(0f, WatchSpreadSeconds));
         while (true)
         {
             rbody.Drag = _settings.Drag;
             _ropes.RemoveWhere(rope => rope.IsDestroyed);
             _accurate = ropeCount > 0 || ViewRange.Reaches(SceneObject, _settings.MaxDistanceToCamera);
-            if (_accurate)
-            {
-                _forces.RefreshWind();
-                _forces.Release();
-                SceneObject.Require<SteadyForce>().Torque = new Vector3(Rng.Range(-1f, 1f), 0f, Rng.Range(-1f, 1f)) * _settings.RandomDrift;
-            }
-            else
-            {
-                _forces.Park();
-            }
-
+            _forces.SetSimulated(_accurate);
+            SceneObject.Require<SteadyForce>().Torque = new Vector3(Rng.Range(-1f, 1f), 0f, Rng.Range(-1f, 1f)) * _settings.RandomDrift;
             yield return Wait.Seconds(WatchSeconds);
         }
     }

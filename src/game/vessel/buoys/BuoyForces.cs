@@ -31,23 +31,19 @@ public sealed class BuoyForces
     public void RenewSamplers() =>
         (_oceanHeightSampler, _oceanFlowSampler) = (OceanManager.NewSampleHeightHelper(), OceanManager.NewSampleFlowHelper());
 
-    public void RefreshWind() => _windForce = WeatherControl.Instance.GetWindSquared() * _settings.WindPressure;
-
-    /// <summary>Holds the body at sea level, for as long as nobody is near enough to see it bob.</summary>
-    public void Park()
+    /// <summary>Lets the body float in the present wind, or holds it at sea level while nobody is near enough to see it bob.</summary>
+    public void SetSimulated(bool isSimulated)
     {
-        _body.IsKinematic = true;
-        _body.SceneObject.Position = _body.SceneObject.Position with { Y = 0f };
-    }
-
-    /// <summary>Samples at once, so that a body that is let go does not fall until its turn comes.</summary>
-    public void Release()
-    {
-        if (_body.IsKinematic)
+        _body.IsKinematic = !isSimulated;
+        if (!isSimulated)
         {
-            _body.IsKinematic = false;
-            Sample();
+            _body.SceneObject.Position = _body.SceneObject.Position with { Y = 0f };
+            return;
         }
+
+        // A body that was just let go would otherwise fall until its turn to sample comes.
+        _windForce = WeatherControl.Instance.GetWindSquared() * _settings.WindPressure;
+        Sample();
     }
 
     public void Step()

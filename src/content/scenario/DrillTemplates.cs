@@ -1,0 +1,92 @@
+namespace Fairlead.Content;
+
+/// <summary>The man-overboard drill and its dummy.</summary>
+public static class DrillTemplates
+{
+    /// <summary>World units for each of the dummy's metres. Larger than life, so that it can be kept in sight.</summary>
+    private const float DummyScale = 3.2f;
+    private const float ChartSymbolUnits = 5f;
+
+    private static readonly Color Alarm = Color.Hex(0xFF5A1F);
+
+    [Asset(TemplatePool.Prefix + "Tasks/ManOverboard")]
+    private static SceneObject Drill()
+    {
+        var drill = new SceneObject("ManOverboard");
+        var handler = new MOBHandler { ChartSymbol = drill.AddChild(ChartSymbol()), AnnotationPointer = drill.AddChild(Pointer()) };
+        return drill.With(handler, new RemoteConfigLink { ParameterPrefix = "mob." });
+    }
+
+    [Asset(TemplatePool.Prefix + "Tasks/Casualty")]
+    private static SceneObject Casualty()
+    {
+        var settings = NewSettings();
+        var casualty = new SceneObject("Casualty");
+        casualty.AddChild(Dummy().ToObject("Dummy")).LocalScale = new Vector3(DummyScale);
+        casualty.AddChild("Ripples").Add(new WakeSphere { Radius = 0.8f, Weight = 1f });
+        var marker = casualty.AddChild(new SceneObject("Marker") { LocalPosition = Vector3.Up * 4.2f, LocalScale = new Vector3(3f) });
+
+        // A life jacket keeps its wearer face up, and there is no chain to do that here.
+        return casualty.With(
+            new Body { IsKinematic = true, Frozen = Freedom.Rotation, Mass = settings.Mass, Drag = settings.Drag },
+            new Collider(new CapsuleShape(0.3f * DummyScale, DummyScale, Vector3.Up, Vector3.Up * 0.5f)),
+            new SteadyForce(),
+            new MOBBojeFloat { _settings = settings, AnnotationPosition = marker });
+    }
+
+    // The lift at the waterline is the dummy's weight.
+    private static BojeFloatSettings NewSettings() => new("casualty.")
+    {
+        InitialWaitTime = 0f,
+        MaxDistanceToCamera = 600f,
+        Mass = 80f,
+        FloatHeight = 1.5f,
+        FloatForce = 233f,
+        MaxFloatForce = 3000f,
+        WavePushForce = 100f,
+        FlowPushForce = 40f,
+        WindPressure = 0.4f,
+        Drag = 2f,
+        FramesSkip = 2,
+    };
+
+    /// <summary>In metres, up to its chest in the water, with one arm raised.</summary>
+    private static MeshBuilder Dummy()
+    {
+        var (skin, oilskin, tape) = (Palette.Matte(0xE3B48C), Palette.Gloss(0xF5C518), Palette.Lit(0xE9EEF2));
+        var mesh = new MeshBuilder().Use(oilskin).Sphere(new Vector3(0f, -0.15f, 0f), new Vector3(0.24f, 0.36f, 0.17f));
+        mesh.Tube([new(0.2f, 0.08f, 0f), new(0.38f, 0.26f, 0.04f), new(0.4f, 0.56f, 0.06f)], 0.055f)
+            .Tube([new(-0.2f, 0.08f, 0f), new(-0.42f, 0.02f, 0.08f), new(-0.52f, 0.02f, 0.3f)], 0.055f)
+            .Sphere(new Vector3(0f, 0.39f, -0.035f), new Vector3(0.125f, 0.135f, 0.125f));
+        mesh.Use(skin).Sphere(new Vector3(0f, 0.37f, 0.02f), new Vector3(0.095f, 0.11f, 0.1f))
+            .Sphere(new Vector3(0.4f, 0.62f, 0.06f), new Vector3(0.055f, 0.075f, 0.035f), 8)
+            .Sphere(new Vector3(-0.54f, 0.02f, 0.36f), 0.055f, 8);
+        return mesh.Mirrored(side => side
+            .Use(Palette.SignalOrange)
+            .Tube([new(0f, 0.24f, -0.17f), new(0.14f, 0.22f, -0.11f), new(0.17f, 0.18f, 0.04f), new(0.11f, 0.1f, 0.17f), new(0.1f, -0.15f, 0.22f)], 0.095f, 8)
+            .Use(tape).Box(new Vector3(0.17f, 0.27f, 0.02f), new Vector3(0.08f, 0.02f, 0.1f)));
+    }
+
+    /// <summary>A lifebuoy, seen from above.</summary>
+    private static SceneObject ChartSymbol()
+    {
+        var ink = new Material { Color = Alarm, Unlit = true, Fogged = false };
+        var symbol = new MeshBuilder().Use(ink).Tube(Outlines.Circle(1f, 20).AtHeight(0f), 0.35f, loop: true).ToObject("ChartSymbol");
+        (symbol.Layer, symbol.Active) = (Layer.Chart, false);
+        (symbol.LocalPosition, symbol.LocalScale) = (Vector3.Up * ChartSymbolUnits, new Vector3(ChartSymbolUnits));
+        return symbol;
+    }
+
+    // It floats below the compass, clear of the boat.
+    private static SceneObject Pointer()
+    {
+        var paint = new Material { Color = Alarm, Emission = Alarm.Shaded(0.4f), OnTop = true, Fogged = false };
+        var mesh = new MeshBuilder().Use(paint)
+            .Cylinder(Vector3.Back * 0.2f, Vector3.Zero, 0.035f, 12)
+            .Cylinder(Vector3.Zero, Vector3.Forward * 0.2f, 0.095f, 12, endRadius: 0f);
+        var pointer = new SceneObject("Pointer") { Active = false };
+        var arrow = pointer.AddChild(mesh.ToObject("Arrow"));
+        arrow.Require<MeshView>().CastsShadows = false;
+        return pointer.With(new PointingArrow { Pointer = arrow, CameraDistance = new Vector3(0f, 0.55f, 3f) });
+    }
+}

@@ -1,0 +1,204 @@
+namespace Fairlead.Game;
+
+/// <summary>The man-overboard drill: drops a casualty astern once the boat is under way, points at it, and judges the rescue.</summary>
+public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDatasource
+{
+    private const float LeastSpeed = 1f;
+    private const float LeastRescueSeconds = 2f;
+    private const float DescriptionDelaySeconds = 5f;
+    private const float DescriptionSeconds = 5f;
+    private const float AlarmSeconds = 3f;
+    private const float VerdictSeconds = 2f;
+
+    /// <summary>As shares of the boat's size.</summary>
+    private static readonly Vector3 DropPoint = new(0f, 0f, -0.6f);
+
+    /// <summary>Marks on the chart where the casualty went in.</summary>
+    public SceneObject ChartSymbol = null!;
+
+    /// <summary>Carries a <see cref="PointingArrow"/>.</summary>
+    public SceneObject AnnotationPointer = null!;
+
+    /// <summary>Real seconds.</summary>
+    public float BeepInterval = 0.2f;
+    public int BeepCount = 20;
+    public float BeepVolume = 0.7f;
+
+    private float _rescueTimeNeeded;
+    private float _minSpeed;
+    private float _delayMin;
+    private float _delayMax;
+    private JsonNode _deployRecord = JsonNode.NewObject();
+    private Template? _myTemplate;
+    private BoatFloat? _myBoat;
+    private IMOBFloaty? _myFloaty;
+    private Routine? __deploy;
+    private AnnotationClamp? _annoClamp;
+    private Vector3 _size;
+    private Vector3 _rot;
+    private string _info = "";
+    private float _timeout;
+    private bool _success;
+
+    public void OnReceiveJson(JsonNode record, VEKScene scene)
+    {
+        AnnotationPointer.Active = false;
+        _minSpeed = MathF.Max(record["Speed"].AsFloat, LeastSpeed);
+        (_delayMin, _delayMax) = (record["DelayMin"].AsFloat, record["DelayMax"].AsFloat);
+        _rescueTimeNeeded = MathF.Max(record["TimeNeeded"].AsFloat, LeastRescueSeconds);
+        _deployRecord = record["Deploy"];
+        _myTemplate = TemplateManager.GetTemplate(_deployRecord["Template"].Text);
+        CallLater(_showInfo, DescriptionDelaySeconds);
+    }
+
+    public void OnRequestJson(JsonNode record)
+    {
+    }
+
+    protected override void OnStart()
+    {
+        BoatFloat.onNotification += OnBoatMessage;
+        NauticalChart.onNotification += OnChartMessage;
+        ChartSymbol.Active = false;
+        (_size, _rot) = (ChartSymbol.LocalScale, ChartSymbol.Euler);
+    }
+
+    protected override void OnDestroy()
+    {
+        BoatFloat.onNotification -= OnBoatMessage;
+        NauticalChart.onNotification -= OnChartMessage;
+        _annoClamp?.Delete();
+        if (AnnotationPointer.Exists())
+        {
+            AnnotationPointer.Destroy();
+        }
+    }
+
+    private void _showInfo() => UIMessage.DisplayHelp("msg.mob.description", DescriptionSeconds, [$"{_minSpeed}", $"{_delayMin}", $"{_delayMax}"]);
+
+    private void OnBoatMessage(BoatFloat.BoatMessage message, BoatFloat boat)
+    {
+        if (_myFloaty is not null || !IsLive)
+        {
+            return;
+        }
+
+        _myBoat = boat;
+        if (message != BoatFloat.BoatMessage.SpeedChanged)
+        {
+            return;
+        }
+
+        if (boat.GetSpeedRelative2Water(inKnots: false) > _minSpeed)
+        {
+            __deploy ??= StartRoutine(_deployLater());
+        }
+        else if (__deploy is not null)
+        {
+            Log.Info("MOB deploy cancelled");
+            StopRoutine(__deploy);
+            __deploy = null;
+        }
+    }
+
+    private void OnChartMessage(NauticalChart.Message message, NauticalChart chart)
+    {
+        ChartSymbol.Active = message == NauticalChart.Message.BeforeSnapshot && _myFloaty is not null;
+        if (ChartSymbol.Active)
+        {
+            ChartSymbol.LocalScale = _size * chart.GetZoomFactor();
+            ChartSymbol.Euler = _rot with { Y = chart.GetRotation() };
+        }
+    }
+
+    private IEnumerator<Wait> _deployLater()
+    {
+        var delay = Rng.Range(_delayMin, _delayMax);
+        Log.Info($"MOB deploy in {delay}s");
+        yield return Wait.Seconds(delay);
+        if (_myTemplate is null || !_myBoat.Exists())
+        {
+            Log.Warning($"{SceneObject.Name} has no casualty to drop, or no boat to drop it from.");
+            yield break;
+        }
+
+        Deploy(_myTemplate, _myBoat);
+        UIMessage.DisplayHelp("msg.mob.deployed", AlarmSeconds);
+    }
+
+    private void Deploy(Template template, BoatFloat boat)
+    {
+        SceneObject.Position = boat.SceneObject.PointToWorld(boat.GetScaled(DropPoint));
+        var casualty = template.Spawn(SceneObject);
+        (casualty.Active, casualty.LocalPosition) = (true, Vector3.Zero);
+        casualty.Get<IJSONSerializer>()?.OnReceiveJson(_deployRecord, VEKScene.GetCurrent());
+        _myFloaty = casualty.Require<IMOBFloaty>();
+        _myFloaty.RegisterCallback(_floatyCallback);
+
+        var arrow = AnnotationPointer.Require<PointingArrow>();
+        arrow.Target = _myFloaty.GetTransformForAnnotation();
+        arrow.HookToCamera();
+        AnnotationPointer.Active = true;
+    }
+
+    private void _floatyCallback(float distance, float relativeSpeed, bool rescueOk)
+    {
+        if (rescueOk)
+        {
+            CountDown();
+        }
+        else if (_annoClamp is not null)
+        {
+            RemoveMarker();
+            AnnotationPointer.Active = true;
+            if (!_success)
+            {
+                UIMessage.DisplayHelp("msg.mob.rescue.failed", VerdictSeconds);
+            }
+        }
+    }
+
+    private void CountDown()
+    {
+        _annoClamp ??= BeginRescue();
+        var secondsLeft = (int)MathF.Ceiling(_timeout - Clock.Time);
+        _info = secondsLeft <= 0 ? "OK" : $"{secondsLeft}";
+        if (_success == secondsLeft <= 0)
+        {
+            return;
+        }
+
+        _success = !_success;
+        if (_success)
+        {
+            UIMessage.DisplayHelp("msg.mob.rescue.success", VerdictSeconds);
+            CallLater(_done, VerdictSeconds);
+        }
+    }
+
+    private AnnotationClamp BeginRescue()
+    {
+        AnnotationPointer.Active = false;
+        _timeout = Clock.Time + _rescueTimeNeeded;
+        var target = _myFloaty!.GetTransformForAnnotation();
+        var clamp = Annotation.instance!.ClampToTransform(target, Annotation.ObjectType.Sphere, SceneObject.Name, asChild: true);
+        clamp.SetLabelCallback(() => _info);
+        clamp.AutoScale = false;
+        return clamp;
+    }
+
+    private void RemoveMarker()
+    {
+        _annoClamp?.Delete();
+        _annoClamp = null;
+    }
+
+    private void _done()
+    {
+        RemoveMarker();
+        AnnotationPointer.Active = false;
+        _myFloaty?.Remove();
+        (_myFloaty, __deploy) = (null, null);
+        AppControl.EndGame();
+    }
+}
