@@ -50,6 +50,18 @@ public static class Pontoons
         return pontoon.Finish();
     }
 
+    /// <summary>Half a walkway that rides the waves, held by a chain from each corner.</summary>
+    [Asset(TemplatePool.Prefix + "Docks/FloatingPontoon")]
+    private static SceneObject Floating()
+    {
+        const float FloatLength = Length / 2f;
+        var pontoon = new Structure("FloatingPontoon");
+        DrawFloat(pontoon.Bulk, Width, FloatLength);
+        pontoon.Solid(new Vector3(0f, DeckHeight / 2f - 0.5f, 0f), new Vector3(Width, DeckHeight + 1f, FloatLength));
+        AddCleats(pontoon, DeckHeight, FloatLength);
+        return PontoonMoorings.SetAfloat(pontoon.Finish(), Width, FloatLength);
+    }
+
     [Asset(TemplatePool.Prefix + "Docks/Pile")]
     private static SceneObject SinglePile()
     {
@@ -108,11 +120,11 @@ public static class Pontoons
         return pontoon;
     }
 
-    private static void AddCleats(Structure walkway, float height)
+    private static void AddCleats(Structure walkway, float height, float length = Length)
     {
         foreach (var side in Sides)
         {
-            for (var z = (CleatSpacing - Length) / 2f; z < Length / 2f; z += CleatSpacing)
+            for (var z = (CleatSpacing - length) / 2f; z < length / 2f; z += CleatSpacing)
             {
                 walkway.Cleat(new Vector3(side * (Width / 2f - CleatInset), height, z));
             }
