@@ -21,6 +21,7 @@ public static class GameStage
         stage.AddChild(OnlineServices.Build());
         stage.AddChild("TerrainManager").Add<TerrainManager>();
         stage.AddChild("ThreadManager").Add<ThreadManager>();
+        TrafficTemplates.AddTo(stage);
     }
 
     private static void AddWorld(SceneObject stage)

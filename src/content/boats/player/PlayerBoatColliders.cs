@@ -13,8 +13,13 @@ internal static class PlayerBoatColliders
     {
         boat.BodyColliders = [boat.BoatObject.Add(new Collider(new HullShape(model.CollisionHull)) { Surface = Surfaces.Hull })];
         AddKeel(boat.BoatObject, model);
+        AddEcho(boat.BoatObject, model);
         AddPropellers(root, boat.PropellerColliderName, model);
     }
+
+    // Traffic boats look out for the layer of other boats, not for the player's.
+    private static void AddEcho(SceneObject hull, BoatModel model) =>
+        hull.AddChild(new SceneObject("TrafficEcho") { Layer = Layer.Boat }).Add(new Collider(new HullShape(model.CollisionHull)) { IsTrigger = true });
 
     private static void AddKeel(SceneObject hull, BoatModel model)
     {

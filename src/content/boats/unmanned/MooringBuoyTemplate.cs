@@ -13,7 +13,7 @@ public static class MooringBuoyTemplate
     [Asset(TemplatePool.Prefix + "Buoys/Mooring")]
     private static SceneObject Build()
     {
-        var root = new SceneObject("Mooring");
+        var root = new SceneObject("Mooring") { Layer = Layer.Boat };
         root.AddChild(Fittings.MooringBuoy()).LocalScale = new Vector3(ModelScale);
         var settings = NewSettings();
         return root.With(
