@@ -17,6 +17,7 @@ public sealed class BoatHandlingTests
         Assert.InRange(skipper.Boat.GetSpeedRelative2Water(inKnots: true), 7f, 9f);
         Assert.Equal(75f, skipper.Hull.RequireBelow(BoatParts.Throttle(0)).LocalEuler.X, 0.1f);
         Assert.Equal(1f, skipper.Boat.getEngineRPM(0), 1e-4f);
+        Assert.NotEmpty(skipper.Hull.GetAllBelow<WakeSphere>());
 
         var heading = skipper.Heading;
         skipper.SetWheel(1f);

@@ -73,7 +73,7 @@ public static class PlayerBoatTemplates
 
     private static void AddWater(SceneObject root, SceneObject hull, BoatModel model)
     {
-        root.AddChild(WashTemplates.Wake(hull.LocalScale.X, hull.LocalScale.Z));
+        root.AddChild(WashTemplates.Wake(hull.LocalScale.X, hull.LocalScale.Z)).Add<BoatEventListener>();
         hull.Add(WaterMask.Level(model.Waterline, model.Points.Fenders.Min(point => point.Y)));
     }
 
