@@ -54,8 +54,8 @@ public static class LineTemplates
             SpringDistanceMax = 1f,
 
             // The stretch from a slack line's own weight has to stay below the threshold, or it would drag the boat about.
-            GravityShrinkFactor = 400f,
-            TowDistanceThreshold = 0.01f,
+            GravityShrinkFactor = 1500f,
+            TowDistanceThreshold = 0.013f,
         };
         return Segmented("RopeHandle", settings.Registered(), RopeView(Hemp, MooringLineWidth, minPixels: 2.2f))
             .With(Coil(radius: 0.24f, turns: 3).ToView());

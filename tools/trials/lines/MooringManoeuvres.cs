@@ -6,6 +6,7 @@ internal sealed class MooringManoeuvres(HeadlessGame game, Skipper skipper, Tria
     /// <summary>World units between hull and quay: room for the fenders.</summary>
     private const float FenderGap = 0.7f;
 
+    private const float LightBoatMass = 3000f;
     private const float WindKnots = 20f;
     private const float SecondsPerWind = 150f;
 
@@ -79,13 +80,13 @@ internal sealed class MooringManoeuvres(HeadlessGame game, Skipper skipper, Tria
 
     private void RunOutLine(PracticeQuay quay)
     {
-        const float Knots = 6f;
+        var knots = skipper.Boat.rbody.Mass < LightBoatMass ? 14f : 6f;
         Reset(fromQuay: skipper.Length);
         quay.Wall.Require<Collider>().Enabled = false;
-        skipper.Cruise(Knots);
+        skipper.Cruise(knots);
         quay.Wall.Position = skipper.Hull.Position.Flat + Vector3.Right * skipper.Boat.BoatObject.LocalScale.X / 2f;
         quay.MakeFast(PracticeQuay.Stern, -3f, slack: 2f);
         game.Wait(15f);
-        log.Add("breaks of a line run out at 6 kn", _breaks, "", min: 1, max: 1);
+        log.Add($"breaks of a line run out at {knots} kn", _breaks, "", min: 1, max: 1);
     }
 }
