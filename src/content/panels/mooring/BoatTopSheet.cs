@@ -6,11 +6,11 @@ public static class BoatTopSheet
     /// <summary>The length at which every boat is drawn.</summary>
     private const float BoatLength = 226f;
 
-    private const float Width = 236f;
+    private const float Width = 204f;
     private const float DeckHeight = 290f;
 
-    /// <summary>Clear of the chart and of the lines' buttons.</summary>
-    private const float Left = 226f;
+    /// <summary>Between the lines' buttons and the help bubbles.</summary>
+    private const float Left = 197f;
 
     /// <summary>A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.</summary>
     public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script)

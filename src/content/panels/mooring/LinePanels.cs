@@ -28,8 +28,8 @@ public static class LinePanels
     private static void AddRopeControl(PlayScreen screen)
     {
         var control = new RopeControl();
-        var panel = screen.Panels.AddPanel("RopeControl").At(Align.BottomLeft, 200f, 217f).Wide(216f).Spaced(Theme.SmallGap);
-        panel.With(control, new RemoteConfigLink { ParameterPrefix = "rope-control." }, PlayScreen.TouchSafe());
+        var panel = screen.Panels.AddPanel("RopeControl").At(Align.BottomLeft, 197f, 217f).Wide(204f).Spaced(Theme.SmallGap);
+        panel.Colored(Theme.Sheet).With(control, new RemoteConfigLink { ParameterPrefix = "rope-control." }, PlayScreen.TouchSafe());
 
         var head = panel.AddRow("Title").Tall(38f);
         control.InfoText = head.AddReadout("RopeInfo", TextRole.Heading).FillWidth();

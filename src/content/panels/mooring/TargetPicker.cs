@@ -13,7 +13,7 @@ public static class TargetPicker
     {
         var texture = new RenderTexture(PicturePixels, PicturePixels);
         var picker = new UIPanel_Proximity { proximityShot = AddRig(stage, texture), uiScale = PictureSize / 2f };
-        var panel = screen.Panels.AddPanel("Panel_ProximityShot").At(Align.TopLeft, 226f, Theme.Margin).Spaced(Theme.SmallGap);
+        var panel = screen.Panels.AddPanel("Panel_ProximityShot").At(Align.TopLeft, 197f, Theme.Margin).Spaced(Theme.SmallGap);
         panel.Wide(PictureSize + 2f * Theme.PanelRadius).Colored(Theme.Sheet).Hidden().With(picker, PlayScreen.TouchSafe());
         panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
         panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);

@@ -27,6 +27,7 @@ public sealed class UIPanel_Proximity : Component
     {
         if (_instance.Exists())
         {
+            RopeControl.Instance?.HideMe();
             _instance.Hide();
             _instance.myLine = line;
             _instance.SceneObject.Active = true;
