@@ -102,7 +102,9 @@ public sealed partial class CameraControl
         var (place, sea) = (drone!.Position, 0f);
         _water.Init(place, 0f);
         _water.Sample(ref sea);
-        var floor = MathF.Max(sea, DroneControl.Instance()?.GroundBelow(place) ?? sea);
+
+        // Only land counts, or the view would hop over every lamp post.
+        var floor = MathF.Max(sea, DroneControl.GroundBelow(place, Layers.Mask(Layer.Land)));
         SceneObject.Position = place with { Y = MathF.Max(place.Y, floor + ClearanceUnits) };
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class CameraControl
     private const float StaticViewHeightFactor = 5f;
     private const float FarGazeUnits = 500f;
     private const float FarGazeSeconds = 0.1f;
+    private const float TerrainSettleSeconds = 1f;
 
     /// <summary>The drone's distance factor while the boat goes ahead.</summary>
     public float ForwardLocation = 1f;
@@ -21,6 +22,7 @@ public sealed partial class CameraControl
         VEKScene.onNotification += OnScene;
         SceneEditor.onNotification += OnEditor;
         OceanManager.onNotification += OnOcean;
+        TerrainManager.onNotification += OnTerrain;
     }
 
     private void Unsubscribe()
@@ -30,9 +32,18 @@ public sealed partial class CameraControl
         VEKScene.onNotification -= OnScene;
         SceneEditor.onNotification -= OnEditor;
         OceanManager.onNotification -= OnOcean;
+        TerrainManager.onNotification -= OnTerrain;
     }
 
     private void OnOcean(IOcean ocean) => _water = ocean.GetSampleHeightHelper();
+
+    private void OnTerrain(TerrainManager.Message message, Stage? terrain)
+    {
+        if (message == TerrainManager.Message.HasLoaded)
+        {
+            CallLater(() => _camera.OcclusionCulling = TerrainManager.UseOcclusionData(), TerrainSettleSeconds);
+        }
+    }
 
     private void OnBoat(BoatFloat.BoatMessage message, BoatFloat boat)
     {

@@ -57,7 +57,7 @@ public sealed class CloseUpController : Component
         CrashVisualiser.ShowAtObject(target, visualizer, Vector3.Down * offset);
 
         var place = pointOfInterest + (pointOfInterest - boat.Position).Normalized * distance + Vector3.Up * height;
-        var ground = MathF.Max(DroneControl.Instance()?.GroundBelow(place) ?? 0f, 0f);
+        var ground = MathF.Max(DroneControl.GroundBelow(place, Layers.Mask(Layer.Land, Layer.Dock)), 0f);
         var origin = MakeTemporary(CrashOriginName, place with { Y = MathF.Max(place.Y, ground + ClearanceUnits) });
         MakeSnapshotFor(origin, target, labelKey);
         controller.StartRoutine(EndAfter(duration, origin, target));

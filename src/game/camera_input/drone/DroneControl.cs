@@ -113,10 +113,10 @@ public sealed partial class DroneControl : Component, IRemoteConfigDatasource
     public void SetHoverLocation(HoverLocation hl) => hoverLocation = MathF.Abs(hl.rotation) < SmallestAngle ? hl with { rotation = 0f } : hl;
 
     /// <summary>The height of the ground, or 0 where there is none.</summary>
-    public float GroundBelow(Vector3 place)
+    public static float GroundBelow(Vector3 place, int layers)
     {
         var probe = new Ray(place + Vector3.Up * ProbeHeightUnits, Vector3.Down);
-        return Physics.CastRay(probe, out var hit, ProbeLengthUnits, GroundLayers, hitTriggers: false) ? hit.Point.Y : 0f;
+        return Physics.CastRay(probe, out var hit, ProbeLengthUnits, layers, hitTriggers: false) ? hit.Point.Y : 0f;
     }
 
     protected override void OnCreate()
@@ -187,8 +187,8 @@ public sealed partial class DroneControl : Component, IRemoteConfigDatasource
     {
         while (true)
         {
-            var here = SceneObject.Position;
-            var ground = MathF.Max(GroundBelow(here), GroundBelow(here + rbody.Velocity * GroundSpeedLookAhead));
+            var ahead = SceneObject.Position + rbody.Velocity * GroundSpeedLookAhead;
+            var ground = MathF.Max(GroundBelow(SceneObject.Position, GroundLayers), GroundBelow(ahead, GroundLayers));
             _lowestHover = MathF.Max(ground + GroundOffset, LowestHoverUnits);
             yield return Wait.Seconds(ProbeSeconds);
         }

@@ -119,6 +119,8 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
         var metres = Array.Find(ScaleBarMetres, length => WorldTool.Length_MeterToWorld(length) <= 0.6f * view.HalfSize);
         var (right, y) = (view.Pixels - 7f * Pen, view.Pixels - 6f * Pen);
         var left = right - WorldTool.Length_MeterToWorld(metres) / view.UnitsPerPixel;
+        var backing = new SKRect(left - 3f * Pen, y - 13f * Pen, right + 3f * Pen, y + 3f * Pen);
+        canvas.DrawRoundRect(backing, 3f * Pen, 3f * Pen, DeepWater.WithAlpha(0.85f).AsFill());
         canvas.DrawPoints(SKPointMode.Polygon, [new(left, y - 3f * Pen), new(left, y), new(right, y), new(right, y - 3f * Pen)], Ink.AsLine(Pen));
         canvas.DrawCentredText($"{metres} m", new SKPoint((left + right) / 2f, y - 7f * Pen), (LetteringPens + 1f) * Pen, Ink);
     }
