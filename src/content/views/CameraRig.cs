@@ -13,7 +13,7 @@ public static class CameraRig
 
         var camera = drone.AddChild(new SceneObject("Main Camera") { Layer = Layer.Camera });
         camera.With(
-            new Camera { Near = 0.4f, CullingMask = WorldLayers },
+            new Camera { Near = 0.4f, CullingMask = WorldLayers, SeeThroughLayers = Layers.Mask(Layer.Boat) },
             NewControl(drone, stage.AddChild("LookAtDummy")),
             new PlanarReflectionsController_Pelagor { Enabled = false },
             new CameraDynamicResolution { MinResolutionScale = 0.75f, RequiredShare = 0.25f },

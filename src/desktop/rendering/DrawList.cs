@@ -35,6 +35,7 @@ internal sealed class DrawList
             {
                 var light = SurfaceFeatures.Lit
                     | When(candidate is not ParticleEmitter && view.ShowsShadows && shadows.Reaches(box), SurfaceFeatures.Shadowed)
+                    | When(view.Dissolves(candidate.SceneObject.Layer, box), SurfaceFeatures.Dissolving)
                     | When(lights.AnyLampReaches(box), SurfaceFeatures.Lamps);
                 Add(candidate, box, view, light);
             }

@@ -67,5 +67,9 @@ internal readonly record struct SceneView
     public float ApparentDistance(in Bounds box) =>
         (Eye.Orthographic ? 1f : Vector3.Distance(box.ClosestPoint(Eye.Position), Eye.Position)) * Spread / (UsualSpread * Detail);
 
+    public bool Dissolves(int layer, in Bounds box) => MirrorHeight is null
+        && Layers.Includes(Camera.SeeThroughLayers, layer)
+        && Vector3.Distance(box.ClosestPoint(Eye.Position), Eye.Position) < Camera.SeeThroughDistance;
+
     public bool IsTooSmall(in Bounds box) => box.Size.Length() * MathF.Min(Detail, 1.5f) < SmallestPixels * Eye.PixelSpanAt(box.Center);
 }

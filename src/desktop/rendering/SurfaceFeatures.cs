@@ -16,4 +16,5 @@ internal enum SurfaceFeatures
     Cutout = 256,
     Backlit = 512,
     Wire = 1024,
+    Dissolving = 2048,
 }

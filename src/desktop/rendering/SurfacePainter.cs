@@ -70,6 +70,11 @@ internal sealed class SurfacePainter
         var handedness = Maths.Sign(Vector3.Dot(Vector3.Cross(x, y), z));
         Switch(EnableCap.CullFace, solid is not null && !material.TwoSided);
         Gl.FrontFace(handedness < 0f == view.MirrorHeight is null ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if ((item.Features & SurfaceFeatures.Dissolving) != 0)
+        {
+            program.Set("uSeeThrough", view.Camera.SeeThroughDistance);
+        }
+
         program.Set("uObject",
         [
             model.X, model.Y, model.Z, model.W,

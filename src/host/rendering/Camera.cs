@@ -39,6 +39,11 @@ public sealed class Camera : Component
     /// <summary>The layers that it sees.</summary>
     public int CullingMask { get; set; } = Layers.All;
 
+    /// <summary>Things on <see cref="SeeThroughLayers"/> dissolve within this many world units, so that they do not block the view.</summary>
+    public float SeeThroughDistance { get; set; }
+
+    public int SeeThroughLayers { get; set; }
+
     public Background Background { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.Hex(0x31506F);

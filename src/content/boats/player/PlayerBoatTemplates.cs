@@ -60,7 +60,7 @@ public static class PlayerBoatTemplates
             PhysicsMaterialForCollider = Surfaces.Hull,
             CrashMaterials = [new() { Material = Surfaces.Dock }, new() { Material = Surfaces.Ground }, new() { Material = Surfaces.Hull }],
             CrashCamOffset = 1.5f,
-            CrashCamHeight = 4.5f,
+            CrashCamHeight = 3.5f,
             CrashCamDistance = 7f,
             DepthSounderLayers = Layers.Mask(Layer.Land),
             Verklicker = hull.FindBelow(BoatParts.Verklicker),

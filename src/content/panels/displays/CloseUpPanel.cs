@@ -12,7 +12,9 @@ internal static class CloseUpPanel
     {
         var film = new RenderTexture(288, 216);
         var controller = stage.AddChild("CloseUpController").Add<CloseUpController>();
-        controller.SceneObject.AddChild("CloseUpCamera").Add(new Camera
+
+        // Line shots start at a cleat: a little higher, the view clears the deck.
+        controller.SceneObject.AddChild(new SceneObject("CloseUpCamera") { LocalPosition = Vector3.Up }).Add(new Camera
         {
             Target = film,
             FieldOfView = 70f,

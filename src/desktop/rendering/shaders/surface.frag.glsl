@@ -31,6 +31,9 @@ in vec2 vUv;
 in vec4 vGrain;
 #endif
 
+#ifdef DISSOLVING
+uniform float uSeeThrough;
+#endif
 out vec4 oColor;
 
 vec4 surfaceColor()
@@ -128,6 +131,13 @@ void main()
     vec3 sight = vPosition - uEye;
     float distance = length(sight);
     sight /= distance;
+#ifdef DISSOLVING
+    float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403)));
+    if (distance < uSeeThrough * (0.85 + 0.15 * dither))
+    {
+        discard;
+    }
+#endif
 #ifdef LIT
     color = lit(color, sight);
 #endif

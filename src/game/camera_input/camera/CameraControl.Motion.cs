@@ -12,6 +12,7 @@ public sealed partial class CameraControl
     private const float LevellingResponse = 3f;
 
     private const float ClearanceUnits = 1f;
+    private const float FarthestSeeThroughUnits = 18f;
 
     /// <summary>How briskly the view from the drone turns to the point that it looks at, per second.</summary>
     public float TurnResponse = 1f;
@@ -96,6 +97,7 @@ public sealed partial class CameraControl
     {
         if (GetHookedOnto() != HookType.drone)
         {
+            _camera.SeeThroughDistance = 0f;
             return;
         }
 
@@ -106,5 +108,8 @@ public sealed partial class CameraControl
         // Only land counts, or the view would hop over every lamp post.
         var floor = MathF.Max(sea, DroneControl.GroundBelow(place, Layers.Mask(Layer.Land)));
         SceneObject.Position = place with { Y = MathF.Max(place.Y, floor + ClearanceUnits) };
+
+        // In a harbour the drone flies among masts. The hulls in view lie farther off than its own height, and stay whole.
+        _camera.SeeThroughDistance = MathF.Min(SceneObject.Position.Y - floor, FarthestSeeThroughUnits);
     }
 }
