@@ -14,7 +14,7 @@ public sealed class CameraTests
     [InlineData("Boat1", 20f)]
     [InlineData("Powerboat2", 144f)]
     [InlineData("Trawler1", 50f)]
-    public void Under_way_the_view_moves_smoothly_and_keeps_the_boat_clear_of_the_helm(string boat, float framesPerSecond) => Play.Run(game =>
+    public void Under_way_the_view_moves_smoothly_and_frames_the_boat(string boat, float framesPerSecond) => Play.Run(game =>
     {
         var skipper = game.PutToSea(boat);
         Frames.Rate = framesPerSecond;

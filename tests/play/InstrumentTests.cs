@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fairlead.Tests;
 
 public sealed class InstrumentTests
@@ -8,7 +10,7 @@ public sealed class InstrumentTests
         var skipper = game.PutToSea();
         skipper.SetThrottles(-1f);
         game.Wait(15f);
-        Assert.Equal(skipper.Headway, float.Parse(Reading("InstrumentSpeedText"), System.Globalization.CultureInfo.InvariantCulture), 0.15f);
+        Assert.Equal(skipper.Headway, float.Parse(Reading("InstrumentSpeedText"), CultureInfo.InvariantCulture), 0.15f);
         Assert.Equal("WATER", Reading("InstrumentSpeedType"));
 
         User.Click("InstrumentSpeed");

@@ -21,7 +21,9 @@ public class LineHandlingTests
         User.Click("LineActionSpawn-1");
         Assert.Empty(Rope.GetUserRopes());
         User.Type("2");
+        Assert.True(Sight.Shows("CloseUpImage"));
         game.Wait(1.5f);
+        Assert.False(Sight.Shows("CloseUpImage"));
         var line = Assert.Single(Player.GetMountedLines());
         Assert.Equal((2, astern), (line.GetIndex(), line.gobB));
         Assert.Equal(1, UIPanel_LineOverlay.NumberOfSpawnLineActions());

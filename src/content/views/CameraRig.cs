@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>The main camera and the drone that carries it, tuned to keep the boat in the part of the screen that the helm leaves free.</summary>
+/// <summary>The main camera and the drone that carries it, tuned to keep the boat clear of the controls.</summary>
 public static class CameraRig
 {
     /// <summary>What a camera in the world sees: all but the things that belong to other rigs.</summary>
@@ -20,7 +20,8 @@ public static class CameraRig
             new SnapshotKey { Key = Key.F10 },
             new RemoteConfigLink { ParameterPrefix = "camera." });
 
-        stage.AddChild(new SceneObject("CameraBeacon") { Layer = Layer.Camera }).With(new CameraBeacon(), new Collider(new SphereShape(0.3f)));
+        var beacon = stage.AddChild(new SceneObject("CameraBeacon") { Layer = Layer.Camera });
+        beacon.With(new CameraBeacon(), new Collider(new SphereShape(0.3f)));
         stage.AddChild("PresentationMode").Add<PresentationMode>();
         AddTopDownRig(stage.AddChild(new SceneObject("TopDownSnapshot") { Layer = Layer.UI }));
     }

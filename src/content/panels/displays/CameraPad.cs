@@ -47,7 +47,8 @@ internal static class CameraPad
     {
         var radius = bounds.Width / 2f;
         SKColor[] shades = [Theme.BrightAccent.ToSkia(), Theme.Accent.ToSkia(), Theme.Sheet.ToSkia()];
-        using var shine = SKShader.CreateRadialGradient(new SKPoint(-0.35f * radius, -0.4f * radius), 1.5f * radius, shades, SKShaderTileMode.Clamp);
+        var highlight = new SKPoint(-0.35f * radius, -0.4f * radius);
+        using var shine = SKShader.CreateRadialGradient(highlight, 1.5f * radius, shades, SKShaderTileMode.Clamp);
         var paint = Color.White.AsFill();
         paint.Shader = shine;
         canvas.DrawCircle(0f, 0f, radius, paint);

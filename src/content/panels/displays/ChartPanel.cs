@@ -39,7 +39,8 @@ internal static class ChartPanel
     {
         plotter.Button_Big = Place(area.AddIconButton("ButtonChartBig", Icons.Expand, plotter.SetSize_Big, ButtonStyle.Hud), row: 0);
         plotter.Button_Small = Place(area.AddIconButton("ButtonChartSmall", Icons.Shrink, plotter.SetSize_Small, ButtonStyle.Hud), row: 0);
-        plotter.Button_Center = Place(area.AddIconButton("ButtonChartCenter", Icons.Target, plotter.SetCenter, ButtonStyle.Hud), row: 1).Hidden();
+        plotter.Button_Center = Place(area.AddIconButton("ButtonChartCenter", Icons.Target, plotter.SetCenter, ButtonStyle.Hud), row: 1);
+        plotter.Button_Center.Hidden();
         plotter.Button_NorthUp = Place(area.AddIconToggle("ButtonNorthUp", Icons.Compass, _ => plotter.Refresh(), ButtonStyle.Hud), row: 1);
 
         var zoom = area.AddSlider("ChartZoom", 0f, 1f, plotter.OnZoomChange).At(Align.Top).Sized(170f, ButtonSize);
@@ -95,7 +96,8 @@ internal static class ChartPanel
         new TrackLine { Interval = 1f, WidthOnChart = 1.2f },
         new RemoteConfigLink { ParameterPrefix = "trackline." });
 
-    private static Material Overprint(int order) => new() { Unlit = true, Fogged = false, OnTop = true, Blend = Blend.Transparent, Order = order };
+    private static Material Overprint(int order) =>
+        new() { Unlit = true, Fogged = false, OnTop = true, Blend = Blend.Transparent, Order = order };
 
     private static SceneObject LayFlat(SceneObject rig, string name, SpriteView sprite)
     {

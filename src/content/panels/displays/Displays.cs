@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>What the playing screen shows besides the helm: chart, instruments, the hull's condition, close-ups and the camera pad.</summary>
+/// <summary>The playing screen's displays: chart, instruments, the hull's condition, close-ups and the camera pad.</summary>
 public static class Displays
 {
     public static void AddTo(PlayScreen screen, SceneObject stage)
@@ -31,7 +31,8 @@ public static class Displays
     private static void AddTouchMarkers(SceneObject stage)
     {
         var canvas = Ui.Canvas("TouchVisualizer", order: 60).Hidden();
-        var marker = canvas.AddPlate("Finger", Theme.Text.WithAlpha(0.35f), Plate.FullyRound).At(Align.Center).Sized(34f).Untouchable().Hidden();
+        var marker = canvas.AddPlate("Finger", Theme.Text.WithAlpha(0.35f), Plate.FullyRound).At(Align.Center).Sized(34f);
+        marker.Untouchable().Hidden();
         (marker.BorderColor, marker.BorderWidth) = (Theme.Text, 2f);
         stage.AddChild(canvas.With(new TouchVisualizer { FingerTemplate = marker.SceneObject }).SceneObject);
     }

@@ -57,8 +57,9 @@ internal static class InstrumentPanel
 
         // The mount is turned so that the middle of the needle's sweep points up.
         var gauge = dial.AddDrawing("Temperature", InstrumentFaces.Temperature).At(Align.Center, 0f, -34f).Sized(44f);
-        var mount = gauge.AddBox("Mount").Stretched().Turned(InstrumentController.TemperatureSweepDegrees / 2f - InstrumentController.ColdDegrees);
-        controller.PointerTemp = mount.AddDrawing("pointer_temp", InstrumentFaces.TemperatureNeedle).Turned(InstrumentController.ColdDegrees).SceneObject;
+        const float Cold = InstrumentController.ColdDegrees;
+        var mount = gauge.AddBox("Mount").Stretched().Turned(InstrumentController.TemperatureSweepDegrees / 2f - Cold);
+        controller.PointerTemp = mount.AddDrawing("pointer_temp", InstrumentFaces.TemperatureNeedle).Turned(Cold).SceneObject;
         controller.PointerRpm =
         [
             dial.AddDrawing("pointer_rpm0", InstrumentFaces.RpmNeedle).Turned(InstrumentController.RpmRestDegrees).SceneObject,

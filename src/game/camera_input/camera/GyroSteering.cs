@@ -39,7 +39,7 @@ internal sealed class GyroSteering
         }
     }
 
-    /// <summary>With a target, calibrates so that the device as it is held now looks at it. Without, returns to the calibration before.</summary>
+    /// <summary>Calibrates so that the device, as it is held now, looks at the target. Without one, undoes that.</summary>
     public void ChangeView(SceneObject camera, SceneObject? target)
     {
         if (target is null)

@@ -46,7 +46,8 @@ public sealed class CloseUpController : Component
 
     /// <summary>Looks back at the player's boat from beyond a point of impact, for some seconds of real time.</summary>
     public static void MakeTemporarySnapshotLookingToPlayer(
-        Vector3 pointOfInterest, float offset, float height, float distance, float duration, CrashVisualiser.Type visualizer, string? labelKey)
+        Vector3 pointOfInterest, float offset, float height, float distance, float duration,
+        CrashVisualiser.Type visualizer, string? labelKey)
     {
         if (Instance is not { } controller || Player.GetPlayer() is not { } boat)
         {

@@ -110,7 +110,8 @@ public sealed partial class DroneControl : Component, IRemoteConfigDatasource
         }
     }
 
-    public void SetHoverLocation(HoverLocation hl) => hoverLocation = MathF.Abs(hl.rotation) < SmallestAngle ? hl with { rotation = 0f } : hl;
+    public void SetHoverLocation(HoverLocation hl) =>
+        hoverLocation = MathF.Abs(hl.rotation) < SmallestAngle ? hl with { rotation = 0f } : hl;
 
     /// <summary>The height of the ground, or 0 where there is none.</summary>
     public static float GroundBelow(Vector3 place, int layers)

@@ -1,7 +1,8 @@
 namespace Fairlead.Game;
 
 /// <summary>A circle around the boat in steps, each of which changes the drone's height and distance factors.</summary>
-internal sealed record FlyBy(float StartHeight, float HeightDelta, float StartDistance, float DistanceDelta, int Steps, float Duration, float Drag)
+internal sealed record FlyBy(
+    float StartHeight, float HeightDelta, float StartDistance, float DistanceDelta, int Steps, float Duration, float Drag)
 {
     private const int FullCircle = 360;
 

@@ -12,7 +12,8 @@ public sealed class TopDownSnapshot : Component
     public static TopDownSnapshot? Instance { get; private set; }
 
     /// <summary>Without a rotation the object's forward axis points up.</summary>
-    public static void MakeTexture(SnapShotValues ssv, RenderTexture outTexture, float rotation) => Instance?.Draw(ssv, outTexture, rotation);
+    public static void MakeTexture(SnapShotValues ssv, RenderTexture outTexture, float rotation) =>
+        Instance?.Draw(ssv, outTexture, rotation);
 
     /// <summary>A picture of this width and of the object's own proportions.</summary>
     public static RenderTexture CreateNewTexture(SnapShotValues ssv, int size, float rotation)

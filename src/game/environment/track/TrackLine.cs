@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>The way that the player's boat has come, with a point only where it bends. The chart always shows it, the world on request.</summary>
+/// <summary>The boat's track, with a point only where it bends. The chart always shows it, the world on request.</summary>
 public sealed class TrackLine : Component, IRemoteConfigDatasource
 {
     public float Interval = 5f;

@@ -80,7 +80,8 @@ public sealed partial class UICamera : Component, IRemoteConfigDatasource
     {
         if (message == BoatFloat.BoatMessage.Spawned)
         {
-            CameraControl.SetWalkingPosition(boat.GetBoatConfig().WalkingPoints[boat.GetActiveHelm().WalkingPoint].XZ, resetViewAngle: false);
+            var helm = boat.GetBoatConfig().WalkingPoints[boat.GetActiveHelm().WalkingPoint];
+            CameraControl.SetWalkingPosition(helm.XZ, resetViewAngle: false);
         }
     }
 

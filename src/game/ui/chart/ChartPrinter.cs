@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Fairlead.Game;
 
-/// <summary>Prints one picture in the manner of a paper chart: buff land, shallows in blues, soundings in metres, docks and boats.</summary>
+/// <summary>Prints one picture like a paper chart: buff land, shallows in blues, soundings in metres, docks and boats.</summary>
 internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey survey)
 {
     private const float GraticuleUnits = 200f;
@@ -121,7 +121,8 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
         var left = right - WorldTool.Length_MeterToWorld(metres) / view.UnitsPerPixel;
         var backing = new SKRect(left - 3f * Pen, y - 13f * Pen, right + 3f * Pen, y + 3f * Pen);
         canvas.DrawRoundRect(backing, 3f * Pen, 3f * Pen, DeepWater.WithAlpha(0.85f).AsFill());
-        canvas.DrawPoints(SKPointMode.Polygon, [new(left, y - 3f * Pen), new(left, y), new(right, y), new(right, y - 3f * Pen)], Ink.AsLine(Pen));
+        SKPoint[] bar = [new(left, y - 3f * Pen), new(left, y), new(right, y), new(right, y - 3f * Pen)];
+        canvas.DrawPoints(SKPointMode.Polygon, bar, Ink.AsLine(Pen));
         canvas.DrawCentredText($"{metres} m", new SKPoint((left + right) / 2f, y - 7f * Pen), (LetteringPens + 1f) * Pen, Ink);
     }
 
@@ -133,7 +134,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
         canvas.DrawCircle(0f, 0f, 8f * Pen, DeepWater.AsFill());
         canvas.DrawCircle(0f, 0f, 8f * Pen, Ink.AsLine(0.7f * Pen));
         canvas.DrawCentredText("N", default, (LetteringPens + 2f) * Pen, Ink);
-        SKPoint[] tip = [Sketching.Polar(north - 28f, 8f * Pen), Sketching.Polar(north, 14.5f * Pen), Sketching.Polar(north + 28f, 8f * Pen)];
-        canvas.DrawPolygon(tip, Ink.AsFill());
+        var (left, right) = (Sketching.Polar(north - 28f, 8f * Pen), Sketching.Polar(north + 28f, 8f * Pen));
+        canvas.DrawPolygon([left, Sketching.Polar(north, 14.5f * Pen), right], Ink.AsFill());
     }
 }

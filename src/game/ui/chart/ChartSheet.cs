@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Keeps the chart's paper printed. Ground that has not been sounded yet is filled in over the next frames, to spare each one.</summary>
+/// <summary>Keeps the chart's paper printed. New ground is sounded a tile a frame, so that no frame stalls.</summary>
 public sealed class ChartSheet : Component
 {
     public SpriteView Paper = null!;
