@@ -27,6 +27,7 @@ public static class GameStage
     private static void AddWorld(SceneObject stage)
     {
         WindObjects.AddTo(stage);
+        SkyObjects.AddTo(stage);
         OceanTemplates.AddTo(stage);
         CameraRig.AddTo(stage);
         PlayerObjects.AddTo(stage);
@@ -40,6 +41,7 @@ public static class GameStage
         Overlays.AddTo(screen);
         Displays.AddTo(screen, stage);
         HiliteMarker.AddTo(stage);
+        FrameRateObjects.AddTo(stage, screen);
         LinePanels.AddTo(stage, screen);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());

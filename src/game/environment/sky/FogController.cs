@@ -1,0 +1,13 @@
+namespace Fairlead.Game;
+
+/// <summary>Keeps the colour of the haze in step with the sky and the weather.</summary>
+public sealed class FogController : Component
+{
+    private const int FogGradient = 1;
+
+    protected override void OnEnable() => CelestoSkyController.onNotification += OnSky;
+
+    protected override void OnDisable() => CelestoSkyController.onNotification -= OnSky;
+
+    private void OnSky(CelestoSkyController sky) => Lighting.FogColor = sky.Weathered(sky.GetGradientOutput(FogGradient)).WithAlpha(1f);
+}
