@@ -32,6 +32,7 @@ public static class GameStage
         CameraRig.AddTo(stage);
         PlayerObjects.AddTo(stage);
         LineTemplates.AddTo(stage);
+        FenderTemplates.AddIconStudio(stage);
         SceneObjects.AddTo(stage);
     }
 

@@ -38,6 +38,17 @@ public static class Layer
     /// <summary>The floats under a planing hull, which touch nothing else.</summary>
     public const int FloatAssist = 20;
 
+    /// <summary>The booms of sails, which touch nothing.</summary>
+    public const int Boom = 22;
+
+    public const int Anchor = 23;
+
+    /// <summary>The unseen weight that an anchor holds on to.</summary>
+    public const int GroundWeight = 24;
+
+    /// <summary>What keeps fenders off the deck while they are being placed.</summary>
+    public const int FenderHelper = 25;
+
     /// <summary>Symbols that the editor's terrain scan looks for.</summary>
     public const int TerrainScan = 28;
 

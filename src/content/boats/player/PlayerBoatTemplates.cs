@@ -21,6 +21,7 @@ public static class PlayerBoatTemplates
         PlayerBoatColliders.AddTo(boat, model, root);
         PlayerBoatDrives.AddTo(root, boat.BoatObject, model);
         AddWater(root, boat.BoatObject, model);
+        AddGear(root, boat, model);
         if (model.Rig is not null)
         {
             AddBallast(root, body);
@@ -78,6 +79,17 @@ public static class PlayerBoatTemplates
     }
 
     // The collider lies inside the keel's own and only gives the ballast its inertia.
+    private static void AddGear(SceneObject root, BoatFloat boat, BoatModel model)
+    {
+        var config = BoatParam.LoadFromConfig(root.Name, null, allowRemote: false);
+        boat.FenderHelper = FenderTemplates.AddHelper(root, model);
+        AnchorTemplates.AddTo(root, model);
+        if (model.Rig is not null)
+        {
+            SailRigs.AddTo(root, model, config);
+        }
+    }
+
     private static void AddBallast(SceneObject root, Body hull) => root.AddChild("Keel").With(
         new Body(), new Collider(new BoxShape(new Vector3(0.4f, 0.6f, 3f))), new FixedJoint { ConnectedBody = hull });
 }

@@ -162,6 +162,8 @@ public sealed class BoatParam
 
     public bool HasSails() => MainSail.WindForceFactorToCloth > 0f;
 
+    public SailSetup SetupOf(SailType sail) => sail == SailType.Main ? MainSail : Genoa;
+
     /// <summary>What the user may pick in one option group ("engine", "rudder"), or null if this boat has no such choice.</summary>
     public JsonNode? GetBoatConfigOptions(string group) => Config.GetOptions(Folder + ConfigKey, group, allowRemote: false);
 

@@ -29,4 +29,8 @@ public sealed class SailSetup
     public float AttenuationStrength;
     public float AttenuationMinimum;
     public float FlappyThreshold = 0.07f;
+
+    /// <summary>The boom's box. It touches nothing, but its centre is where the sail's force acts.</summary>
+    public BoxShape BoomShape() =>
+        new(new Vector3(1f, BoomColliderSize, BoomColliderSize), new Vector3(0f, BoomColliderPosition.X, BoomColliderPosition.Y));
 }

@@ -21,6 +21,8 @@ public class BoatFloatGeneric : ObjectFloat, IWaterInfo
     protected ISampleHeightHelper[] _oceanHeightSamplers = [];
     protected ISampleFlowHelper? _oceanFlowSampler;
 
+    private AnchorControl? _anchorControl;
+
     public virtual Vector3 GetRelativeVelocityThruWater() => rbody.Velocity;
 
     public virtual Vector3 GetAbsoluteVelocity() => rbody.Velocity;
@@ -28,6 +30,9 @@ public class BoatFloatGeneric : ObjectFloat, IWaterInfo
     public virtual void SetOptions(string[] options) => ConfigOptions = options;
 
     public virtual bool EngineIsOn() => false;
+
+    /// <summary>Remembered, as an anchor that has been let go is no longer below the boat.</summary>
+    public AnchorControl? GetAnchorControl() => _anchorControl ??= SceneObject.GetBelow<AnchorControl>(includeInactive: true);
 
     protected override void OnCreate() => rbody = SceneObject.GetBelow<Body>()!;
 

@@ -1,0 +1,109 @@
+namespace Fairlead.Content;
+
+/// <summary>The ground tackle of the player's boats: the anchor on its roller, its chain, and the unseen cup that gives it its hold.</summary>
+internal static class AnchorTemplates
+{
+    /// <summary>Per square metre of the boat's length. Far heavier than life, as a line pulls its far end three times as hard.</summary>
+    private const float MassFactor = 2.4f;
+
+    /// <summary>From the shackle to the crown, in world units, for which a ball of this radius stands.</summary>
+    private const float ShankLength = 1.2f;
+    private const float CrownRadius = 0.3f;
+
+    private const float CupWidth = 0.9f;
+    private const float CupHeight = 1f;
+    private const float CupFloor = 0.12f;
+    private const float CupWall = 0.5f;
+
+    /// <summary>A pull of up to about 40 degrees from the ground jams the crown against the cup's side.</summary>
+    private static readonly Surface Fluke = new("Anchor") { Friction = 0.8f };
+    private static readonly Surface Cup = new("GroundWeight") { Friction = 0.8f };
+
+    private static Template Chain => field ??= new Template(BuildChain());
+
+    public static void AddTo(SceneObject boat, BoatModel model)
+    {
+        Physics.SetLayerCollidesOnlyWith(Layer.Anchor, Layers.Mask(Layer.Default, Layer.Land, Layer.Dock, Layer.GroundWeight));
+        Physics.SetLayerCollidesOnlyWith(Layer.GroundWeight, Layers.Mask(Layer.Default, Layer.Land, Layer.Dock, Layer.Anchor));
+        var roller = boat.AddChild("BowRoller");
+        roller.LocalPosition = model.Points.Anchor * model.Size * PlayerBoatTemplates.UnitsPerMetre + new Vector3(0f, 0f, 0.1f);
+
+        var anchor = boat.AddChild(new SceneObject("Anchor") { Layer = Layer.Anchor, Tag = BoatFloat.IgnoreCollisionTag });
+        anchor.LocalPosition = roller.LocalPosition + new Vector3(0f, 0.12f, -0.95f);
+        anchor.LocalRotation = Quaternion.LookAlong(Vector3.Down, Vector3.Back);
+        anchor.AddChild(Fittings.Anchor()).SetLayerOfTree(Layer.Player);
+        anchor.Children[0].LocalScale = new Vector3(PlayerBoatTemplates.UnitsPerMetre);
+        anchor.Add(new Body { Mass = MassFactor * model.Size.Z * model.Size.Z, Drag = 2f, IsKinematic = true, Frozen = Freedom.Rotation });
+        anchor.With(new RemoteConfigLink { ParameterPrefix = "anchor." }, new AnchorControl
+        {
+            ChainHandleTemplate = Chain,
+            BoatMountPoint = roller,
+            MainCollider = AddCollider(anchor, new SphereShape(CrownRadius, Vector3.Down * ShankLength)),
+            PoleCollider = AddCollider(anchor, new CapsuleShape(0.08f, ShankLength, center: Vector3.Down * (ShankLength / 2f))),
+            GroundWeight = boat.AddChild(BuildCup()),
+            GroundWeightMaterial = Cup,
+            TerrainProperties = [new(Surfaces.Ground)],
+        });
+    }
+
+    private static Collider AddCollider(SceneObject anchor, Shape shape) => anchor.Add(new Collider(shape) { Surface = Fluke, Enabled = false });
+
+    // Its origin is put at the shackle as the crown touches down, so its floor slips under the crown and lifts it a little.
+    private static SceneObject BuildCup()
+    {
+        const float Ground = -(ShankLength + CrownRadius);
+        const float Outside = CupWidth + 2f * CupWall;
+        var cup = new SceneObject("GroundWeight") { Layer = Layer.GroundWeight, Active = false };
+        cup.Add(new Body { Drag = 2f, Frozen = Freedom.Rotation, MaxSeparationSpeed = 1f });
+        Add(new Vector3(Outside, CupFloor, Outside), Vector3.Up * (Ground + CupFloor / 2f));
+        foreach (var side in (Vector3[])[Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back])
+        {
+            var size = side.X == 0f ? new Vector3(Outside, CupHeight, CupWall) : new Vector3(CupWall, CupHeight, Outside);
+            Add(size, side * ((CupWidth + CupWall) / 2f) + Vector3.Up * (Ground + CupFloor + CupHeight / 2f));
+        }
+
+        return cup;
+
+        void Add(Vector3 size, Vector3 centre) => cup.Add(new Collider(new BoxShape(size, centre)) { Surface = Cup });
+    }
+
+    private static SceneObject BuildChain()
+    {
+        var settings = new RopeSettings
+        {
+            RemoteConfigPrefix = "chain.",
+            SegmentObject = LineTemplates.Particle,
+            TowFunnelObject = LineTemplates.Funnel,
+            SpringForce = 42f,
+            SegmentMaxVelocity = 12f,
+            GravityShrinkFactor = 100f,
+
+            // The chain's own weight stretches it, and all stretch pulls on the anchor: a heavier chain would lift its anchor.
+            FloatForce = -0.2f,
+            TowForce = 150000f,
+            ForceOverload = float.MaxValue,
+            ForceBreak = float.MaxValue,
+            UseTouchingSegmentOnA = false,
+            UseTouchingSegmentOnB = false,
+        };
+        var links = new Material
+        {
+            Name = "Chain",
+            Texture = Texture.Generate(64, 32, LinkColour),
+            TextureScale = new Vector2(3f, 1f),
+            Blend = Blend.Transparent,
+            Smoothness = 0.4f,
+        };
+        return LineTemplates.Segmented("AnchorChain", settings.Registered(), new LineView { Material = links, Width = 0.13f, MinPixels = 2.5f })
+            .With(new RopeChainMaterial { TexTileBias = 1f, TexTileFactor = 2.6f, RollSpeedFactor = 2f });
+    }
+
+    /// <summary>One link seen flat, and the next seen edge on.</summary>
+    private static Color LinkColour(Vector2 uv)
+    {
+        var (along, across) = (MathF.Abs(uv.X - 0.5f), MathF.Abs(uv.Y - 0.5f));
+        var isEdgeOn = along > 0.2f && across < 0.16f;
+        var isRing = new Vector2(MathF.Max(along - 0.2f, 0f) * 2.8f, across).Length() is > 0.19f and < 0.49f;
+        return isEdgeOn ? Color.Hex(0xC3C9CE) : Color.Hex(0x959CA3, isRing ? 1f : 0f);
+    }
+}

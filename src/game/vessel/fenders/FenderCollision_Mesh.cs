@@ -1,0 +1,7 @@
+namespace Fairlead.Game;
+
+/// <summary>A hard fender, which only collides.</summary>
+public sealed class FenderCollision_Mesh : Component, IFenderCollision, IRemoteConfigDatasource
+{
+    public void SetActive(bool b) => Enabled = b;
+}
