@@ -1,0 +1,45 @@
+namespace Fairlead.Content;
+
+/// <summary>The windlass's control box: a chain counter above a down and an up button.</summary>
+public static class WindlassPanel
+{
+    private const float DisplayHeight = 42f;
+    private const float ButtonHeight = 38f;
+    private const float TitleHeight = 22f;
+
+    public static void AddTo(PlayScreen screen)
+    {
+        var script = screen.Windlass.SceneObject.Add<UIAnchor>();
+        var panel = screen.Windlass.AddPanel("Panel_Windlass").Stretched().Padded(Theme.Gap).Spaced(6f).With(PlayScreen.TouchSafe());
+        script.Panel = panel.SceneObject;
+
+        var title = panel.AddRow("Title").Tall(TitleHeight);
+        title.AddLabel("ui.windlass.title", TextRole.Strong).FillWidth();
+        script.CloseButton = title.AddIconButton("ButtonStow", Icons.Close, script.Hide, ButtonStyle.Quiet).Sized(TitleHeight).SceneObject;
+
+        AddDisplay(panel, script);
+        var buttons = panel.AddRow("Buttons", 6f);
+        script.ButtonDown = AddButton(buttons, "ButtonChainDown", Icons.ArrowDown, script.PressDown);
+        script.ButtonUp = AddButton(buttons, "ButtonChainUp", Icons.ArrowUp, script.PressUp);
+        KeyHints.Add(buttons, DefaultKeys.Windlass);
+
+        var opener = screen.AddOpener(Opener.Anchor).With(new UIWindlassShowButton(), new RemoteConfigLink { ParameterPrefix = "windlass." });
+        opener.Clicked += () => (script.Panel.Active ? script.Hide : (Action)script.Show)();
+    }
+
+    private static void AddDisplay(WidgetRect panel, UIAnchor script)
+    {
+        var display = panel.AddRow("Counter", 2f).FillWidth().Tall(DisplayHeight).Padded(new Insets(6f, 0f));
+        display.OnPlate(Theme.Well, Theme.Line, Theme.ControlRadius);
+        script.TextOperation = display.AddReadout("Operation", TextRole.Caption).Colored(Theme.Warning).FillWidth().FillHeight();
+        script.TextLength = display.AddReadout("ChainLength", TextRole.Display).Aligned(Align.Right);
+        display.AddLabel("m", TextRole.Caption);
+    }
+
+    private static SceneObject AddButton(WidgetRect row, string name, IconShape icon, Action clicked)
+    {
+        var button = row.AddIconButton(name, icon, clicked).Sized(55f, ButtonHeight);
+        button.AddPlate("Lamp", Theme.Warning, Plate.FullyRound).At(Align.TopRight, 5f, 5f).Sized(7f).Hidden().SceneObject.SiblingIndex = 0;
+        return button.SceneObject;
+    }
+}
