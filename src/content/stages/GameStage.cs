@@ -44,6 +44,9 @@ public static class GameStage
         HiliteMarker.AddTo(stage);
         FrameRateObjects.AddTo(stage, screen);
         LinePanels.AddTo(stage, screen);
+        FenderPanel.AddTo(screen);
+        WindlassPanel.AddTo(screen);
+        SailPanel.AddTo(screen);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());
         stage.AddChild(ConsolePanel.Build());

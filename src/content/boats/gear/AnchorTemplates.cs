@@ -6,6 +6,10 @@ internal static class AnchorTemplates
     /// <summary>Per square metre of the boat's length. Far heavier than life, as a line pulls its far end three times as hard.</summary>
     private const float MassFactor = 2.4f;
 
+    /// <summary>The windlass's limits, by the same measure.</summary>
+    private const float SlowdownFactor = 0.06f;
+    private const float OverloadFactor = 0.2f;
+
     /// <summary>From the shackle to the crown, in world units, for which a ball of this radius stands.</summary>
     private const float ShankLength = 1.2f;
     private const float CrownRadius = 0.3f;
@@ -25,6 +29,7 @@ internal static class AnchorTemplates
     {
         Physics.SetLayerCollidesOnlyWith(Layer.Anchor, Layers.Mask(Layer.Default, Layer.Land, Layer.Dock, Layer.GroundWeight));
         Physics.SetLayerCollidesOnlyWith(Layer.GroundWeight, Layers.Mask(Layer.Default, Layer.Land, Layer.Dock, Layer.Anchor));
+        var bulk = model.Size.Z * model.Size.Z;
         var roller = boat.AddChild("BowRoller");
         roller.LocalPosition = model.Points.Anchor * model.Size * PlayerBoatTemplates.UnitsPerMetre + new Vector3(0f, 0f, 0.1f);
 
@@ -33,9 +38,11 @@ internal static class AnchorTemplates
         anchor.LocalRotation = Quaternion.LookAlong(Vector3.Down, Vector3.Back);
         anchor.AddChild(Fittings.Anchor()).SetLayerOfTree(Layer.Player);
         anchor.Children[0].LocalScale = new Vector3(PlayerBoatTemplates.UnitsPerMetre);
-        anchor.Add(new Body { Mass = MassFactor * model.Size.Z * model.Size.Z, Drag = 2f, IsKinematic = true, Frozen = Freedom.Rotation });
+        anchor.Add(new Body { Mass = MassFactor * bulk, Drag = 2f, IsKinematic = true, Frozen = Freedom.Rotation });
         anchor.With(new RemoteConfigLink { ParameterPrefix = "anchor." }, new AnchorControl
         {
+            ChainSpeedSlowdownTension = SlowdownFactor * bulk,
+            OverloadTension = OverloadFactor * bulk,
             ChainHandleTemplate = Chain,
             BoatMountPoint = roller,
             MainCollider = AddCollider(anchor, new SphereShape(CrownRadius, Vector3.Down * ShankLength)),
@@ -81,6 +88,7 @@ internal static class AnchorTemplates
             // The chain's own weight stretches it, and all stretch pulls on the anchor: a heavier chain would lift its anchor.
             FloatForce = -0.2f,
             TowForce = 150000f,
+            GetTensionForceFactor = 0.0005f,
             ForceOverload = float.MaxValue,
             ForceBreak = float.MaxValue,
             UseTouchingSegmentOnA = false,

@@ -93,7 +93,7 @@ internal sealed class SailRigs
 
     private static SceneObject AddCloth(SceneObject spars, SailType sail, Body boom, float chord, SceneObject surface)
     {
-        var cloth = spars.AddChild("Cloth");
+        var cloth = spars.AddChild(new SceneObject("Cloth") { Layer = Layer.Player, Active = false });
         cloth.AddChild(surface).Layer = Layer.Player;
         return cloth.With(new SailCloth { SailType = sail, RbodyBoom = boom, SailCenterPoint = AddPoint(spars, "Centre", Vector3.Back * (chord / 2f)) });
     }

@@ -84,6 +84,7 @@ public static class PlayerBoatTemplates
         var config = BoatParam.LoadFromConfig(root.Name, null, allowRemote: false);
         boat.FenderHelper = FenderTemplates.AddHelper(root, model);
         AnchorTemplates.AddTo(root, model);
+        Sprays.AddTo(root, model, config);
         if (model.Rig is not null)
         {
             SailRigs.AddTo(root, model, config);

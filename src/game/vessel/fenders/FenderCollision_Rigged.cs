@@ -44,7 +44,12 @@ public sealed class FenderCollision_Rigged : Component, IFenderCollision, IConta
 
     private bool _isSqueezed => collList.Count > 1;
 
-    public void SetActive(bool b) => Enabled = b;
+    /// <summary>A fender that is being carried touches nothing, or it would be dragged through the deck.</summary>
+    public void SetActive(bool b)
+    {
+        Enabled = b;
+        SwitchColliders(complex: _colSwitched = false);
+    }
 
     public void PropertiesHaveChanged(RemoteConfigAccess rca) => _squeezeThreshold = _mass * SqueezeThresholdFactor;
 
@@ -112,10 +117,10 @@ public sealed class FenderCollision_Rigged : Component, IFenderCollision, IConta
 
     private void SwitchColliders(bool complex)
     {
-        _simpleCollider?.Enabled = !complex;
+        _simpleCollider?.Enabled = Enabled && !complex;
         foreach (var bone in _boneInfos)
         {
-            bone.collider.Active = complex || _simpleCollider is null;
+            bone.collider.Active = Enabled && (complex || _simpleCollider is null);
         }
     }
 

@@ -9,6 +9,7 @@ public sealed class Player : Component
     private const float QuickLoadSeconds = 0.01f;
     private const float LoadSeconds = 1f;
     private const float SceneReloadSeconds = 0.1f;
+    private const float StowSailsSeconds = 3f;
 
     /// <summary>How many lines the line panel lets the user order at once.</summary>
     public int MaxNumberOfLines = 3;
@@ -115,6 +116,8 @@ public sealed class Player : Component
 
     public static void ReloadScene() => VEKScene.ActivateForBoat();
 
+    public static void AllSailsIn() => UISailControl.AllZero();
+
     /// <summary>The record of any boat. One that is not kept is a snapshot, which neither counts nor is saved.</summary>
     public Inventory GetInventoryForBoat(string boatname, bool keep, bool hasSails)
     {
@@ -172,6 +175,9 @@ public sealed class Player : Component
             ReplaceBoat(template);
             yield return Wait.EndOfFrame;
             SetUpInventory();
+            _loader = null;
+            yield return Wait.RealSeconds(StowSailsSeconds);
+            AllSailsIn();
         }
     }
 
@@ -250,6 +256,7 @@ public sealed class Player : Component
                 break;
             case AppControl.AppMessage.GameWillStart:
                 SceneStartTime = Clock.Time;
+                AllSailsIn();
                 Settings.Save();
                 break;
             case AppControl.AppMessage.SimulationPaused:
@@ -258,6 +265,7 @@ public sealed class Player : Component
             case AppControl.AppMessage.GameEnded:
                 GetBoatFloat()?.AllEnginesStop();
                 GetBoatFloat()?.RudderToCenter();
+                AllSailsIn();
                 Settings.Save();
                 break;
         }

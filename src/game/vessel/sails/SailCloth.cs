@@ -125,7 +125,7 @@ public sealed class SailCloth : Component
 
     protected override void OnCreate()
     {
-        _size0 = SceneObject.LocalScale;
+        (_size0, SceneObject.LocalScale) = (SceneObject.LocalScale, Vector3.Zero);
         _cfToBoom = Boom.Add<SteadyForce>();
         _cloth = SceneObject.GetBelow<SailSurface>(includeInactive: true)!;
         _boatfloatBody ??= RbodyBoom;
@@ -145,6 +145,7 @@ public sealed class SailCloth : Component
 
         Show(false);
         (_cloth.Enabled, _size, _cfToBoom.Force) = (false, 0f, Vector3.Zero);
+        SceneObject.LocalScale = Vector3.Zero;
         _notify(Message.StowedAway, 0f);
     }
 

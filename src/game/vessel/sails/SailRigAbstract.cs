@@ -107,7 +107,7 @@ public abstract class SailRigAbstract : Component, ISail
 
     protected override void OnCreate()
     {
-        _sailcloth = SceneObject.GetBelow<SailCloth>()!;
+        _sailcloth = SceneObject.GetBelow<SailCloth>(includeInactive: true)!;
         BoomBody ??= SceneObject.GetBelow<Body>()!;
         BoatBody ??= SceneObject.GetAbove<Body>()!;
         _sailcloth.SetVelocityBody(BoatBody);
@@ -115,6 +115,9 @@ public abstract class SailRigAbstract : Component, ISail
         boomJoint = SceneObject.GetBelow<HingeJoint>()!;
         boomJoint.AutoConnectedAnchor = false;
         _height0 = BoomBody.SceneObject.LocalPosition.Y;
+
+        // The cloth is only created once its object has been on.
+        _sailcloth.SceneObject.Active = true;
         _sailcloth.SceneObject.Active = false;
     }
 
