@@ -18,9 +18,8 @@ public static class FenderPanel
         script.TempUIs = deck.AddBox("TempUIs").At(Align.Center).Sized(0f).SceneObject;
         script.FenderPropertiesPanel = AddHeightPanel(deck);
 
-        var row = panel.AddRow("Switch");
-        row.AddLabel("ui.fenders.out").FillWidth();
-        row.AddSwitch(UIPanel_Fender.SwitchName, script.TapFendersActive);
+        var title = panel.SceneObject.RequireBelow("Title").Require<WidgetRect>();
+        title.AddSwitch(UIPanel_Fender.SwitchName, script.TapFendersActive).SceneObject.SiblingIndex = 1;
         screen.AddPanel(Opener.Fenders, panel.SceneObject);
     }
 
