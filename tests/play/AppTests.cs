@@ -48,14 +48,14 @@ public sealed class AppTests
         Play.Run(game =>
         {
             game.Start();
-            Assert.Equal((true, false), (HelpController.RunChapter("CloseupScreen"), HelpController.RunChapter("CloseupScreen")));
+            Assert.Equal((true, false), (HelpController.RunChapter("SpawnButton"), HelpController.RunChapter("SpawnButton")));
         }, folder.Path);
         Play.Run(game =>
         {
             game.Start();
-            Assert.False(HelpController.RunChapter("CloseupScreen"));
+            Assert.False(HelpController.RunChapter("SpawnButton"));
             HelpController.CleanBlockers();
-            Assert.True(HelpController.RunChapter("CloseupScreen"));
+            Assert.True(HelpController.RunChapter("SpawnButton"));
         }, folder.Path);
     }
 }
