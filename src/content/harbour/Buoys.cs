@@ -56,12 +56,17 @@ public static class Buoys
         return cone;
     }
 
-    private static SceneObject Regatta(string colour, uint rgb) => Afloat($"Regatta-{colour}", new MeshBuilder()
-        .Lathe(
+    // Inflatable, so that touching one does no damage.
+    private static SceneObject Regatta(string colour, uint rgb)
+    {
+        var mesh = new MeshBuilder().Lathe(
             [(1.3f, -0.6f), (Radius, 0.2f), (Radius, 2.2f), (Radius, 3f), (Radius, 4.2f), (1.1f, 4.9f), (0f, 5.1f)],
             sides: 14,
-            paint: row => Palette.Gloss(row == 2 ? 0xF4F3EE : rgb))
-        .ToObject("Model"));
+            paint: row => Palette.Gloss(row == 2 ? 0xF4F3EE : rgb));
+        var buoy = Afloat($"Regatta-{colour}", mesh.ToObject("Model"));
+        buoy.Tag = BoatFloat.IgnoreCollisionTag;
+        return buoy;
+    }
 
     private static MeshBuilder Pillar(uint[] bands, float staffHeight) => new MeshBuilder()
         .Lathe(

@@ -136,6 +136,12 @@ public sealed class SceneAutoLoader : Component, IRemoteConfigDatasource
 
     private void ShowScenesInSight(SceneObject eye)
     {
+        // While the user's scene is being built the camera is still at the last one, from where the new one would be hidden.
+        if (AppControl.Instance() is { GameState: AppControl.State.None })
+        {
+            return;
+        }
+
         var roots = SceneObject.Children;
         invisibleCt = invisibleCt.Length == roots.Length ? invisibleCt : new int[roots.Length];
         var boat = Player.GetPlayer()?.Position ?? eye.Position;

@@ -1,0 +1,128 @@
+namespace Fairlead.Tests;
+
+public sealed class ShippedSceneTests
+{
+    public static TheoryData<string> Boats => [.. BoatModels.PlayerKeys];
+
+    [Theory]
+    [MemberData(nameof(Boats))]
+    public void Every_scene_builds_without_a_warning_and_starts_the_boat_clear_of_everything(string boat) => Play.Run(game =>
+    {
+        var skipper = game.StartWith(boat);
+        var touches = skipper.Hull.Add(new HullTouches());
+        foreach (var record in ShippedScenes.Records)
+        {
+            var (id, hasOtherStart) = (record["Guid"].Text, record.Has("HasPos2") || record.Has("HasBoatReverseOption"));
+            foreach (var isOtherStart in hasOtherStart ? [false, true] : new[] { false })
+            {
+                game.Open(id, isOtherStart && record.Has("HasPos2"), isOtherStart && record.Has("HasBoatReverseOption"));
+                game.Wait(3f);
+
+                Assert.True(touches.Names.Count == 0, $"{id}: the hull touches {string.Join(", ", touches.Names)}");
+                Assert.True(DepthBelow(skipper.Hull.Position) > 7f, $"{id} starts in the shallows");
+                Assert.Equal(id == "CastOff" ? 3 : 0, Player.GetMountedLines().Count);
+                Assert.Empty(game.Logged.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => $"{id}: {entry.Message}"));
+            }
+        }
+    });
+
+    [Theory]
+    [MemberData(nameof(Boats))]
+    public void Every_berth_has_room_and_moorings_for_the_boat(string boat) => Play.Run(game =>
+    {
+        (string Scene, float Turn, int[] Cleats)[] berths =
+        [
+            ("Lesson", 0f, [1]), ("WindOff", 0f, [4, 5]), ("BetweenBoats", 0f, [4, 5]), ("FingerBerth", 180f, [0, 2]),
+            ("BoxBerth", boat == "Trawler1" ? 0f : 180f, [0, 2, 5]), ("SternTo", 180f, [0, 2, 5]), ("Traffic", 0f, [4, 5]),
+        ];
+        var skipper = game.StartWith(boat);
+        var touches = skipper.Hull.Add(new HullTouches());
+        var berthings = 0;
+        Signal.onNotification += (name, _) => berthings += name == "berth-done" ? 1 : 0;
+        foreach (var (scene, turn, cleats) in berths)
+        {
+            game.Open(scene);
+            var berth = game.SceneRoot.GetBelow<BerthWatch>()!.SceneObject;
+            skipper.Hull.SetPose(berth.Position, berth.Rotation * Quaternion.FromYaw(turn));
+            game.Wait(1f);
+            Assert.True(touches.Names.Count == 0, $"{scene}: the hull touches {string.Join(", ", touches.Names)}");
+
+            berthings = 0;
+            Array.ForEach(cleats, MakeFastToNearest);
+            game.WaitUntil(() => berthings == 1, 60f, $"the berthing in {scene}");
+            game.Wait(1f);
+            touches.Names.Clear();
+        }
+    });
+
+    [Fact]
+    public void The_first_lesson_gives_its_advice_gate_by_gate() => Play.Run(game =>
+    {
+        game.StartIn("Lesson");
+        game.WaitUntilAfloat();
+        var navigator = new Navigator(game);
+        game.WaitUntil(() => Sight.ShowsText("Welcome aboard"));
+
+        navigator.Follow(3f, new Vector2(117f, -242f));
+        game.WaitUntil(() => Sight.ShowsText("turn the wheel to port"), 2f);
+        navigator.Follow(3f, new Vector2(158f, -190f), new Vector2(166f, -158f), new Vector2(172f, -108f));
+        game.WaitUntil(() => Sight.ShowsText("Pull the lever back"), 2f);
+        navigator.Follow(2f, new Vector2(186f, -72f), new Vector2(190f, -50f));
+        game.WaitUntil(() => Sight.ShowsText("Stop beside the quay"), 2f);
+    });
+
+    [Theory]
+    [InlineData("Channel", "You are through", new[] { 120f, 0f, 30f, -12f, -60f, 2f, -150f, 22f })]
+    [InlineData("Regatta", "Across the line", new[] { 50f, -5f, -100f, -40f, -125f, 10f, -70f, 150f, -10f, 150f, 25f, 25f, 64f, 0f })]
+    public void A_course_ends_the_game_at_its_last_gate_even_with_the_help_off(string scene, string praise, float[] course) => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetBool("HelpEnabled", false);
+        Preferences.SetString("SelectedBoatName", "Sailboat1");
+        game.StartIn(scene);
+        game.WaitUntilAfloat();
+
+        new Navigator(game).Follow(5f, [.. course.Chunk(2).Select(place => new Vector2(place))]);
+        game.WaitUntil(() => Sight.ShowsText(praise) || !AppControl.Instance()!.SimulationRunning, 5f);
+        game.WaitUntil(() => !AppControl.Instance()!.SimulationRunning, 10f);
+        Assert.Equal(100f, Player.Health()!.value);
+    });
+
+    [Fact]
+    public void The_bay_appears_on_the_way_from_the_channel_and_its_jetty_takes_lines() => Play.Run(game =>
+    {
+        game.StartIn("Channel");
+        game.WaitUntilAfloat();
+        World.FindAll<TriggerArea>().ForEach(gate => gate.SceneObject.Active = false);
+        Assert.Empty(GameScene.activeMountPoints);
+
+        new Navigator(game).Follow(7f, new Vector2(30f, -12f), new Vector2(-150f, 22f), new Vector2(-290f, 80f), new Vector2(-330f, 130f));
+        game.Wait(3f);
+        Assert.Equal("Anchoring", game.SceneRoot.Name);
+        Assert.Contains(GameScene.activeMountPoints, point => point.ModelName!.StartsWith("Docks/Jetty", StringComparison.Ordinal));
+    });
+
+    private static float DepthBelow(Vector3 place) =>
+        Physics.CastRay(place.Flat, Vector3.Down, out var bed, 100f, Layers.Mask(Layer.Land)) ? bed.Distance : 0f;
+
+    private static void MakeFastToNearest(int index)
+    {
+        var cleat = PracticeQuay.Cleat(index);
+        var mooring = GameScene.activeMountPoints.MinBy(point => Vector3.Distance(point.GetPosition(), cleat.Position))!;
+        Assert.NotNull(Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, 0f, restoreMode: true, null, Rope.GetNextLineIdx(0)));
+    }
+
+    /// <summary>Notes what the hull runs into, other than its own fenders and lines.</summary>
+    private sealed class HullTouches : Component, IContactListener
+    {
+        public HashSet<string> Names { get; } = [];
+
+        public void OnContactBegin(Contact contact)
+        {
+            if (contact.Other.SceneObject.Layer is Layer.Dock or Layer.Land or Layer.Boat)
+            {
+                Names.Add(contact.Other.SceneObject.Name);
+            }
+        }
+    }
+}
