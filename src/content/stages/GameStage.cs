@@ -41,6 +41,7 @@ public static class GameStage
         var screen = PlayScreen.AddTo(stage);
         Overlays.AddTo(screen);
         Displays.AddTo(screen, stage);
+        SettingsScreen.AddTo(screen, stage);
         HiliteMarker.AddTo(stage);
         FrameRateObjects.AddTo(stage, screen);
         LinePanels.AddTo(stage, screen);

@@ -33,34 +33,11 @@ public sealed class TopDownSnapshot : Component
 
     protected override void OnStart() => SceneObject.Active = false;
 
-    /// <summary>A true copy would wake the object's behaviour: a second hull would float and collide.</summary>
-    private static SceneObject CopyOfMeshes(SceneObject original)
-    {
-        var copy = new SceneObject(original.Name)
-        {
-            Layer = Layer.UI,
-            LocalPosition = original.LocalPosition,
-            LocalRotation = original.LocalRotation,
-            LocalScale = original.LocalScale,
-        };
-        foreach (var view in original.GetAll<MeshView>().Where(view => view is { Enabled: true, Mesh: not null }))
-        {
-            copy.Add(new MeshView(view.Mesh!, view.Materials) { Tint = view.Tint });
-        }
-
-        foreach (var child in original.Children.Where(child => child.Active))
-        {
-            copy.AddChild(CopyOfMeshes(child));
-        }
-
-        return copy;
-    }
-
     private void Draw(SnapShotValues ssv, RenderTexture target, float rotation)
     {
         Log.Info($"MakeTexture for {ssv.SceneObject.Name} as child of {SceneObject.Name}");
         SceneObject.Active = MyLight.Enabled = true;
-        var copy = SceneObject.AddChild(CopyOfMeshes(ssv.SceneObject));
+        var copy = SceneObject.AddChild(MeshCopy.Of(ssv.SceneObject));
         (copy.LocalScale, copy.LocalPosition, copy.LocalRotation) = (ssv.GetParentScaledSize(), ssv.Offset, Quaternion.FromYaw(rotation));
         (MyCamera.Target, MyCamera.OrthographicSize) = (target, ssv.ProjectionSize);
         MyCamera.Render();

@@ -66,6 +66,9 @@ public sealed class SignalPayloadDispatch : ISignalPayload
             case "ShowHelp":
                 HelpController.RunChapter(data[1].Text, immediate: data[2].AsInt > 0);
                 break;
+            case "Panel":
+                UIPanel_Settings.Activate(data[1].Text);
+                break;
             case "EnterHelm":
                 EnterHelm();
                 break;

@@ -152,7 +152,12 @@ public sealed partial class UIMessage
         }
         else if (item.messageType == MessageType.Prompt)
         {
-            UIPrompt?.GetBelow<TextField>(includeInactive: true)?.Mode = item.inputType;
+            var input = UIPrompt?.GetBelow<TextField>(includeInactive: true);
+            input?.Mode = item.inputType;
+            input?.SetSilently(item.initialText ?? input.Text);
+
+            // A restart of the routine opens the item again, and must leave what has been typed since.
+            item.initialText = null;
         }
 
         box.Show(item);

@@ -40,5 +40,8 @@ public sealed partial class UIMessage
 
         public PromptResult? promptResultCB;
         public TextMode inputType;
+
+        /// <summary>What a prompt's field holds to begin with.</summary>
+        public string? initialText;
     }
 }

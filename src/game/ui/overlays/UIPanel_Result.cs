@@ -5,7 +5,12 @@ public sealed class UIPanel_Result : UIPanel
 {
     public const string OkButtonName = "UIButtonResultOk";
 
+    private const float FollowUpSeconds = 0.2f;
+
     public Label Summary = null!;
+
+    /// <summary>The settings tab that opens once the result of an ended game is confirmed.</summary>
+    public SceneObject? FollowUpPanel;
 
     private bool _showStatus;
 
@@ -46,5 +51,13 @@ public sealed class UIPanel_Result : UIPanel
             : [Localization.StringForKey("health.summary.ok"), Localization.StringForKey("health.summary.ok.more")];
     }
 
-    private void Confirm() => Hide();
+    private void Confirm()
+    {
+        if (!_showStatus && FollowUpPanel is { } tab)
+        {
+            CallLater(() => UIPanel_Settings.Activate(tab), FollowUpSeconds);
+        }
+
+        Hide();
+    }
 }

@@ -168,7 +168,8 @@ public sealed class Player : Component
 
     private IEnumerator<Wait> Load(bool quick)
     {
-        yield return Wait.Seconds(quick ? QuickLoadSeconds : LoadSeconds);
+        // A boat chosen in the paused settings has to arrive at once, or its tuning would go to the one before.
+        yield return quick ? Wait.RealSeconds(QuickLoadSeconds) : Wait.Seconds(LoadSeconds);
         if (ChooseTemplate() is { } template)
         {
             Log.Info("load boat " + BoatTemplateName);

@@ -42,7 +42,8 @@ internal sealed class RichText
             return digits.Length == 8 ? Color.Hex(number >> 8, (number & 0xFF) / 255f) : Color.Hex(number);
         }
 
-        var named = System.Drawing.Color.FromName(value.ToString());
+        // Pure blue cannot be read on a dark panel.
+        var named = System.Drawing.Color.FromName(value is "blue" ? "LightSkyBlue" : value.ToString());
         return named.IsKnownColor ? Color.Hex((uint)named.ToArgb()) : null;
     }
 
