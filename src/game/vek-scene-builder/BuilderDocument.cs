@@ -1,0 +1,43 @@
+namespace Fairlead.Game.SceneBuilder;
+
+/// <summary>Walks the builder document: a root with "serial" and "objects", whose nodes hold further nodes in their own "objects".</summary>
+public static class BuilderDocument
+{
+    public const string Docks = "docks";
+    public const string Misc = "misc";
+    public const string Terrain = "terrain";
+
+    /// <summary>The array of a node's children, which is made if it is absent.</summary>
+    public static JsonNode ObjectsOf(JsonNode node)
+    {
+        if (!node["objects"].IsArray)
+        {
+            node["objects"] = JsonNode.NewArray();
+        }
+
+        return node["objects"];
+    }
+
+    /// <summary>The node and all within it, depth first.</summary>
+    public static IEnumerable<JsonNode> Tree(JsonNode node) => node["objects"].Items.SelectMany(Tree).Prepend(node);
+
+    public static JsonNode? Find(JsonNode root, int id) => Tree(root).FirstOrDefault(node => node["id"].AsInt == id);
+
+    /// <summary>Takes this very node out of an array of nodes or out of any array nested in it.</summary>
+    public static bool Remove(JsonNode node, JsonNode objects) =>
+        objects.RemoveItem(node) || objects.Items.Any(child => Remove(node, child["objects"]));
+
+    /// <summary>Makes a loaded document fit for editing: it has its array, and its serial lies above every id in use.</summary>
+    public static void Prepare(JsonNode root)
+    {
+        ObjectsOf(root);
+        root["serial"] = Math.Max(root["serial"].AsInt, Tree(root).Max(node => node["id"].AsInt) + 1);
+    }
+
+    public static JsonNode PointsToJson(IEnumerable<Vector3> points) =>
+        JsonNode.NewArray(points.Select(point => JsonNode.NewArray(point.X, point.Z)));
+
+    public static JsonNode VerticesToJson(IEnumerable<Vector3> vertices) => JsonNode.NewArray(vertices.Select(vertex => (JsonNode)vertex));
+
+    public static JsonNode IndicesToJson(IEnumerable<int> indices) => JsonNode.NewArray(indices.Select(index => (JsonNode)index));
+}
