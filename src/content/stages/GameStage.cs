@@ -48,6 +48,7 @@ public static class GameStage
         FenderPanel.AddTo(screen);
         WindlassPanel.AddTo(screen);
         SailPanel.AddTo(screen);
+        EditorObjects.AddTo(stage);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());
         stage.AddChild(ConsolePanel.Build());

@@ -4,7 +4,7 @@ namespace Fairlead.Content;
 public static class CameraRig
 {
     /// <summary>What a camera in the world sees: all but the things that belong to other rigs.</summary>
-    public static int WorldLayers { get; } = ~Layers.Mask(Layer.UI, Layer.Chart, Layer.TerrainScan);
+    public static int WorldLayers { get; } = ~Layers.Mask(Layer.UI, Layer.Chart, Layer.TerrainScan, Layer.Plan, Layer.PlanOverlay);
 
     public static void AddTo(SceneObject stage)
     {

@@ -102,9 +102,10 @@ internal sealed class Renderer : IGraphicsDevice
 
     private void DrawCameras(Canvas3D canvas)
     {
+        var firstSeen = Camera.Frontmost!.Order;
         foreach (var camera in _cameras)
         {
-            if (camera.Target is null)
+            if (camera.Target is null && camera.Order >= firstSeen)
             {
                 _scene.Draw(new SceneView(camera, canvas));
             }

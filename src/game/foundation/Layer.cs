@@ -49,6 +49,12 @@ public static class Layer
     /// <summary>What keeps fenders off the deck while they are being placed.</summary>
     public const int FenderHelper = 25;
 
+    /// <summary>The items of the editor's plan and their handles.</summary>
+    public const int Plan = 26;
+
+    /// <summary>What lies over the plan or takes the pointer for it.</summary>
+    public const int PlanOverlay = 27;
+
     /// <summary>Symbols that the editor's terrain scan looks for.</summary>
     public const int TerrainScan = 28;
 

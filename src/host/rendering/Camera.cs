@@ -24,6 +24,24 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The last enabled camera that fills the window. It hides those before it, and the pointer reaches what it sees.</summary>
+    public static Camera? Frontmost
+    {
+        get
+        {
+            var last = Main;
+            foreach (var camera in Graphics.Cameras)
+            {
+                if (camera is { Target: null, Background: not Background.Keep } && camera.Order > last!.Order)
+                {
+                    last = camera;
+                }
+            }
+
+            return last;
+        }
+    }
+
     /// <summary>Degrees from the bottom of the picture to its top.</summary>
     public float FieldOfView { get; set; } = 60f;
 

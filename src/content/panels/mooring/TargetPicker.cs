@@ -29,7 +29,7 @@ public static class TargetPicker
             Orthographic = true,
             Target = texture,
             Far = 2f * CameraHeight,
-            CullingMask = ~Layers.Mask(Layer.UI, Layer.Chart, Layer.TerrainScan),
+            CullingMask = CameraRig.WorldLayers,
             ShowsFog = false,
             ShowsShadows = false,
         });

@@ -6,8 +6,8 @@ public abstract class VertexEditor : Component
     /// <summary>Above every item, so that a handle is drawn and hit first.</summary>
     private const float HandleHeightUnits = 50f;
 
-    public required Template PointTemplate;
-    public required Template CenterTemplate;
+    public Template PointTemplate = null!;
+    public Template CenterTemplate = null!;
 
     /// <summary>A handle's width for each ten units of camera size.</summary>
     public float PointSize = 0.75f;

@@ -1,7 +1,7 @@
 namespace Fairlead.Game;
 
 /// <summary>Owns the user's boat: which one it is, its options, its damage and its record. The boat is a child of this object.</summary>
-public sealed class Player : Component
+public sealed class Player : Component, IEditorLiveObject
 {
     public const string DefaultBoat = "Boat1";
 
@@ -24,6 +24,9 @@ public sealed class Player : Component
 
     /// <summary>The game time at which the present game began.</summary>
     public float SceneStartTime;
+
+    /// <summary>The boat's icon on the editor's plan. Its first child is a square of ten units, which is stretched to the hull.</summary>
+    public Template? EditorIcon;
 
     private readonly BoatOptions _options = new();
     private SceneObject? _activeBoat;
@@ -137,6 +140,19 @@ public sealed class Player : Component
     {
         StopRoutine(_loader);
         _loader = StartRoutine(Load(quick));
+    }
+
+    string IEditorLiveObject.GetKey() => "player";
+
+    SceneObject? IEditorLiveObject.GetTransform() => EditorIcon is null ? null : _activeBoat;
+
+    bool IEditorLiveObject.CanBeEdited() => true;
+
+    SceneObject IEditorLiveObject.GetScreenIconInstance()
+    {
+        var icon = EditorIcon!.Spawn();
+        icon.Children[0].LocalScale = GetBoatFloat()!.BoatObject.LocalScale / AnnotationSquare.SideUnits;
+        return icon;
     }
 
     protected override void OnCreate() => instance = this;

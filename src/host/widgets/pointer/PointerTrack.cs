@@ -44,7 +44,7 @@ internal sealed class PointerTrack(int fingerId)
     }
 
     private static SceneObject? ColliderAt(Vector2 screenPoint) =>
-        Camera.Main is { } camera && Physics.CastRay(camera.ScreenRay(screenPoint), out var hit, camera.Far, camera.CullingMask)
+        Camera.Frontmost is { } camera && Physics.CastRay(camera.ScreenRay(screenPoint), out var hit, camera.Far, camera.CullingMask)
             ? hit.SceneObject
             : null;
 
