@@ -154,7 +154,7 @@ public class PlanEditingTests
         Assert.True(Vector2.Distance(from + by, Screen(0, 0)) < 1f);
         Assert.True(Selection.Instance.IsEmpty());
 
-        User.Slide("EditorZoom", 0f);
+        User.Drag("EditorZoom", new Vector2(0f, -200f));
         Assert.Equal(1000f, EditCameraControl.GetCamera().OrthographicSize, 10f);
         var bar = World.Find<MeassurementInWorld>()!;
         Assert.Equal(2f * float.Parse(bar.Label.Text[..^2]), Vector3.Distance(bar.SceneObject.Position, bar.RightEdge.Position), 0.5f);

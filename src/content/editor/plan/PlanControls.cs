@@ -7,6 +7,7 @@ internal static class PlanControls
     private const float ToolsWidth = 268f;
     private const float ZoomLength = 130f;
     private const float AboveScaleBar = 44f;
+    private const float AbovePalette = 142f;
 
     public static void AddModes(WidgetRect canvas, EditEngine engine)
     {
@@ -42,7 +43,7 @@ internal static class PlanControls
         foreach (var group in new[] { BuilderDocument.Docks, BuilderDocument.Misc, BuilderDocument.Terrain })
         {
             var container = bar.AddRow(group, 2f).FitWidth().OnPlate(Theme.Panel, Theme.Line).Hidden();
-            container.Padded(new Insets(Theme.Gap, Theme.Gap, Theme.Gap, Theme.ControlHeight - 2f));
+            container.Padded(new Insets(Theme.Gap, Theme.ControlHeight, Theme.Gap, Theme.Gap));
             container.AddLabel($"editor.group-{group}", TextRole.Strong).Named("-Title").At(Align.TopLeft, Theme.PanelRadius, Theme.Gap);
         }
 
@@ -54,9 +55,9 @@ internal static class PlanControls
         // The tools open beside this area's pivot when no touch places them, which keeps the new item in view.
         var area = canvas.AddBox("ToolsArea");
         area.Pivot = Align.Right;
-        area.Stretched(new Insets(Theme.Margin, Theme.Margin, Theme.Margin + Theme.HudButtonSize + Theme.Gap, Theme.Margin));
+        area.Stretched(new Insets(Theme.Margin, Theme.Margin, Theme.Margin + Theme.HudButtonSize + Theme.Gap, AbovePalette));
 
-        var panel = area.AddPanel("ObjectTools").At(Align.Right).Wide(ToolsWidth).Padded(Theme.Gap + 2f).Hidden();
+        var panel = area.AddSheet("ObjectTools").At(Align.Right).Wide(ToolsWidth).Padded(Theme.Gap + 2f).Hidden();
         panel.Pivot = Align.Center;
         var tools = panel.SceneObject.Add(new EditorObjectTools { PlaceOnTopOfScreen = false });
         var content = panel.AddColumn("Content");

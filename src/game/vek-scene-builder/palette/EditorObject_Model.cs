@@ -25,7 +25,7 @@ public abstract class EditorObject_Model(string group) : EditorObject(group)
         node["group"] = Group;
         node["template"] = Template;
         node["position"] = position;
-        node["points"] = BuilderDocument.PointsToJson([Vector3.Left * NewItemRadius, Vector3.Right * NewItemRadius]);
+        node["points"] = BuilderDocument.PointsToJson([new(-NewItemRadius, 0f, 0f), new(NewItemRadius, 0f, 0f)]);
         foreach (var (name, value) in copyFrom?.Members.Where(member => KeptInSwap.Contains(member.Key)) ?? [])
         {
             node[name] = value;

@@ -82,10 +82,18 @@ public sealed class LineView : FlatView
         {
             run += Vector3.Distance(PointAt(i - 1), PointAt(i));
             var to = EdgesAt(i, run, length, eye);
-            corners.AddRange(from.Left, from.Right, to.Right, to.Left);
+            var (start, end) = (PointAt(i - 1), PointAt(i));
+            var uPerUnit = (end - start).Normalized / (TilesTexture ? 1f : length);
+            corners.AddRange(
+                Squared(from.Left, start, uPerUnit), Squared(from.Right, start, uPerUnit),
+                Squared(to.Right, end, uPerUnit), Squared(to.Left, end, uPerUnit));
             from = to;
         }
     }
+
+    /// <summary>Keeps the texture square to a segment whose end is mitred.</summary>
+    private static Vertex Squared(in Vertex corner, Vector3 point, Vector3 uPerUnit) =>
+        corner with { Uv = corner.Uv + Vector2.UnitX * Vector3.Dot(corner.Position - point, uPerUnit) };
 
     private Vector3 PointAt(int index)
     {
