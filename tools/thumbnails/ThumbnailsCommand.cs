@@ -11,6 +11,8 @@ internal sealed class ThumbnailsCommand : ICommand
     private const float FieldOfView = 42f;
     private const float SettlingSeconds = 14f;
 
+    private static readonly Vector3 CasualtyPlace = new(84f, 0f, -104f);
+
     private static readonly Shot[] Shots =
     [
         new("Lesson", new(186f, 20f, -250f), new(150f, 6f, -140f), new(160f, 0f, -190f), 5f),
@@ -21,8 +23,8 @@ internal sealed class ThumbnailsCommand : ICommand
         new("SternTo", new(-62f, 15f, -30f), new(-86f, 11f, 55f), new(-88f, 0f, 26f), 180f),
         new("CastOff", new(122f, 15f, 22f), new(78f, 4f, 58f)),
         new("Anchoring", new(-38f, 16f, -14f), new(20f, 5f, 110f), new(-10f, 0f, 36f), 10f),
-        new("ManOverboard", new(92f, 13f, -134f), new(68f, 2f, -86f), new(62f, 0f, -84f), -50f),
-        new("Regatta", new(100f, 12f, -42f), new(40f, 10f, 50f), new(70f, 0f, 12f), -60f),
+        new("ManOverboard", new(92f, 13f, -134f), new(68f, 2f, -86f), new(60f, 0f, -90f), 105f),
+        new("Regatta", new(74f, 9f, -56f), new(48f, 9f, 20f), new(44f, 0f, -2f), -50f),
         new("Channel", new(92f, 17f, 26f), new(-30f, 12f, -42f), new(40f, 0f, -6f), -85f),
         new("Traffic", new(-40f, 46f, -200f), new(0f, 8f, 0f), new(-28f, 0f, -110f), 20f),
         new("Test", new(24f, 9f, -34f), new(0f, 4f, 4f), Vector3.Zero, 35f),
@@ -64,7 +66,7 @@ internal sealed class ThumbnailsCommand : ICommand
 
         if (shot.Scene == "ManOverboard")
         {
-            game.Place("Tasks/Casualty", "thumbnail", game.SceneRoot.PointToWorld(Vector3.Lerp(shot.Target, shot.Eye, 0.5f).Flat));
+            game.Place("Tasks/Casualty", "thumbnail", game.SceneRoot.PointToWorld(CasualtyPlace)).Require<Body>().IsKinematic = false;
         }
 
         game.Wait(2f);

@@ -47,11 +47,12 @@ public sealed class WakeSphere : Component
         }
 
         (_lastPosition, _lastTime) = (position.XZ, Clock.Time);
-        if (Sea.Current is { HasDynamicWaves: true } sea)
+        var hasJumped = moved.Length() > Radius + TeleportSpeed * MathF.Max(Clock.DeltaTime, ShortestIntervalSeconds);
+        if (!hasJumped && Sea.Current is { HasDynamicWaves: true } sea)
         {
             var flow = sea.SampleFlow(position).XZ;
             var throughWater = moved / seconds - flow;
-            if (throughWater.Length() is > SlowestSpeed and < TeleportSpeed)
+            if (throughWater.Length() > SlowestSpeed)
             {
                 Shed(sea.Marks, throughWater, flow, moved.Length());
             }
