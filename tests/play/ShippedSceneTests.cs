@@ -65,6 +65,7 @@ public sealed class ShippedSceneTests
 
         navigator.Follow(3f, new Vector2(117f, -242f));
         game.WaitUntil(() => Sight.ShowsText("turn the wheel to port"), 2f);
+        Assert.Single(UIMessage.Queued);
         navigator.Follow(3f, new Vector2(158f, -190f), new Vector2(166f, -158f), new Vector2(172f, -108f));
         game.WaitUntil(() => Sight.ShowsText("Pull the lever back"), 2f);
         navigator.Follow(2f, new Vector2(186f, -72f), new Vector2(190f, -50f));
@@ -86,6 +87,31 @@ public sealed class ShippedSceneTests
         game.WaitUntil(() => Sight.ShowsText(praise) || !AppControl.Instance()!.SimulationRunning, 5f);
         game.WaitUntil(() => !AppControl.Instance()!.SimulationRunning, 10f);
         Assert.Equal(100f, Player.Health()!.value);
+    });
+
+    [Theory]
+    [InlineData("Boat1", true)]
+    [InlineData("Trawler1", true)]
+    [InlineData("Sailboat1", false)]
+    public void Only_the_anchor_keeps_a_boat_still_enough_in_the_anchorage(string boat, bool dropsAnchor) => Play.Run(game =>
+    {
+        var skipper = game.StartWith(boat);
+        var isDone = false;
+        Signal.onNotification += (name, _) => isDone |= name == "berth-done";
+        game.Open("Anchoring");
+        new Navigator(game).Follow(2.5f, new Vector2(-8f, 20f), new Vector2(-10f, 55f));
+        skipper.SetWheel(0f);
+        skipper.SetThrottles(0f);
+        game.WaitUntil(() => skipper.Headway < 0.3f, 60f);
+        if (dropsAnchor)
+        {
+            User.Click("ButtonAnchor");
+            game.Wait(2.5f);
+            User.Click("ButtonChainDown");
+        }
+
+        Frames.RunUntil(() => isDone, 180f);
+        Assert.Equal(dropsAnchor, isDone);
     });
 
     [Fact]

@@ -105,7 +105,10 @@ public sealed partial class UIMessage
     {
         _currItem = item;
         HelpPointer?.Active = false;
-        item.dispatcher?.Execute();
+
+        // Whatever is queued meanwhile makes the item begin again, which must not repeat its command.
+        (var command, item.dispatcher) = (item.dispatcher, null);
+        command?.Execute();
         if (BoxFor(item) is { } box)
         {
             Open(item, new MessageBox(box));
