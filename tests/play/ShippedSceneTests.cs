@@ -101,8 +101,9 @@ public sealed class ShippedSceneTests
         game.Open("Anchoring");
         new Navigator(game).Follow(2.5f, new Vector2(-8f, 20f), new Vector2(-10f, 55f));
         skipper.SetWheel(0f);
+        skipper.SetThrottles(-0.35f);
+        game.WaitUntil(() => skipper.Headway < 0.3f);
         skipper.SetThrottles(0f);
-        game.WaitUntil(() => skipper.Headway < 0.3f, 60f);
         if (dropsAnchor)
         {
             User.Click("ButtonAnchor");
@@ -112,6 +113,31 @@ public sealed class ShippedSceneTests
 
         Frames.RunUntil(() => isDone, 180f);
         Assert.Equal(dropsAnchor, isDone);
+    });
+
+    [Theory]
+    [InlineData("Boat1")]
+    [InlineData("Trawler1")]
+    public void The_boat_springs_off_the_quay_as_the_help_says(string boat) => Play.Run(game =>
+    {
+        var skipper = game.StartWith(boat);
+        game.Open("CastOff");
+        game.Wait(15f);
+        var lines = Player.GetMountedLines().ToList();
+        var spring = lines.Single(line => line.GetIndex() == 2);
+        lines.Except([spring]).ToList().ForEach(line => line.UnmountAndDestroy());
+
+        skipper.SetWheel(-1f);
+        skipper.SetThrottles(0.25f);
+        game.WaitUntil(() => skipper.Heading < 55f, 60f);
+        skipper.SetWheel(0f);
+        skipper.SetThrottles(-0.5f);
+        spring.UnmountAndDestroy();
+        var navigator = new Navigator(game);
+        game.WaitUntil(() => navigator.Place.Y < 5f, 60f);
+        navigator.Follow(3f, new Vector2(50f, -15f), new Vector2(50f, -45f));
+        game.WaitUntil(() => UIMessage.Current?.actions is not null || !AppControl.Instance()!.SimulationRunning, 15f);
+        Assert.InRange(Player.Health()!.value, 90f, 100f);
     });
 
     [Fact]
