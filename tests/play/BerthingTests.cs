@@ -25,7 +25,7 @@ public class BerthingTests
 
         User.Click("ButtonLines");
         User.Click("Head", within: BreastLine);
-        User.Click("ButtonClose", within: UIPanel_Line.ObjectName);
+        User.Click("ButtonLines");
         game.WaitUntil(() => Sight.Find("LineActionSpawn-1").Require<UILineAction>().IsBlinking, 5f);
         User.Click("LineActionSpawn-1");
         game.WaitUntil(() => signals.Contains("berth-done"), 10f);

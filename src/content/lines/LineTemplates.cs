@@ -9,7 +9,9 @@ public static class LineTemplates
     private const float ParticleRadius = 0.08f;
     private const int StrandsPerTile = 3;
 
-    private static readonly Color Hemp = Color.Hex(0xF3E6C4);
+    /// <summary>Stands out against white hulls, pale quays and the sea alike.</summary>
+    private const int Manila = 0xF0B450;
+
     private static readonly Color Weathered = Color.Hex(0xB9B3A4);
 
     /// <summary>A link of a segmented line. It meets hulls, docks and the ground, but no other line.</summary>
@@ -57,7 +59,7 @@ public static class LineTemplates
             GravityShrinkFactor = 1500f,
             TowDistanceThreshold = 0.013f,
         };
-        return Segmented("RopeHandle", settings.Registered(), RopeView(Hemp, MooringLineWidth, minPixels: 2.2f))
+        return Segmented("RopeHandle", settings.Registered(), RopeView(Color.Hex(Manila), MooringLineWidth, minPixels: 2.2f))
             .With(Coil(radius: 0.24f, turns: 3).ToView());
     }
 
@@ -95,6 +97,6 @@ public static class LineTemplates
         var helix = Enumerable.Range(0, turns * PointsPerTurn + 1)
             .Select(i => (float)i / PointsPerTurn)
             .Select(turn => Quaternion.FromYaw(360f * turn) * new Vector3(radius, (turn - turns / 2f) * MooringLineWidth * 0.8f, 0f));
-        return new MeshBuilder().Use(Palette.Matte(0xF3E6C4)).Tube([.. helix], MooringLineWidth * 0.4f, 5);
+        return new MeshBuilder().Use(Palette.Matte(Manila)).Tube([.. helix], MooringLineWidth * 0.4f, 5);
     }
 }

@@ -78,10 +78,13 @@ public static class LinePanels
     {
         var action = AddLineButton(parent, ReleaseButtonWidth, out var content);
         content.AddIcon(Icons.Cleat, 20f).At(Align.TopRight, 11f, 8f).Colored(Theme.MutedText);
+        var pill = content.AddRow("Comment").At(Align.Left, ReleaseButtonWidth + Theme.SmallGap).FitWidth().Hidden().Untouchable();
+        pill.Padded(new Insets(Theme.Gap, Theme.SmallGap)).OnPlate(Theme.Panel, radius: Plate.FullyRound);
         action.Emoji = content.SceneObject.Add(new UIEmoji
         {
             emojiImg = content.AddPicture("Face").At(Align.TopRight, 3f, 0f).Sized(FaceSize).Untouchable(),
-            text = content.AddReadout("Comment").Shadowed().At(Align.Left, ReleaseButtonWidth + Theme.Gap),
+            text = pill.AddLabel("", TextRole.Strong),
+            TextBacking = pill.SceneObject,
             TextColor = Theme.Text,
             TextWarningColor = Theme.Warning,
         });

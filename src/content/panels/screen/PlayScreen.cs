@@ -108,7 +108,7 @@ public sealed class PlayScreen
     {
         panel.Active = false;
         panel.SetParent(Panels.SceneObject, keepWorldPose: false);
-        return AddOpener(opener).With(new UIButtonActivate { TargetObject = panel });
+        return AddOpener(opener).With(new UIButtonActivate { TargetObject = panel, AlsoCloses = true });
     }
 
     public Button AddOpener(Opener opener)

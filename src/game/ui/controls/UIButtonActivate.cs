@@ -5,7 +5,10 @@ public sealed class UIButtonActivate : Component
 {
     public SceneObject TargetObject = null!;
 
-    public void DoClick() => TargetObject.Active = true;
+    /// <summary>A click on the lit button closes the panel, as one expects of a button that stands alone.</summary>
+    public bool AlsoCloses;
+
+    public void DoClick() => TargetObject.Active = !(AlsoCloses && TargetObject.Active);
 
     public void HasBeenActivated() => SceneObject.Require<Button>().IsLit = true;
 

@@ -22,6 +22,10 @@ public sealed class UIEmoji : Component
 
     public Picture emojiImg = null!;
     public Label text = null!;
+
+    /// <summary>Holds the text, and shows only while there is one.</summary>
+    public SceneObject TextBacking = null!;
+
     public int TextureSize = 96;
     public Color TextColor = Color.White;
     public Color TextWarningColor = new(1f, 0f, 0f);
@@ -49,14 +53,14 @@ public sealed class UIEmoji : Component
     /// <summary>The text goes after so many seconds, or with 0 stays.</summary>
     public void SetText(string msg, float autoHide)
     {
-        text.Text = msg;
+        (text.Text, TextBacking.Active) = (msg, msg.Length > 0);
         if (autoHide > 0f)
         {
             CallLater(HideText, autoHide);
         }
     }
 
-    public void HideText() => text.Text = "";
+    public void HideText() => SetText("", 0f);
 
     public void SetWarningLevel(float v) => text.Color = v > WarningThreshold ? TextWarningColor : TextColor;
 
