@@ -122,6 +122,22 @@ public class RopeTests
 
         Assert.Equal(Rope.Message.adaptFailed, heard[^1]);
         Assert.DoesNotContain(Rope.Message.overloaded, heard);
+
+        line.AdaptLengthMeterAtB(2f, Haul);
+        Frames.Run(15f);
+        Assert.InRange(line.GetTensionForce(), 0f, 0.01f);
+    });
+
+    [Fact]
+    public void A_line_to_a_buoy_is_hauled_on_board_and_goes_back_on_its_cleat() => Play.Run(game =>
+    {
+        game.Boot();
+        var (boat, buoy) = (Weight(5f, mass: 6000f), Weight(0f, mass: 6000f));
+        var line = Tie(boat, buoy)!;
+        line.AdaptLengthMeterAtA(-1f, Haul);
+        Frames.Run(20f);
+        Assert.Same(boat, line.gobA);
+        Assert.InRange(Vector3.Distance(boat.Position, buoy.Position), 0f, 4.2f);
     });
 
     [Fact]

@@ -14,12 +14,15 @@ internal sealed class RopeEnd
     /// <summary>The index of the particle at which the line leaves this end's body.</summary>
     public int TouchingParticle { get; set; }
 
+    /// <summary>Takes the place of a pull in a step without one.</summary>
+    public void Relax() => Tension -= Tension * Clock.PhysicsStep;
+
     /// <summary>Pulls the body along the lead, which starts at the given point. False while the lead is slack.</summary>
     public bool Pull(Body body, Vector3 point, Vector3 lead, float stretch, float strain, RopeSettings settings)
     {
         if (stretch <= settings.TowDistanceThreshold)
         {
-            Tension -= Tension * Clock.PhysicsStep;
+            Relax();
             return false;
         }
 

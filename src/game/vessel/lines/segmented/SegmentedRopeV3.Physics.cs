@@ -86,6 +86,8 @@ public sealed partial class SegmentedRopeV3
     {
         if (body is not { IsDestroyed: false, IsKinematic: false })
         {
+            // What this end felt while it hung on the hauling hand would otherwise count as tension for good.
+            end.Relax();
             return;
         }
 
