@@ -41,6 +41,7 @@ public static class GameStage
         var screen = PlayScreen.AddTo(stage);
         Overlays.AddTo(screen);
         Displays.AddTo(screen, stage);
+        Tips.AddTo(screen);
         SettingsScreen.AddTo(screen, stage);
         HiliteMarker.AddTo(stage);
         FrameRateObjects.AddTo(stage, screen);

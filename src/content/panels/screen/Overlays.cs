@@ -11,6 +11,7 @@ internal static class Overlays
         AddResult(screen);
         AddBetaNotice(screen);
         AddCover(screen.Cover);
+        AddDownloadLine(screen.Notices);
     }
 
     public static void AddNetworkLine(WidgetRect notices)
@@ -20,6 +21,13 @@ internal static class Overlays
         line.FitHeight(min: 26f).Padded(new Insets(Theme.Gap, Theme.SmallGap));
         var text = line.SceneObject.GetBelow<Label>()!;
         (text.Wraps, text.IsBold, text.FontSize) = (true, false, Theme.CaptionSize);
+    }
+
+    private static void AddDownloadLine(WidgetRect notices)
+    {
+        var line = notices.AddRow("UIDownload").Padded(Theme.Gap).OnPlate(Theme.Panel, Theme.Line).Untouchable().With(new UIDownload());
+        line.AddIcon(Icons.Download);
+        line.AddParagraph("", TextRole.Caption).Colored(Theme.Text);
     }
 
     private static void AddCover(WidgetRect canvas)

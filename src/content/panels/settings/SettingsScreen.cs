@@ -6,6 +6,9 @@ public sealed class SettingsScreen
     /// <summary>Canvas units between the edge of the screen and a tab's content.</summary>
     public const float Inset = 18f;
 
+    /// <summary>The width of a tab that leaves the view open beside it.</summary>
+    public const float NarrowWidth = 440f;
+
     private const float BarHeight = 52f;
 
     private readonly WidgetRect _tabButtons;
@@ -35,6 +38,13 @@ public sealed class SettingsScreen
         var settings = new SettingsScreen(screen);
         var scenes = SceneTab.AddTo(settings);
         BoatTab.AddTo(settings, stage);
+        WeatherTab.AddTo(settings, stage);
+        CommonTab.AddTo(settings);
+        SystemTab.AddTo(settings);
+        AboutTab.AddTo(settings);
+
+        KeyboardForm.AddTo(settings);
+        AccountForms.AddTo(settings, screen, stage);
 
         settings.Container.SceneObject.Require<UIPanel_Settings>().FirstPanel = scenes;
         screen.Cover.SceneObject.GetBelow<UIPanel_Result>(includeInactive: true)?.FollowUpPanel = scenes;

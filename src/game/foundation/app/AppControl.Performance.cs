@@ -54,6 +54,7 @@ public partial class AppControl
     {
         if (Preferences.GetBool(LowQualityWarningKey, true) && Quality.Current.Name == "Fastest")
         {
+            UIPanel_Settings.Activate("System");
             yield return Wait.RealSeconds(0.2f);
             Preferences.SetBool(LowQualityWarningKey, false);
             UIMessage.DisplayCentered("ui.msg.lowquality.warning", 0f);

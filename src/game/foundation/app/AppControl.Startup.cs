@@ -184,6 +184,7 @@ public partial class AppControl
     {
         if (message == NetRequest.Message.ErrorDisplay)
         {
+            UIPanel_Settings.Activate("System");
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
     /// <summary>Every this many starts, a user without a confirmed account is shown the profile panel; 0 for never.</summary>
     public int ShowUserPanelIfNew = 5;
 
-    /// <summary>The object of the profile panel, whose "Show" is called to open it.</summary>
+    /// <summary>The object of the profile panel, which is inactive while that is closed.</summary>
     public SceneObject? UIUserProfileObject;
 
     private bool _initialized;
@@ -98,7 +98,7 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
     {
         if (_instance.Exists() && _instance.UIUserProfileObject is { IsDestroyed: false } panel)
         {
-            panel.Call("Show");
+            panel.Active = true;
         }
     }
 

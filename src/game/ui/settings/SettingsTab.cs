@@ -62,4 +62,11 @@ public abstract class SettingsTab(SettingsTab.Holds holds) : UIPanel
         button.Clicked += clicked;
         return button;
     }
+
+    /// <summary>Lets a button open a form. On a stage without that form, the button goes.</summary>
+    protected void BindForm(string buttonName, string formName)
+    {
+        var form = WorldTool.FindSceneObject2(formName);
+        Bind(buttonName, () => form?.Active = true).SceneObject.Active = form is not null;
+    }
 }

@@ -58,6 +58,7 @@ public sealed class UIPanel_Settings : Component
         // A game that has ended can only be left by starting a scene.
         CloseButton.Interactable = AppControl.Instance()?.GameState != AppControl.State.Ended;
         UIMessage.Stash();
+        ContextHelp.Hide();
         (ActiveSubPanel ??= FirstPanel).Active = true;
         ShowHelm(false);
     }
