@@ -9,7 +9,7 @@ public sealed class BoatSelectSnapshot : Component
     public float Distance = 25f;
 
     /// <summary>World units to which each hull is scaled, so that all of them fill the picture.</summary>
-    public float HullLength = 19f;
+    public float HullLength = 15f;
     public float AnimationDuration = 0.25f;
     public Vector3 BoatRotation;
     public Camera MyCamera = null!;
