@@ -65,11 +65,20 @@ public sealed class UIPanel_Settings : Component
 
     protected override void OnDisable()
     {
+        // The whole stage is going.
+        if (!OpenButton.Exists())
+        {
+            return;
+        }
+
         ShowHelm(true);
         UIPanel.ShowStickies();
         ActiveSubPanel?.Active = false;
         UIMessage.Unstash();
     }
+
+    // The open tab stores its settings as it closes.
+    protected override void OnAppQuit() => Close();
 
     protected override void OnDestroy() => (Instance, ActiveSubPanel) = (null, null);
 
