@@ -11,8 +11,8 @@ public static class EditorPalette
         var palette = new EditorConfig();
         foreach (var step in config.HeightColors)
         {
-            palette.AddObject(
-                new EditorObject_Terrain(BuilderDocument.Terrain) { Icon = config.CoastLineIcon.Root.CopyAsDraft(), Elevation = step.Height });
+            var icon = config.CoastLineIcon.Root.CopyAsDraft();
+            palette.AddObject(new EditorObject_Terrain(BuilderDocument.Terrain) { Icon = icon, Elevation = step.Height });
         }
 
         foreach (var asset in config.HarbourAssets)

@@ -1,6 +1,6 @@
 namespace Fairlead.Game.SceneBuilder;
 
-/// <summary>Walks the builder document: a root with "serial" and "objects", whose nodes hold further nodes in their own "objects".</summary>
+/// <summary>Walks the builder document: a root with "serial" and "objects", whose nodes may have "objects" of their own.</summary>
 public static class BuilderDocument
 {
     public const string Docks = "docks";

@@ -24,7 +24,8 @@ public class EditEngineTests
         desk.Engine.SceneObject.Active = false;
         desk.Engine.SceneObject.Active = true;
         Frames.Step(2);
-        Assert.Equal((1, 2, 3), (desk.Count(EditEngine.Message.Loaded), desk.Count(EditEngine.Message.Activated), World.FindAll<EditorLine>().Count));
+        Assert.Equal((1, 2), (desk.Count(EditEngine.Message.Loaded), desk.Count(EditEngine.Message.Activated)));
+        Assert.Equal(items, World.FindAll<EditorLine>());
     });
 
     [Fact]

@@ -28,7 +28,10 @@ internal sealed class PlanDesk : Component, ISceneDataProvider
     }
 
     public static string Dock(float x, float z, string more = "", string points = "[[-20,0],[20,0]]") =>
-        $$"""{"group":"docks","template":"Pontoon","key":"docks.Pontoon","position":{"x":{{x}},"z":{{z}}},"elevation":1,"width":4,"points":{{points}}{{more}}}""";
+        $$"""
+        {"group":"docks","template":"Pontoon","key":"docks.Pontoon","position":{"x":{{x}},"z":{{z}}},
+         "elevation":1,"width":4,"points":{{points}}{{more}}}
+        """;
 
     public static string Model(string template, float x, float z, string more = "") =>
         $$"""{"group":"misc","template":"{{template}}","key":"misc.{{template}}","position":{"x":{{x}},"z":{{z}}}{{more}}}""";

@@ -33,6 +33,7 @@ public class PlanEditingTests
         Hold(0, 12);
         Assert.Equal(2, dock["points"].Count);
         User.Slide("width", 1f);
+        Assert.Equal(5, dock["distance"].AsInt);
         Assert.Equal(16, dock["width"].AsInt);
         User.Click("-Delete");
         game.Wait(0.3f);
@@ -85,7 +86,8 @@ public class PlanEditingTests
         User.Click("terrain", within: "ObjectTools");
         Assert.False(Sight.Shows("terrain.1"));
         User.Click("terrain.12");
-        Assert.Equal((1, 12, "terrain.12"), (outer["elevation"].AsInt, outer["objects"][0]["elevation"].AsInt, outer["objects"][0]["key"].Text));
+        var inner = outer["objects"][0];
+        Assert.Equal((1, 12, "terrain.12"), (outer["elevation"].AsInt, inner["elevation"].AsInt, inner["key"].Text));
 
         Click(90, 40);
         foreach (var expected in new[] { "terrain.12", "terrain.1", "terrain.12", "terrain.1" })

@@ -10,7 +10,7 @@ internal static class PlanHandles
 
     public static Template Vertex { get; } = Handle(TouchPoint.Type.Vertex, PlanArt.Badge(Color.White, Theme.Accent), 0.62f, lift: 1);
 
-    public static Template Centre { get; } = Handle(TouchPoint.Type.Center, PlanArt.Badge(Theme.Accent, Color.White, Icons.Move), 1.15f, lift: 0);
+    public static Template Centre { get; } = Handle(TouchPoint.Type.Center, Grip(Icons.Move), 1.15f, lift: 0);
 
     public static Template Highlight { get; } = Square("Highlight", Color.White);
 
@@ -24,6 +24,8 @@ internal static class PlanHandles
             PlanArt.Quad(PlanArt.Ink(Color.White, PlanArt.HandleOrder + 1 + lift, picture), size, size),
             new Collider(new BoxShape(new Vector3(size + 0.15f, 0.1f, size + 0.15f), Vector3.Up * lift)),
             new TouchPoint { type = type }));
+
+    private static Texture Grip(IconShape icon) => PlanArt.Badge(Theme.Accent, Color.White, icon);
 
     private static Template Square(string name, Color color) => new(new SceneObject(name) { Layer = Layer.PlanOverlay }
         .With(PlanArt.Quad(PlanArt.Ink(color, PlanArt.AnnotationOrder), AnnotationSquare.SideUnits, AnnotationSquare.SideUnits)));
@@ -39,9 +41,9 @@ internal static class PlanHandles
         var knob = dial.AddChild("Knob");
         knob.LocalPosition = Vector3.Forward * DialRadiusUnits;
         knob.With(
-            PlanArt.Quad(PlanArt.Ink(Color.White, PlanArt.OverlayOrder, PlanArt.Badge(Theme.Accent, Color.White, Icons.Rotate)), KnobUnits, KnobUnits),
+            PlanArt.Quad(PlanArt.Ink(Color.White, PlanArt.OverlayOrder, Grip(Icons.Rotate)), KnobUnits, KnobUnits),
             new Collider(new BoxShape(new Vector3(KnobUnits + 1f, 0.1f, KnobUnits + 1f))));
-        return root.With(new ObjectRotator { Dial = dial, OnMoveCollider = root.Add(new Collider(new BoxShape(new Vector3(1000f, 0.05f, 400f)))) });
+        return root.With(new ObjectRotator { Dial = dial, OnMoveCollider = root.Add(new Collider(PlanScreen.WholeView)) });
     }
 
     private static Texture DialFace() => PlanArt.Picture(
@@ -51,7 +53,8 @@ internal static class PlanHandles
             canvas.DrawCircle(0f, 0f, 0.95f, ink.AsLine(0.02f));
             for (var degrees = 0; degrees < 360; degrees += 15)
             {
-                canvas.DrawLine(Sketching.Polar(degrees, degrees % 90 == 0 ? 0.8f : 0.89f), Sketching.Polar(degrees, 0.95f), ink.AsLine(0.018f));
+                var inner = degrees % 90 == 0 ? 0.8f : 0.89f;
+                canvas.DrawLine(Sketching.Polar(degrees, inner), Sketching.Polar(degrees, 0.95f), ink.AsLine(0.018f));
             }
         },
         pixels: 384);

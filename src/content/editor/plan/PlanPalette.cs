@@ -8,6 +8,12 @@ public static class PlanPalette
     private const float TileWidth = 52f;
     private const float TileHeight = 52f;
     private const float TileIconSize = 24f;
+    private const string Ripple = "M3 20q2.25 -2.4 4.5 0t4.5 0t4.5 0t4.5 0";
+
+    private static readonly IconShape PileIcon = new("M9.5 16V5.5L12 3 14.5 5.5V16M7.5 9.5H16.5" + Ripple);
+    private static readonly IconShape MooringIcon = new("M6.4 16A6 6 0 1 1 17.6 16M12 8a2.3 2.3 0 1 1 .01 0" + Ripple);
+    private static readonly IconShape BreakwaterIcon =
+        new("M3.5 15.5 8.5 5.5H15.5L20.5 15.5M6 10.5H18M12 5.5V10.5M9 10.5V15M15 10.5V15" + Ripple);
 
     private static readonly TerrainConfig.HeightColor[] Heights =
     [
@@ -29,13 +35,13 @@ public static class PlanPalette
     {
         var (symbol, panel) = (PlanSymbols.Dock(), PropertyPanels.Dock());
         TerrainConfig.HarbourEditTemplates Dock(string name, IconShape icon, Texture pattern) =>
-            new("dock", Tile(icon), symbol, PlanArt.Ink(Color.White, PlanArt.DockOrder, pattern), name, panel, InitJSON: """{"distance":5}""");
+            new("dock", Tile(icon), symbol, PlanArt.Ink(Color.White, PlanArt.DockOrder, pattern), name, panel);
         return
         [
             Dock("Pontoon", Icons.Cleat, PlanArt.Planks(Color.Hex(0xD2AE7C))),
             Dock("Jetty", Icons.Dock, PlanArt.Planks(Color.Hex(0x96704A))),
             Dock("Quay", Icons.Bollard, PlanArt.Slabs(Color.Hex(0xC4BFB3))),
-            Dock("Breakwater", Icons.Waves, PlanArt.Boulders(Color.Hex(0x8F9094))),
+            Dock("Breakwater", BreakwaterIcon, PlanArt.Boulders(Color.Hex(0x8F9094))),
         ];
     }
 
@@ -44,16 +50,22 @@ public static class PlanPalette
         var point = PlanSymbols.Point();
         return
         [
-            Model("Berth", Icons.Target, PlanSymbols.Berth(), PlanArt.Ink(Color.White, PlanArt.AreaOrder, PlanArt.Berth()), PropertyPanels.Berth(),
-                """{"class":"0","Length":14,"LineTensionMinimum":0.02}"""),
-            Model("Boat", Icons.Sailboat, PlanSymbols.Boat(), PlanArt.Ink(Color.White, PlanArt.SymbolOrder, PlanArt.Hull()), PropertyPanels.Boat(),
-                """{"size":1,"random":0,"anchor":false,"ropes":true}"""),
-            Model("Buoy", Icons.Buoy, PlanSymbols.Buoy(), PlanSymbols.Badge(Icons.Buoy, Color.White), PropertyPanels.Buoy(), """{"color":"red"}"""),
-            Model("MooringBuoy", Icons.Anchor, point, PlanSymbols.Badge(Icons.Anchor, Color.White)),
-            Model("Pile", Icons.Bollard, point, PlanSymbols.Badge(Icons.Bollard, Color.Hex(0xE2C9A3))),
-            Model("Lighthouse", Icons.Lighthouse, point, PlanSymbols.Badge(Icons.Lighthouse, Color.Hex(0xFFE58A)), PropertyPanels.Lighthouse(),
-                """{"class":false,"lightInterval":5,"lightGroup":2}"""),
-            Model("Current", Icons.Waves, PlanSymbols.Current(), PlanArt.Ink(Color.White, PlanArt.CurrentOrder, PlanArt.Chevrons()),
+            Model(
+                "Berth", Icons.Target, PlanSymbols.Berth(), PlanArt.Ink(Color.White, PlanArt.AreaOrder, PlanArt.Berth()),
+                PropertyPanels.Berth(), """{"class":"0","Length":14,"LineTensionMinimum":0.02}"""),
+            Model(
+                "Boat", Icons.Sailboat, PlanSymbols.Boat(), PlanArt.Ink(Color.White, PlanArt.SymbolOrder, PlanArt.Hull()),
+                PropertyPanels.Boat(), """{"size":1,"random":0,"anchor":false,"ropes":true}"""),
+            Model(
+                "Buoy", Icons.Buoy, PlanSymbols.Buoy(), PlanSymbols.Badge(Icons.Buoy, Color.White),
+                PropertyPanels.Buoy(), """{"color":"red"}"""),
+            Model("MooringBuoy", MooringIcon, point, PlanSymbols.Badge(MooringIcon, Color.White)),
+            Model("Pile", PileIcon, point, PlanSymbols.Badge(PileIcon, Color.Hex(0xE2C9A3))),
+            Model(
+                "Lighthouse", Icons.Lighthouse, point, PlanSymbols.Badge(Icons.Lighthouse, Color.Hex(0xFFE58A)),
+                PropertyPanels.Lighthouse(), """{"class":false,"lightInterval":5,"lightGroup":2}"""),
+            Model(
+                "Current", Icons.Waves, PlanSymbols.Current(), PlanArt.Ink(Color.White, PlanArt.CurrentOrder, PlanArt.Chevrons()),
                 PropertyPanels.Current(), """{"width":14,"speed":1}"""),
             Model("House", Icons.House, point, PlanSymbols.Badge(Icons.House, Color.Hex(0xF5BBA0))),
             Model("Tree", Icons.Tree, point, PlanSymbols.Badge(Icons.Tree, Color.Hex(0xB4E0A0))),

@@ -43,6 +43,9 @@ public sealed class PlanScreen
         Engine.objectTools = PlanControls.AddObjectTools(Canvas);
     }
 
+    /// <summary>A flat box that fills the widest of screens at a camera size of 100.</summary>
+    internal static BoxShape WholeView { get; } = new(new Vector3(1000f, 0.05f, 400f));
+
     public EditEngine Engine { get; }
 
     public Camera Camera { get; }
@@ -85,9 +88,8 @@ public sealed class PlanScreen
         parent.AddChild("Sheet").With(PlanArt.Quad(grid, SheetSideUnits, SheetSideUnits)).LocalPosition = Vector3.Up * SheetDepth;
     }
 
-    // Sized for a camera size of 100 and the widest of screens.
     private static void AddTouchSurface(SceneObject parent) => parent.AddChild("EditorPlane")
-        .With(new Collider(new BoxShape(new Vector3(1000f, 0.1f, 400f))), new EditorPlane { RaycastLayers = Layers.Mask(Layer.Plan) })
+        .With(new Collider(WholeView), new EditorPlane { RaycastLayers = Layers.Mask(Layer.Plan) })
         .LocalPosition = Vector3.Up * TouchHeight;
 
     private static void AddScaleBar(SceneObject parent)

@@ -15,13 +15,15 @@ public static class PlanSymbols
     /// <summary>The picture of the player's boat leaves a margin round the hull.</summary>
     private const float BoatPictureUnits = 1.2f * AnnotationSquare.SideUnits;
 
-    internal static (string Name, Color Color)[] BuoyColors { get; } =
+    internal static EditorPoint_RegattaBuoy.BuoyColor[] BuoyColors { get; } =
     [
-        ("red", Color.Hex(0xE5403A)), ("green", Color.Hex(0x25B267)), ("yellow", Color.Hex(0xFFD43B)), ("orange", Color.Hex(0xFF8A24)),
+        new("red", Color.Hex(0xE5403A)), new("green", Color.Hex(0x25B267)),
+        new("yellow", Color.Hex(0xFFD43B)), new("orange", Color.Hex(0xFF8A24)),
     ];
 
     /// <summary>The icon of a scene object that shows on the plan.</summary>
-    public static Template LiveMarker => field ??= new Template(Badged(Item<EditorLive, GenericVertexEditor>("LiveMarker"), Badge(Icons.Pin, Theme.Warning)));
+    public static Template LiveMarker =>
+        field ??= new Template(Badged(Item<EditorLive, GenericVertexEditor>("LiveMarker"), Badge(Icons.Pin, Theme.Warning)));
 
     public static Template PlayerBoat => field ??= new Template(BuildPlayerBoat());
 
@@ -36,7 +38,8 @@ public static class PlanSymbols
             new AnnotateOverlap { AnnotatorTemplate = PlanHandles.Warning });
         root.Require<EditorShape>().SelectRange = 5f;
         var pen = PlanArt.Ink(PlanArt.Navy.WithAlpha(0.55f), order: 0);
-        root.AddChild("Outline").With(new LineView { Material = pen, InWorldSpace = false, Closed = true, MinPixels = 1.5f }, new ContourOutline());
+        var rim = new LineView { Material = pen, InWorldSpace = false, Closed = true, MinPixels = 1.5f };
+        root.AddChild("Outline").With(rim, new ContourOutline());
         return new Template(root);
     }
 
@@ -50,7 +53,7 @@ public static class PlanSymbols
     internal static Template Buoy()
     {
         var root = Badged(Item<EditorPoint, GenericVertexEditor>("Buoy"), Material.Default);
-        root.Children[0].Add(new EditorPoint_RegattaBuoy { colors = [.. BuoyColors.Select(buoy => new EditorPoint_RegattaBuoy.BuoyColor(buoy.Name, buoy.Color))] });
+        root.Children[0].Add(new EditorPoint_RegattaBuoy { colors = BuoyColors });
         return new Template(root);
     }
 

@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>The settings of each kind of item, as they appear in the object tools. Each control is named by the member that it edits.</summary>
+/// <summary>The settings of each kind of item in the object tools. Each control is named by the member that it edits.</summary>
 internal static class PropertyPanels
 {
     private const float SliderWidth = 110f;
@@ -10,7 +10,7 @@ internal static class PropertyPanels
     {
         AddSlider(panel, "editor.property.width", "width", 2f, 16f, 1f);
         AddSlider(panel, "editor.property.height", "elevation", 0.5f, 4f, 0.5f);
-        AddSlider(panel, "editor.property.spacing", "distance", 2f, 12f, 1f);
+        AddSlider(panel, "editor.property.spacing", "distance", 2f, 12f, 1f).DefaultValue = 5f;
     });
 
     public static Template Berth() => Panel(panel =>
@@ -23,7 +23,7 @@ internal static class PropertyPanels
 
     public static Template Boat() => Panel(panel =>
     {
-        AddSlider(panel, "editor.property.size", "size", 0.7f, 1.3f, 0.1f);
+        AddSlider(panel, "editor.property.size", "size", 0.7f, 1.3f, 0.1f).DefaultValue = 1f;
         AddSlider(panel, "editor.property.variation", "random", 0f, 0.3f, 0.1f);
         AddSwitch(panel, "editor.property.anchor", "anchor");
         AddSwitch(panel, "editor.property.lines", "ropes");
@@ -60,13 +60,14 @@ internal static class PropertyPanels
         return panel;
     }));
 
-    private static void AddSlider(WidgetRect panel, string text, string member, float min, float max, float step)
+    private static SliderValueDisplay AddSlider(WidgetRect panel, string text, string member, float min, float max, float step)
     {
         var row = panel.AddFormRow(text).Spaced(Theme.SmallGap);
         var display = new SliderValueDisplay { PropertyKeyPath = member, SliderStep = step };
         row.AddSlider(member, min, max, display.OnSlider, step).Wide(SliderWidth)
             .With(display, new PointerEvents { Up = _ => display.OnSliderRelase() });
         display.ValueLabel = row.AddReadout("Value").Wide(FigureWidth).Aligned(Align.Right);
+        return display;
     }
 
     private static void AddSwitch(WidgetRect panel, string text, string member)

@@ -113,7 +113,7 @@ public sealed partial class EditEngine : IDrawControl
         Select(eo);
     }
 
-    /// <summary>Gives the selection a palette entry, or none, and opens the object tools if the touch turns out to be a long press.</summary>
+    /// <summary>Gives the selection a palette entry, or none, and opens the object tools if the touch becomes a long press.</summary>
     private void Select(EditorObject? eo, PlanTouch? touch = null, EditorPlane? plane = null, TouchPoint? handle = null)
     {
         StopRoutine(_selector);

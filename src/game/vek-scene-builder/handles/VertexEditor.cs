@@ -1,6 +1,6 @@
 namespace Fairlead.Game.SceneBuilder;
 
-/// <summary>While it is enabled, puts a handle on each vertex of its item and one on the centre, all of a constant size on screen.</summary>
+/// <summary>While enabled, puts a handle on each vertex of its item and one on the centre, all of a constant size on screen.</summary>
 public abstract class VertexEditor : Component
 {
     /// <summary>Above every item, so that a handle is drawn and hit first.</summary>

@@ -95,7 +95,8 @@ public sealed class EditorShape : _EditorDisplay
         return hasChanged;
     }
 
-    private bool IsWholeTriangle(int[] corners) => corners.Length == 3 && corners.All(index => index >= 0 && index < _mesh.Positions.Length);
+    private bool IsWholeTriangle(int[] corners) =>
+        corners.Length == 3 && corners.All(index => index >= 0 && index < _mesh.Positions.Length);
 
     private int VertexNear(Vector3 point)
     {

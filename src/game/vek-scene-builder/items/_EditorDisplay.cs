@@ -88,7 +88,8 @@ public abstract class _EditorDisplay : Component, ISelectableItem
 
     public ISelectableItem? GetParent() => SceneObject.Parent?.Get<ISelectableItem>();
 
-    public ISelectableItem[] GetChildren() => [.. SceneObject.Children.Select(child => child.Get<ISelectableItem>()).OfType<ISelectableItem>()];
+    public ISelectableItem[] GetChildren() =>
+        [.. SceneObject.Children.Select(child => child.Get<ISelectableItem>()).OfType<ISelectableItem>()];
 
     public JsonNode GetData() => MyNode;
 
@@ -168,7 +169,7 @@ public abstract class _EditorDisplay : Component, ISelectableItem
         Handles?.Enabled = true;
     }
 
-    public void HasBeenUnselected()
+    public virtual void HasBeenUnselected()
     {
         RotatorFinish();
         SceneObject.Get<AnnotateBounds>()?.Enabled = false;

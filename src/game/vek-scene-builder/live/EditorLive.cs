@@ -42,6 +42,12 @@ public sealed class EditorLive : _EditorDisplay
         }
     }
 
+    public override void HasBeenUnselected()
+    {
+        Log.Info("HasBeenUnselected " + SceneObject.Name);
+        base.HasBeenUnselected();
+    }
+
     /// <summary>The object belongs to the scene, so the plan cannot remove it.</summary>
     public override void Delete()
     {

@@ -15,12 +15,12 @@ public sealed class EditorObject_Terrain(string group = "none") : EditorObject(g
     public override JsonNode CreateNew(Vector3 position, JsonNode? copyFrom)
     {
         var corners = Enumerable.Range(0, Corners).ToArray();
-        var rim = corners.Select(k => k * 360f / Corners).Select(angle => new Vector3(Maths.Cos(angle), 0f, Maths.Sin(angle)) * NewItemRadius);
+        var rim = corners.Select(k => k * 360f / Corners).Select(angle => new Vector3(Maths.Cos(angle), 0f, Maths.Sin(angle)));
         var node = JsonNode.NewObject();
         node["group"] = Group;
         node["position"] = position;
         node["elevation"] = Elevation;
-        node["vertices"] = BuilderDocument.VerticesToJson(rim.Prepend(Vector3.Zero));
+        node["vertices"] = BuilderDocument.VerticesToJson(rim.Select(point => point * NewItemRadius).Prepend(Vector3.Zero));
         node["triangles"] = BuilderDocument.IndicesToJson(corners.SelectMany(k => new[] { 0, (k + 1) % Corners + 1, k + 1 }));
         return node;
     }

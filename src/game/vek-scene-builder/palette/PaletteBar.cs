@@ -1,6 +1,6 @@
 namespace Fairlead.Game.SceneBuilder;
 
-/// <summary>Fills the bar's containers with icons, and shows the one of the chosen entry's group. Fixed parts start with a hyphen.</summary>
+/// <summary>Fills the bar's containers with icons and shows that of the chosen group. Fixed parts start with a hyphen.</summary>
 internal sealed class PaletteBar(SceneObject bar)
 {
     private IEnumerable<SceneObject> Icons => bar.Children.SelectMany(container => container.Children).Where(child => !IsFixed(child));

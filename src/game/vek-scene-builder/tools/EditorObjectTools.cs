@@ -3,6 +3,9 @@ namespace Fairlead.Game.SceneBuilder;
 /// <summary>The floating panel that adds, locks and deletes items. An item's property panel goes below its first child.</summary>
 public sealed class EditorObjectTools : Component
 {
+    /// <summary>Canvas units that are kept free round the touch.</summary>
+    private const float ItemRoom = 80f;
+
     /// <summary>Whether the panel stays where its layout puts it, instead of opening next to the touch.</summary>
     public bool PlaceOnTopOfScreen = true;
 
@@ -124,8 +127,18 @@ public sealed class EditorObjectTools : Component
     {
         Widgets.Arrange();
         var (panel, parent) = (SceneObject.Require<WidgetRect>(), SceneObject.Parent!.Require<WidgetRect>());
-        var place = touch is null ? Vector2.Zero : parent.ToLocal(touch.Value.ScreenPosition);
-        place.Y += place.Y + 2f * panel.Height > parent.Height / 2f ? -panel.Height : panel.Height;
-        panel.Offset = Vector2.Clamp(place, parent.Area.Min + panel.Size / 2f, parent.Area.Max - panel.Size / 2f);
+        var (lowest, highest) = (parent.Area.Min + panel.Size / 2f, parent.Area.Max - panel.Size / 2f);
+        var point = touch is null ? Vector2.Zero : parent.ToLocal(touch.Value.ScreenPosition);
+        var rise = point.Y + 2f * panel.Height > parent.Height / 2f ? -panel.Height : panel.Height;
+        var place = Vector2.Clamp(point + Vector2.UnitY * rise, lowest, highest);
+
+        // A tall panel has no room above or below, and would hide the item that it edits.
+        if (touch is not null && MathF.Abs(place.Y - point.Y) < MathF.Min(panel.Height * 0.75f, panel.Height / 2f + ItemRoom))
+        {
+            var aside = panel.Width / 2f + ItemRoom;
+            place.X = point.X + (point.X + aside > highest.X ? -aside : aside);
+        }
+
+        panel.Offset = Vector2.Clamp(place, lowest, highest);
     }
 }

@@ -8,6 +8,9 @@ public sealed class SliderValueDisplay : PropertyValueDisplay
     public float SliderStep = 1f;
     public Label? ValueLabel;
 
+    /// <summary>What a node without the member stands for.</summary>
+    public float DefaultValue;
+
     private Slider _slider = null!;
     private float _oldValue = -999999f;
 
@@ -19,7 +22,7 @@ public sealed class SliderValueDisplay : PropertyValueDisplay
     {
         SliderStep = MathF.Max(SliderStep, SmallestStep);
         _slider = SceneObject.Require<Slider>();
-        SetValue(MyNode.AsFloat);
+        SetValue(MyNode.Text == "" ? DefaultValue : MyNode.AsFloat);
     }
 
     private void SetValue(float v)

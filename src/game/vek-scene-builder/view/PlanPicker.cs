@@ -1,6 +1,6 @@
 namespace Fairlead.Game.SceneBuilder;
 
-/// <summary>Finds what lies under a point of the plan. A handle always wins; repeated taps go through stacked items from the top down.</summary>
+/// <summary>Finds what lies under a point of the plan. A handle always wins; repeated taps go down through stacked items.</summary>
 internal sealed class PlanPicker
 {
     private const float RayStartUnits = 500f;
