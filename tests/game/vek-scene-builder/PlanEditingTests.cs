@@ -137,7 +137,7 @@ public class PlanEditingTests
         User.DragFrom(Screen(at.X, at.Z), Screen(40, 20) - Screen(at.X, at.Z));
         AssertAt(40, 20, Player.GetPlayer()!.Position);
 
-        Hold(40, 27);
+        Hold(40, 20);
         User.Click("docks", within: "ObjectTools");
         Assert.Equal(1, desk.Objects.Count);
 

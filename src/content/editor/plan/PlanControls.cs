@@ -52,13 +52,11 @@ internal static class PlanControls
 
     public static EditorObjectTools AddObjectTools(WidgetRect canvas)
     {
-        // The tools open beside this area's pivot when no touch places them, which keeps the new item in view.
+        // The tools stay within this area, clear of the zoom slider and the palette.
         var area = canvas.AddBox("ToolsArea");
-        area.Pivot = Align.Right;
         area.Stretched(new Insets(Theme.Margin, Theme.Margin, Theme.Margin + Theme.HudButtonSize + Theme.Gap, AbovePalette));
 
-        var panel = area.AddSheet("ObjectTools").At(Align.Right).Wide(ToolsWidth).Padded(Theme.Gap + 2f).Hidden();
-        panel.Pivot = Align.Center;
+        var panel = area.AddSheet("ObjectTools").At(Align.Center).Wide(ToolsWidth).Padded(Theme.Gap + 2f).Hidden();
         var tools = panel.SceneObject.Add(new EditorObjectTools { PlaceOnTopOfScreen = false });
         var content = panel.AddColumn("Content");
         content.AddLabel("editor.tools.add", TextRole.Caption);

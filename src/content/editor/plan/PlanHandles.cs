@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Fairlead.Content;
 
 /// <summary>What appears on a selected item: its handles, its highlight, the dial that turns it, and the warning of an overlap.</summary>
@@ -11,6 +13,9 @@ internal static class PlanHandles
     public static Template Vertex { get; } = Handle(TouchPoint.Type.Vertex, PlanArt.Badge(Color.White, Theme.Accent), 0.62f, lift: 1);
 
     public static Template Centre { get; } = Handle(TouchPoint.Type.Center, Grip(Icons.Move), 1.15f, lift: 0);
+
+    /// <summary>A centre handle that leaves a small symbol in view.</summary>
+    public static Template Collar { get; } = Handle(TouchPoint.Type.Center, CollarFace(), 2.3f, lift: 0);
 
     public static Template Highlight { get; } = Square("Highlight", Color.White);
 
@@ -45,6 +50,19 @@ internal static class PlanHandles
             new Collider(new BoxShape(new Vector3(KnobUnits + 1f, 0.1f, KnobUnits + 1f))));
         return root.With(new ObjectRotator { Dial = dial, OnMoveCollider = root.Add(new Collider(PlanScreen.WholeView)) });
     }
+
+    private static Texture CollarFace() => PlanArt.Picture(canvas =>
+    {
+        canvas.DrawCircle(0f, 0f, 0.6f, Color.White.AsLine(0.2f));
+        canvas.DrawCircle(0f, 0f, 0.6f, Theme.Accent.AsLine(0.11f));
+        using var arrow = SKPath.ParseSvgPathData("M0 -.95 .2 -.7H-.2Z");
+        for (var side = 0; side < 4; side++)
+        {
+            canvas.DrawPath(arrow, Color.White.AsLine(0.08f));
+            canvas.DrawPath(arrow, Theme.Accent.AsFill());
+            canvas.RotateDegrees(90f);
+        }
+    });
 
     private static Texture DialFace() => PlanArt.Picture(
         canvas =>

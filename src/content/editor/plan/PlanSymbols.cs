@@ -94,7 +94,12 @@ public static class PlanSymbols
         where TItem : _EditorDisplay, new()
         where THandles : VertexEditor, new() => new SceneObject(name) { Layer = Layer.Plan }.With(
             new TItem(),
-            new THandles { PointTemplate = PlanHandles.Vertex, CenterTemplate = PlanHandles.Centre, Enabled = false },
+            new THandles
+            {
+                PointTemplate = PlanHandles.Vertex,
+                CenterTemplate = typeof(THandles) == typeof(GenericVertexEditor) ? PlanHandles.Collar : PlanHandles.Centre,
+                Enabled = false,
+            },
             new AnnotateBounds { Annotator = PlanHandles.Highlight, IntensityLow = 0.15f, IntensitySpeed = 3f, Enabled = false });
 
     private static SceneObject Badged(SceneObject root, Material material)

@@ -29,10 +29,11 @@ public sealed class EditorObjectTools : Component
         }
     }
 
+    /// <summary>Without a touch, the panel opens at its item.</summary>
     public void SetActive(bool b, EditorObject? eo, PlanTouch? touch, _EditorDisplay? target)
     {
         CloseProperties();
-        (_eo, _target, _touchPosition) = (eo, target, touch?.WorldPosition ?? Vector3.Zero);
+        (_eo, _target, _touchPosition) = (eo, target, touch?.WorldPosition ?? target?.GetCenter().Flat ?? Vector3.Zero);
         SetActive(b);
         if (!b)
         {
@@ -44,7 +45,7 @@ public sealed class EditorObjectTools : Component
         OpenProperties();
         if (!PlaceOnTopOfScreen)
         {
-            PlaceNextTo(touch);
+            PlaceNextTo(EditCameraControl.GetCamera().WorldToScreen(_touchPosition).XY);
         }
     }
 
@@ -123,17 +124,17 @@ public sealed class EditorObjectTools : Component
     }
 
     /// <summary>One panel height above the touch, or below it near the top, but always wholly within the parent.</summary>
-    private void PlaceNextTo(PlanTouch? touch)
+    private void PlaceNextTo(Vector2 screenPoint)
     {
         Widgets.Arrange();
         var (panel, parent) = (SceneObject.Require<WidgetRect>(), SceneObject.Parent!.Require<WidgetRect>());
         var (lowest, highest) = (parent.Area.Min + panel.Size / 2f, parent.Area.Max - panel.Size / 2f);
-        var point = touch is null ? Vector2.Zero : parent.ToLocal(touch.Value.ScreenPosition);
+        var point = parent.ToLocal(screenPoint);
         var rise = point.Y + 2f * panel.Height > parent.Height / 2f ? -panel.Height : panel.Height;
         var place = Vector2.Clamp(point + Vector2.UnitY * rise, lowest, highest);
 
         // A tall panel has no room above or below, and would hide the item that it edits.
-        if (touch is not null && MathF.Abs(place.Y - point.Y) < MathF.Min(panel.Height * 0.75f, panel.Height / 2f + ItemRoom))
+        if (MathF.Abs(place.Y - point.Y) < MathF.Min(panel.Height * 0.75f, panel.Height / 2f + ItemRoom))
         {
             var aside = panel.Width / 2f + ItemRoom;
             place.X = point.X + (point.X + aside > highest.X ? -aside : aside);
