@@ -77,16 +77,16 @@ public static class DrillTemplates
         return symbol;
     }
 
-    // It floats below the compass, clear of the boat.
+    // Held beside the boat and below the eye, so that it is seldom seen end on.
     private static SceneObject Pointer()
     {
-        var paint = new Material { Color = Alarm, Emission = Alarm.Shaded(0.4f), OnTop = true, Fogged = false };
-        var mesh = new MeshBuilder().Use(paint)
-            .Cylinder(Vector3.Back * 0.2f, Vector3.Zero, 0.035f, 12)
-            .Cylinder(Vector3.Zero, Vector3.Forward * 0.2f, 0.095f, 12, endRadius: 0f);
+        Vector2[] outline = [new(0f, 1f), new(0.7f, 0.1f), new(0.27f, 0.1f), new(0.27f, -1f), new(-0.27f, -1f), new(-0.27f, 0.1f), new(-0.7f, 0.1f)];
+        var mesh = new MeshBuilder().Use(Palette.Matte(0xFFFFFF)).Extrude(outline, -0.08f, 0.08f)
+            .Use(Palette.Lit(0xFF5A1F)).Extrude(outline, 0.08f, 0.12f).Extrude(outline, -0.12f, -0.08f);
         var pointer = new SceneObject("Pointer") { Active = false };
         var arrow = pointer.AddChild(mesh.ToObject("Arrow"));
+        arrow.LocalScale = new Vector3(0.11f);
         arrow.Require<MeshView>().CastsShadows = false;
-        return pointer.With(new PointingArrow { Pointer = arrow, CameraDistance = new Vector3(0f, 0.55f, 3f) });
+        return pointer.With(new PointingArrow { Pointer = arrow, CameraDistance = new Vector3(-0.36f, -0.12f, 1.2f) });
     }
 }

@@ -74,6 +74,17 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         }
     }
 
+    // An alarm or a verdict cannot wait its turn behind the scene's help.
+    private static void Announce(string key, float seconds)
+    {
+        UIMessage.SetInsertionAfterCurrent(true, urgent: true);
+        UIMessage.DisplayHelp(key, seconds);
+        if (UIMessage.Current is { modal: false } current && current.key != key)
+        {
+            UIMessage.DismissCurrent();
+        }
+    }
+
     private void _showInfo() => UIMessage.DisplayHelp("msg.mob.description", DescriptionSeconds, [$"{_minSpeed}", $"{_delayMin}", $"{_delayMax}"]);
 
     private void OnBoatMessage(BoatFloat.BoatMessage message, BoatFloat boat)
@@ -123,7 +134,7 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         }
 
         Deploy(_myTemplate, _myBoat);
-        UIMessage.DisplayHelp("msg.mob.deployed", AlarmSeconds);
+        Announce("msg.mob.deployed", AlarmSeconds);
     }
 
     private void Deploy(Template template, BoatFloat boat)
@@ -153,7 +164,7 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
             AnnotationPointer.Active = true;
             if (!_success)
             {
-                UIMessage.DisplayHelp("msg.mob.rescue.failed", VerdictSeconds);
+                Announce("msg.mob.rescue.failed", VerdictSeconds);
             }
         }
     }
@@ -171,7 +182,7 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         _success = !_success;
         if (_success)
         {
-            UIMessage.DisplayHelp("msg.mob.rescue.success", VerdictSeconds);
+            Announce("msg.mob.rescue.success", VerdictSeconds);
             CallLater(_done, VerdictSeconds);
         }
     }

@@ -1,0 +1,73 @@
+namespace Fairlead.Tests;
+
+public sealed class ManOverboardTests
+{
+    [Fact]
+    public void The_drill_is_won_by_turning_back_and_stopping_beside_the_casualty() => Play.Run(game =>
+    {
+        game.StartIn("ManOverboard");
+        game.WaitUntilAfloat();
+        var skipper = new Skipper(game);
+        skipper.SetThrottles(1f);
+        game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
+        var casualty = Casualty()!;
+        Assert.InRange(skipper.Hull.PointToLocal(casualty.Position).Z, -0.7f * skipper.Length, -0.5f * skipper.Length);
+
+        game.Wait(10f);
+        Assert.InRange(casualty.Position.Y, -1.5f, 1.5f);
+        game.WaitUntil(() => Approach(skipper, casualty), withinSeconds: 240f);
+
+        var question = Localization.StringForKey("msg.game.end.ok");
+        game.WaitUntil(() => Sight.ShowsText(question), withinSeconds: 60f);
+    });
+
+    [Fact]
+    public void Slowing_down_calls_the_drop_off_and_losing_contact_starts_the_count_afresh() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        var drill = game.Place("Tasks/ManOverboard", "drill", Vector3.Zero, members: """
+            { "Speed": 3, "DelayMin": 12, "DelayMax": 12, "TimeNeeded": 5, "Deploy": { "Template": "Tasks/Casualty", "MaxDistance": 3, "MaxSpeed": 1 } }
+            """);
+        skipper.SetThrottles(1f);
+        game.Wait(11f);
+        skipper.Stop();
+        game.Wait(15f);
+        Assert.Null(Casualty());
+
+        skipper.SetThrottles(1f);
+        game.WaitUntil(() => Casualty() is not null);
+        game.Wait(2f);
+        skipper.Stop();
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Casualty()!.Position = skipper.Hull.PointToWorld(Vector3.Right * 3.9f);
+            game.WaitUntil(() => Annotation.instance!.findByGuid(drill.Name) is not null, withinSeconds: 3f);
+            game.Wait(3f);
+            Casualty()!.Position += Vector3.Right * 10f;
+            game.Wait(1f);
+            Assert.Null(Annotation.instance!.findByGuid(drill.Name));
+        }
+
+        game.Wait(3f);
+        Assert.NotNull(Casualty());
+    });
+
+    private static SceneObject? Casualty() => GameScene.ActiveScene!.SceneObject.GetBelow<MOBBojeFloat>()?.SceneObject;
+
+    /// <summary>Steers for the casualty, ever more slowly, to take it on the bow. True once it has been taken on board.</summary>
+    private static bool Approach(Skipper skipper, SceneObject casualty)
+    {
+        if (!casualty.Exists())
+        {
+            skipper.SetThrottles(0f);
+            return true;
+        }
+
+        var way = (casualty.Position - skipper.Hull.Position).Flat;
+        var bearing = WorldTool.AngleDir(skipper.Hull.Forward.Flat, way, Vector3.Up);
+        var knots = Maths.Clamp(0.12f * (way.Length() - skipper.Length / 2f), 0.5f, 4f);
+        skipper.SetWheel(Maths.Clamp(0.08f * bearing - 0.1f * skipper.RateOfTurn, -1f, 1f));
+        skipper.SetThrottles(Maths.Clamp(0.2f + 0.5f * (knots - skipper.Headway), -0.6f, 0.8f));
+        return false;
+    }
+}
