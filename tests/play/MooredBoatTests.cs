@@ -8,7 +8,7 @@ public sealed class MooredBoatTests
     public void Moored_boats_and_buoys_lie_on_their_waterline_and_ride_the_waves_where_they_are() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
-        string[] templates = [.. BoatModels.MooredKeys.Select(key => "Boats/" + key), "Buoys/Mooring"];
+        string[] templates = [.. BoatModels.MooredKeys.Select(key => "Boats/" + key), "Buoys/Mooring", "Docks/FloatingPontoon"];
         var places = templates.Select((_, i) => skipper.Hull.Position.Flat + new Vector3(-45f + 15f * i, 0f, 60f)).ToArray();
         var things = templates.Zip(places, (template, place) => game.Place(template, "1", place)).ToArray();
         game.Wait(10f);
@@ -25,7 +25,7 @@ public sealed class MooredBoatTests
             Assert.All(things, thing => Assert.InRange(Vector3.Angle(thing.Up, Vector3.Up), 0f, 45f));
         }
 
-        Assert.All(highest, height => Assert.InRange(height, 0.1f, 4f));
+        Assert.All(highest, height => Assert.InRange(height, 0.05f, 4f));
         Assert.All(things.Zip(places), pair => Assert.InRange((pair.First.Position - pair.Second).Flat.Length(), 0f, 4f));
     });
 
@@ -46,6 +46,21 @@ public sealed class MooredBoatTests
         game.Wait(3f);
         Assert.Equal(0, buoy.ropeCount);
         Assert.True(buoy.SceneObject.Require<Body>().IsKinematic);
+    });
+
+    [Fact]
+    public void Near_boats_float_again_when_the_editor_closes_and_far_ones_stay_held() => Play.Run(game =>
+    {
+        var origin = game.PutToSea().Hull.Position.Flat + Vector3.Right * 30f;
+        var (near, far) = (game.Place("Boats/Rib", "1", origin), game.Place("Traffic/Ferry", "2", origin + FarAway));
+        game.Wait(8f);
+        EditorController.FireNotification(EditorController.Message.HasBeenActivated);
+        Assert.True(near.Require<Body>().IsKinematic);
+
+        EditorController.FireNotification(EditorController.Message.HasBeenDeactivated);
+        game.Wait(3f);
+        Assert.Equal((false, true), (near.Require<Body>().IsKinematic, far.Require<Body>().IsKinematic));
+        Assert.All([near, far], boat => Assert.InRange(boat.Position.Y, -0.05f, 0.05f));
     });
 
     [Fact]

@@ -3,8 +3,11 @@ namespace Fairlead.Tools;
 /// <summary>Steers for the pilot, meets the swing, and opens the throttle as the pilot draws away.</summary>
 internal sealed class FollowTeacher : ITeacher
 {
-    private const float WheelPerBearing = 5f;
-    private const float WheelPerTurnRate = 0.9f;
+    private const float WheelPerBearing = 2.8f;
+    private const float WheelPerTurnRate = 0.45f;
+
+    /// <summary>With more wheel than this the boats pivot on the spot.</summary>
+    private const float MostWheel = 0.7f;
     private const float SlowingPerBearing = 0.5f;
     private const float ThrottlePerOpening = 0.3f;
 
@@ -29,7 +32,8 @@ internal sealed class FollowTeacher : ITeacher
             SignedPair.Write(features, 5, speed);
             SignedPair.Write(features, 7, opening);
             var throttle = 0.85f * distance * (1f - SlowingPerBearing * MathF.Abs(toPilot)) + ThrottlePerOpening * opening;
-            return ITeacher.Lesson(features, WheelPerBearing * toPilot - WheelPerTurnRate * swing, Maths.Clamp01(throttle));
+            var wheel = Maths.Clamp(WheelPerBearing * toPilot - WheelPerTurnRate * swing, -MostWheel, MostWheel);
+            return ITeacher.Lesson(features, wheel, Maths.Clamp01(throttle));
         }
     }
 }

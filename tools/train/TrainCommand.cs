@@ -4,7 +4,7 @@ namespace Fairlead.Tools;
 internal sealed class TrainCommand : ICommand
 {
     private const int DefaultSeed = 1;
-    private const int Situations = 6000;
+    private const int Situations = 12000;
     private const int Epochs = 80;
     private const double FinalLearnRate = 0.02;
 

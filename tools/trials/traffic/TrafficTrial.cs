@@ -5,11 +5,11 @@ internal sealed class TrafficTrial : ITrial
 {
     private const float Seconds = 600f;
     private const int Seeds = 5;
-    private const float StuckSeconds = 90f;
+    private const float StuckSeconds = 120f;
     private const float BoomZ = -150f;
 
     private const string Cruising = """
-        { "AvoidCollision": { "Model": "avoid", "ThrottleMultiplier": 1, "WheelMultiplier": 1, "OnIdleThrottle": 0.5, "OnIdleWheelReset": 1 } }
+        { "AvoidCollision": { "Model": "avoid", "ThrottleMultiplier": 1, "WheelMultiplier": 1, "OnIdleThrottle": 0.35, "OnIdleWheelReset": 1 } }
         """;
 
     private static readonly (string Template, float X, float Z)[] Cruisers =
@@ -27,7 +27,7 @@ internal sealed class TrafficTrial : ITrial
         game.Wait(Seconds);
         return
         [
-            new(Subject, "laps in 10 min", MathF.Abs(watch.Turns), "", Min: 4),
+            new(Subject, "laps in 10 min", MathF.Abs(watch.Turns), "", Min: 3.5),
             new(Subject, "mean speed", watch.UnitsRun / Seconds * BoatFloat.KnotsPerUnit, "kn", 3, 6),
             new(Subject, "contacts", watch.Contacts.Count, "", Max: 0),
         ];

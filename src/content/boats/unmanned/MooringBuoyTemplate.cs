@@ -10,11 +10,15 @@ public static class MooringBuoyTemplate
     private const float ShackleUnits = -1.2f;
     private const float GroundUnits = -6f;
 
+    /// <summary>The buoy alone would slip between the rays of a traffic boat.</summary>
+    private static readonly Vector3 SeaRoomUnits = new(9f, 3f, 9f);
+
     [Asset(TemplatePool.Prefix + "Buoys/Mooring")]
     private static SceneObject Build()
     {
         var root = new SceneObject("Mooring") { Layer = Layer.Boat };
         root.AddChild(Fittings.MooringBuoy()).LocalScale = new Vector3(ModelScale);
+        root.AddChild("SeaRoom").Add(new Collider(new BoxShape(SeaRoomUnits)) { IsTrigger = true });
         var settings = NewSettings();
         return root.With(
             new Body { IsKinematic = true, FixedCenterOfMass = Vector3.Zero, Drag = settings.Drag, AngularDrag = settings.AngularDragBias },

@@ -58,7 +58,7 @@ public static class TrafficTemplates
 
     // Other boats' rays meet this before the hull, and so keep clear of the water that the boat is about to reach.
     private static void AddSeaRoom(SceneObject root) =>
-        root.AddChild("SeaRoom").Add(new Collider(new BoxShape(new Vector3(1.8f, 0.5f, 1.6f), Vector3.Forward * 0.2f)) { IsTrigger = true });
+        root.AddChild("SeaRoom").Add(new Collider(new BoxShape(new Vector3(2.6f, 0.4f, 1.86f), Vector3.Forward * 0.32f)) { IsTrigger = true });
 
     // The rays are shares of the hull's size: one pair off the bows, one dead ahead.
     private static BoatBotAvoidCollision NewAvoidBrain() => new()
@@ -69,8 +69,8 @@ public static class TrafficTemplates
         ScanDistanceMultiplier = 2f,
         scanPoints =
         [
-            new(new Vector3(0.1f, 0f, 0.15f), new Vector3(1.1f, 0f, 0.45f), mirror: true),
-            new(new Vector3(0.15f, 0f, 0.3f), new Vector3(0.4f, 0f, 0.75f), mirror: true),
+            new(new Vector3(0.1f, 0f, 0.2f), new Vector3(1.95f, 0f, 0.65f), mirror: true),
+            new(new Vector3(0.15f, 0f, 0.3f), new Vector3(0.85f, 0f, 0.89f), mirror: true),
         ],
     };
 
