@@ -35,6 +35,10 @@ public static class Buoys
     [Asset(TemplatePool.Prefix + "Buoys/Starboard")]
     private static SceneObject Starboard() => Lateral(Beacons.StarboardGreen, [(0f, 5.6f), (0.95f, 5.6f), (0f, 7.3f)]);
 
+    /// <summary>A mark to practise round, which the user can drag to where it is wanted.</summary>
+    [Asset(TemplatePool.Prefix + "Buoys/Movable")]
+    private static SceneObject Movable() => Regatta("yellow", Yellow).With(new InWorldDrag());
+
     private static SceneObject Lateral(uint rgb, (float, float)[] topmark)
     {
         var model = Pillar([rgb, rgb, rgb], 5.6f).Use(Palette.Matte(rgb)).Lathe(topmark, sides: 8).ToObject("Model");
