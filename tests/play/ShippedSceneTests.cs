@@ -136,7 +136,7 @@ public sealed class ShippedSceneTests
         var navigator = new Navigator(game);
         game.WaitUntil(() => navigator.Place.Y < 5f, 60f);
         navigator.Follow(3f, new Vector2(50f, -15f), new Vector2(50f, -45f));
-        game.WaitUntil(() => UIMessage.Current?.actions is not null || !AppControl.Instance()!.SimulationRunning, 15f);
+        game.WaitUntil(() => game.SceneRoot.GetBelow<TriggerArea>() is null, 5f);
         Assert.InRange(Player.Health()!.value, 90f, 100f);
     });
 
