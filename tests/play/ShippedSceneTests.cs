@@ -129,12 +129,12 @@ public sealed class ShippedSceneTests
 
         skipper.SetWheel(-1f);
         skipper.SetThrottles(0.25f);
-        game.WaitUntil(() => skipper.Heading < 55f, 60f);
+        game.WaitUntil(() => skipper.Heading < 48f, 60f);
         skipper.SetWheel(0f);
         skipper.SetThrottles(-0.5f);
         spring.UnmountAndDestroy();
         var navigator = new Navigator(game);
-        game.WaitUntil(() => navigator.Place.Y < 5f, 60f);
+        game.WaitUntil(() => navigator.Place.Y < 35f, 60f);
         navigator.Follow(3f, new Vector2(50f, -15f), new Vector2(50f, -45f));
         game.WaitUntil(() => game.SceneRoot.GetBelow<TriggerArea>() is null, 5f);
         Assert.InRange(Player.Health()!.value, 90f, 100f);

@@ -21,7 +21,11 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
     {
         var near = new Boatyard(hull, livery, Detail.Near, slots);
         draw(near);
-        var far = new Boatyard(hull, livery, Detail.Far, near.Mesh.Materials);
+
+        // From afar the thin bands need no colours of their own, each of which would cost a draw call.
+        var band = Palette.Matte(0x23304A);
+        var farLivery = slots is [] ? livery : livery with { Stripe = band, Boot = band, Bottom = band };
+        var far = new Boatyard(hull, farLivery, Detail.Far, near.Mesh.Materials);
         draw(far);
         return near.Launch(height, new FarMesh(FarDistancePerMetre * hull.Length, far.Mesh.ToMesh(BoatParts.Hull)));
     }
