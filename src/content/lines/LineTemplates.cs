@@ -52,6 +52,9 @@ public static class LineTemplates
             SpringForce = 42f,
             SegmentMaxVelocity = 12f,
 
+            // The mass only tells in contacts, where a line that lies on deck must not push a light boat along.
+            SegmentMass = 0.005f,
+
             // A gap that is stretched beyond this pulls no harder, and the line would draw out like chewing gum instead of parting.
             SpringDistanceMax = 1f,
 

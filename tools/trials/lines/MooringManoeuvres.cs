@@ -37,13 +37,8 @@ internal sealed class MooringManoeuvres(HeadlessGame game, Skipper skipper, Tria
     private void LieInCalm(PracticeQuay quay)
     {
         quay.MakeFastAllRound(slack: 1f);
-
-        // New lines are laid out straight, and give the boat a nudge as they drop into their curves.
-        game.Wait(5f);
-        skipper.Hull.Position = _berth;
-        skipper.Stop();
         game.Wait(60f);
-        log.Add("drift on slack lines in a minute", MetresFromBerth, "m", max: 0.3);
+        log.Add("drift on slack lines in a minute", MetresFromBerth, "m", max: 0.15);
     }
 
     // Ten minutes in all, with the wind going round the compass.

@@ -12,11 +12,14 @@ public static class BoatTopSheet
     /// <summary>Between the lines' buttons and the help bubbles.</summary>
     private const float Left = 197f;
 
+    /// <summary>A message along the top of the screen covers no more than the title.</summary>
+    private const float Top = 32f;
+
     /// <summary>A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.</summary>
     public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script)
     {
         var panel = Ui.Detached(parent => parent.AddPanel(name)).Require<WidgetRect>();
-        panel.At(Align.TopLeft, Left, Theme.Margin).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script);
+        panel.At(Align.TopLeft, Left, Top).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script);
         panel.AddTitleRow(title, script.Hide);
         panel.AddParagraph(hint, TextRole.Caption);
 
