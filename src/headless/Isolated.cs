@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Reflection;
 using System.Text.Json;
 using Fairlead.LocalService;
@@ -30,9 +31,13 @@ public static class Isolated
         DataFolder.Root = dataFolder;
         Clock.IsStepped = true;
         Rng.Seed(1);
+        NetworkTool.FixedAddress = OwnLoopbackAddress();
         BuiltInService.Install();
         Log.Written += Logged.Add;
     }
+
+    /// <summary>An address in a loopback subnet that is this process's alone, so that the remote link meets neither other runs nor a real network.</summary>
+    public static IPAddress OwnLoopbackAddress() => new([127, (byte)(1 + (Environment.ProcessId >> 8) % 254), (byte)Environment.ProcessId, 1]);
 
     internal static string RunInChild(Delegate body, string? dataFolder)
     {

@@ -18,6 +18,8 @@ public sealed class RunningProgram : IDisposable
 
     public RunningProgram()
     {
+        var userFiles = Directory.CreateDirectory(Path.Join(_data.Path, "Fairlead")).FullName;
+        File.WriteAllText(Path.Join(userFiles, "remote-config.json"), $$"""{"link.address": "{{Isolated.OwnLoopbackAddress()}}"}""");
         _program = Process.Start(Command(_display.Name, _data.Path))!;
         _program.OutputDataReceived += (_, line) => _output.Enqueue(line.Data);
         _program.ErrorDataReceived += (_, line) => _output.Enqueue(line.Data);

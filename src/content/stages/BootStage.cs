@@ -13,7 +13,7 @@ public static class BootStage
     {
         var stage = new SceneObject("Boot");
         stage.AddChild("NetRequest").Add<NetRequest>();
-        var loader = stage.AddChild("AppLoader").Add(new AppLoader { start = GameStage.Path, remote = "Stages/Remote" });
+        var loader = stage.AddChild("AppLoader").Add(new AppLoader { start = GameStage.Path, remote = RemoteStage.Path });
         var canvas = Ui.Canvas("BootScreen");
         canvas.AddDrawing("Seascape", Seascape.Paint).Stretched();
         AddTitle(canvas, loader);

@@ -20,6 +20,7 @@ public static class GameStage
     {
         stage.AddChild(OnlineServices.Build());
         stage.AddChild("TerrainManager").Add<TerrainManager>();
+        stage.AddChild(LinkObjects.Build(RemoteController.RemoteMode.Game).With(new PlayerRemoteControl_Receiver()));
         stage.AddChild("ThreadManager").Add<ThreadManager>();
         TrafficTemplates.AddTo(stage);
     }
@@ -50,6 +51,7 @@ public static class GameStage
         WindlassPanel.AddTo(screen);
         SailPanel.AddTo(screen);
         EditorObjects.AddTo(stage);
+        LinkPanels.AddTo(screen);
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());
         stage.AddChild(ConsolePanel.Build());

@@ -46,6 +46,8 @@ public sealed class SettingsScreen
         KeyboardForm.AddTo(settings);
         AccountForms.AddTo(settings, screen, stage);
 
+        LinkPanels.AddTab(settings);
+        LinkPanels.AddNetworkForm(settings.Container);
         settings.Container.SceneObject.Require<UIPanel_Settings>().FirstPanel = scenes;
         screen.Cover.SceneObject.GetBelow<UIPanel_Result>(includeInactive: true)?.FollowUpPanel = scenes;
     }

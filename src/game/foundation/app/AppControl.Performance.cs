@@ -71,7 +71,7 @@ public partial class AppControl
         Preferences.SetInt("MemoryWarnCount", 0);
     }
 
-    private void OnPreferences(Preferences.Message message)
+    protected void OnPreferences(Preferences.Message message)
     {
         if (message == Preferences.Message.ValueChanged && Preferences.HasChanged("FPSlimit", false))
         {

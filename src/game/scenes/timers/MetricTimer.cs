@@ -9,6 +9,7 @@ public sealed class MetricTimer : MetricDevice, IBPropSerializer
         : base(name)
     {
         _data = BProp<Data>.Use(name, OnChange);
+        BPropTransport.Register(_data, this);
         Reset();
     }
 

@@ -8,6 +8,7 @@ namespace Fairlead.Game;
 /// </summary>
 public sealed partial class UICompass : Component, IRemoteConfigDatasource
 {
+    private const float FullCircle = 360f;
     private const float DegreesPerPoint = 22.5f;
     private const float MessageSeconds = 0.75f;
     private const float SetDisplaySeconds = 2f;
@@ -69,6 +70,9 @@ public sealed partial class UICompass : Component, IRemoteConfigDatasource
         _remoteButton = BProp<float>.Use("AP_set");
         _autopilotActive = BProp<bool>.Use(AutopilotKey);
         _autopilotActive.ConnectReceiver(OnAutopilotSwitched, silent: true);
+        BPropTransport.Register(_autopilotActive);
+        BPropTransport.Register(_displayContent);
+        BPropTransport.Register(_remoteButton, limit: FullCircle);
         BoatFloat.onNotification += OnBoat;
         RemoteController.onNotification += OnLink;
     }

@@ -186,7 +186,11 @@ public sealed class Player : Component, IEditorLiveObject
     {
         // A boat chosen in the paused settings has to arrive at once, or its tuning would go to the one before.
         yield return quick ? Wait.RealSeconds(QuickLoadSeconds) : Wait.Seconds(LoadSeconds);
-        if (ChooseTemplate() is { } template)
+        if (RemoteController.ImTheRemote())
+        {
+            _activeBoat ??= GetBoatTemplate(BoatTemplateName)?.Spawn(SceneObject);
+        }
+        else if (ChooseTemplate() is { } template)
         {
             Log.Info("load boat " + BoatTemplateName);
             ReplaceBoat(template);
@@ -268,7 +272,7 @@ public sealed class Player : Component, IEditorLiveObject
     {
         switch (message)
         {
-            case AppControl.AppMessage.Initialized:
+            case AppControl.AppMessage.Initialized when RemoteController.ImTheGame():
                 LoadBoat(quick: false);
                 break;
             case AppControl.AppMessage.GameWillStart:

@@ -1,0 +1,45 @@
+namespace Fairlead.Game;
+
+/// <summary>A queue of fixed size for several writing threads and one reader. One slot always stays free.</summary>
+public sealed class RingBuffer<T>(int size)
+{
+    private readonly T[] _buffer = new T[Math.Max(size, 2)];
+    private int _read;
+    private int _write;
+
+    /// <summary>Waits for room in a full queue; when the patience runs out, the oldest item gives way.</summary>
+    public void Write(T item, TimeSpan patience)
+    {
+        lock (_buffer)
+        {
+            while (After(_write) == _read)
+            {
+                if (!Monitor.Wait(_buffer, patience) && After(_write) == _read)
+                {
+                    _read = After(_read);
+                }
+            }
+
+            _buffer[_write] = item;
+            _write = After(_write);
+        }
+    }
+
+    public bool TryRead(out T item)
+    {
+        lock (_buffer)
+        {
+            item = _buffer[_read];
+            if (_read == _write)
+            {
+                return false;
+            }
+
+            _read = After(_read);
+            Monitor.Pulse(_buffer);
+            return true;
+        }
+    }
+
+    private int After(int slot) => (slot + 1) % _buffer.Length;
+}

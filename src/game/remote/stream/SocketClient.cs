@@ -1,0 +1,200 @@
+using System.Net.Sockets;
+
+namespace Fairlead.Game;
+
+using static Fairlead.Game.NetworkStream;
+/// <summary>The client's side of the link: finds the host, connects, proves the connection with keep-alives and starts over when it is lost.</summary>
+public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
+{
+    private const string HostKey = "HostIP";
+    private const string Pong = "pong";
+    private const int LastHostNumber = 253;
+    private const float AnswerSeconds = 1f;
+    private const float MinPingInterval = 2f;
+    private const float NoNetworkSeconds = 3f;
+
+    public string Host = "";
+
+    /// <summary>Seconds that the host has to accept a connection.</summary>
+    public int ConnectTimeout = 3;
+
+    public int Port = NetworkTool.DefaultPort;
+
+    /// <summary>How many addresses are probed at once, and for how many seconds.</summary>
+    public int ScanAmount = 20;
+
+    public float ScanTimeout = 5f;
+    public float PingInterval = 5f;
+    public int DisconnectAfterPingFails = 3;
+
+    private CorbitConnection? client;
+    private Task<CorbitConnection?>? _connecting;
+    private volatile bool _pong;
+
+    public override void SendLine(string text) =>
+        (client ?? throw new InvalidOperationException("Cannot send: there is no connection.")).WriteLine(text);
+
+    protected override void OnEnable()
+    {
+        Log.Info("starting client");
+        StartRoutine(KeepAlive());
+    }
+
+    protected override void OnDisable()
+    {
+        _cb(NetLayerMessage.Status, "Stopping Client");
+        StopAllRoutines();
+        _connecting?.ContinueWith(attempt => attempt.Result?.Dispose(), TaskScheduler.Default);
+        _connecting = null;
+        _disconnect();
+    }
+
+    private IEnumerator<Wait> KeepAlive()
+    {
+        yield return Wait.RealSeconds(1f);
+        (Host, Port) = (Preferences.GetString(HostKey), NetworkTool.HostPort);
+
+        // Only a host that answers is remembered.
+        RememberHost("");
+        while (true)
+        {
+            while (!NetworkTool.HasNetwork)
+            {
+                _cb(NetLayerMessage.NoNetwork, "Wi-Fi needed!");
+                yield return Wait.RealSeconds(NoNetworkSeconds);
+            }
+
+            yield return Wait.For(TryConnect());
+            if (client is not null)
+            {
+                yield return Wait.For(PingUntilSilent());
+            }
+            else if (Preferences.GetBool("AutoScan", true) || Host.Length == 0)
+            {
+                yield return Wait.For(FindHost());
+            }
+
+            yield return Wait.RealSeconds(1f);
+        }
+    }
+
+    private IEnumerator<Wait> TryConnect()
+    {
+        _cb(NetLayerMessage.TryConnect, $"Trying Host {Host}");
+        yield return Wait.RealSeconds(0.1f);
+        if (Host.Length == 0)
+        {
+            yield break;
+        }
+
+        var attempt = _connecting = CorbitClient.Connect(Host, Port, ConnectTimeout);
+        yield return Wait.Until(() => attempt.IsCompleted);
+        (client, _connecting) = (attempt.Result, null);
+        if (client is not null)
+        {
+            _cb(NetLayerMessage.Connected);
+            client.StartRxThread(OnMessage);
+            RememberHost(Host);
+        }
+    }
+
+    private IEnumerator<Wait> PingUntilSilent()
+    {
+        for (var misses = 0; misses <= DisconnectAfterPingFails;)
+        {
+            yield return Wait.RealSeconds(MathF.Max(PingInterval, MinPingInterval) - AnswerSeconds);
+            _pong = false;
+            client?.WriteLine(Ping);
+            yield return Wait.RealSeconds(AnswerSeconds);
+            misses = _pong ? 0 : misses + 1;
+            if (misses > 0)
+            {
+                _cb(NetLayerMessage.BadConnection, "network communication problem");
+            }
+        }
+
+        _disconnect();
+    }
+
+    private IEnumerator<Wait> FindHost()
+    {
+        _cb(NetLayerMessage.Status, "Scanning for host");
+        Host = "";
+        if (Neighbours() is not { } neighbours)
+        {
+            yield break;
+        }
+
+        foreach (var block in neighbours.Chunk(Math.Max(ScanAmount, 1)))
+        {
+            yield return Wait.For(_findRange(block));
+            if (Host.Length > 0)
+            {
+                _cb(NetLayerMessage.Status, $"Host detected: {Host}");
+                yield break;
+            }
+        }
+
+        _cb(NetLayerMessage.Error, "Cannot detect host!");
+        Host = Preferences.GetString(HostKey);
+    }
+
+    private IEnumerator<Wait> _findRange(string[] candidates)
+    {
+        _cb(NetLayerMessage.Status, $"Scanning IPs\n{candidates[0]} - {candidates[^1]}");
+        var probes = Array.ConvertAll(candidates, candidate => CorbitClient.TestHost(candidate, Port, ScanTimeout));
+        for (var isOpen = true; isOpen;)
+        {
+            yield return Wait.RealSeconds(1f);
+            isOpen = !Array.TrueForAll(probes, probe => probe.IsCompleted);
+            if (Array.FindIndex(probes, probe => probe is { IsCompletedSuccessfully: true, Result: true }) is var found and >= 0)
+            {
+                Host = candidates[found];
+                Preferences.SetString(HostKey, Host);
+                yield break;
+            }
+        }
+    }
+
+    private static IEnumerable<string>? Neighbours()
+    {
+        try
+        {
+            var own = NetworkTool.GetLocalIPAddress().ToString();
+            return Enumerable.Range(1, LastHostNumber).Select(number => own[..(own.LastIndexOf('.') + 1)] + number);
+        }
+        catch (SocketException exception)
+        {
+            Log.Warning($"There is no local network to search: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static void RememberHost(string host)
+    {
+        Preferences.SetString(HostKey, host);
+        Preferences.Save();
+    }
+
+    private void OnMessage(string text)
+    {
+        if (text.StartsWith(Pong, StringComparison.Ordinal))
+        {
+            _pong = true;
+        }
+        else
+        {
+            _cb(NetLayerMessage.Received, text);
+        }
+    }
+
+    private void _disconnect()
+    {
+        if (client is not null)
+        {
+            client.Dispose();
+            client = null;
+            _cb(NetLayerMessage.Disconnected);
+        }
+    }
+}
