@@ -25,7 +25,7 @@ public sealed class SceneCatalogueTests
 
         Assert.Equal((id, location), (document["Guid"].Text, document["Location"]["Name"].Text));
         Assert.Contains(Coast.Locations, place => place.Name == location);
-        Assert.Equal(location, (document.Has("Harbour") ? ShippedScenes.Harbour(document["Harbour"].Text) : document)["Location"]["Name"].Text);
+        Assert.True(!document.Has("Harbour") || ShippedScenes.Harbour(document["Harbour"].Text)["Location"]["Name"].Text == location);
         Assert.Equal(document.Has("Player-Pos2"), record.Has("HasPos2"));
         Assert.Equal(document["Ropes"].Items.Any(line => line.Has("BoatReversed")), record.Has("HasBoatReverseOption"));
         Assert.True(record.Has("HasTraffic") || !document["Objects"].Items.Any(item => item.Has("TrafficLevel")));

@@ -75,7 +75,7 @@ public sealed class ShippedSceneTests
     [Theory]
     [InlineData("Channel", "You are through", new[] { 120f, 0f, 30f, -12f, -60f, 2f, -150f, 22f })]
     [InlineData("Regatta", "Across the line", new[] { 50f, -5f, -100f, -40f, -125f, 10f, -70f, 150f, -10f, 150f, 25f, 25f, 64f, 0f })]
-    public void A_course_ends_the_game_at_its_last_gate_even_with_the_help_off(string scene, string praise, float[] course) => Play.Run(game =>
+    public void A_course_ends_at_its_last_gate_even_with_the_help_off(string scene, string praise, float[] course) => Play.Run(game =>
     {
         Preferences.Load();
         Preferences.SetBool("HelpEnabled", false);
@@ -161,7 +161,8 @@ public sealed class ShippedSceneTests
     {
         var cleat = PracticeQuay.Cleat(index);
         var mooring = GameScene.activeMountPoints.MinBy(point => Vector3.Distance(point.GetPosition(), cleat.Position))!;
-        Assert.NotNull(Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, 0f, restoreMode: true, null, Rope.GetNextLineIdx(0)));
+        Assert.NotNull(
+            Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, 0f, restoreMode: true, null, Rope.GetNextLineIdx(0)));
     }
 
     /// <summary>Notes what the hull runs into, other than its own fenders and lines.</summary>

@@ -76,6 +76,7 @@ internal sealed class ThumbnailsCommand : ICommand
     {
         var camera = World.Create("Thumbnail camera").Add(new Camera { Enabled = false, FieldOfView = FieldOfView });
         camera.CullingMask = Camera.Main!.CullingMask;
+        camera.SceneObject.Add<PlanarReflectionsController_Pelagor>();
         camera.SceneObject.Position = root.PointToWorld(shot.Eye);
         camera.SceneObject.LookAt(root.PointToWorld(shot.Target));
         var large = new RenderTexture(Width * Oversampling, Height * Oversampling);

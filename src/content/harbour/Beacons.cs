@@ -10,7 +10,8 @@ public static class Beacons
 
     private static readonly Finish Whitewash = Palette.Rough(0xF6F2E8);
     private static readonly Finish Ironwork = Palette.Matte(0x2F3438);
-    private static readonly Material Glow = new() { Name = "Beacon glow", Unlit = true, Blend = Blend.Additive, Texture = SpriteView.SoftDot };
+    private static readonly Material Glow =
+        new() { Name = "Beacon glow", Unlit = true, Blend = Blend.Additive, Texture = SpriteView.SoftDot };
 
     /// <summary>A lamp that flashes by day and night.</summary>
     public static SceneObject Flasher(Vector3 position, uint rgb, float size) => Lamp("Flasher", position, rgb, size);
@@ -23,7 +24,8 @@ public static class Beacons
         var tower = new Structure("Lighthouse");
         var red = Palette.Rough(0xC23B2E);
         tower.Bulk.Use(Masonry.Wall).Lathe([(6.5f, -6f), (6f, 3f), (0f, 3f)], sides: 8, crease: 0f);
-        tower.Bulk.Lathe(Outlines.Sample(3f, Height, 5, y => (4.6f - 0.05f * y, y)), sides: 14, paint: band => band % 2 == 0 ? Whitewash : red);
+        tower.Bulk.Lathe(
+            Outlines.Sample(3f, Height, 5, y => (4.6f - 0.05f * y, y)), sides: 14, paint: band => band % 2 == 0 ? Whitewash : red);
         using (tower.Bulk.At(new Vector3(12f, 1f, 2f)))
         {
             Houses.Draw(tower.Bulk, new HousePlan(Bays: 3, Depth: 2, Floors: 1, Wall: 0xF6F2E8), new Random(1));
@@ -66,12 +68,15 @@ public static class Beacons
     private static SceneObject Lighthouse(Structure tower, float height, float radius, Finish roof)
     {
         var (gallery, eaves) = (height + 1f, height + 1f + 2f * radius);
-        tower.Bulk.Use(Whitewash).Lathe([(radius * 1.2f, height - 0.4f), (radius * 2f, height + 0.6f), (radius * 2f, gallery), (0f, gallery)], sides: 14);
+        tower.Bulk.Use(Whitewash).Lathe(
+            [(radius * 1.2f, height - 0.4f), (radius * 2f, height + 0.6f), (radius * 2f, gallery), (0f, gallery)], sides: 14);
         tower.Bulk.Use(Palette.Gloss(0x7FA6B4)).Lathe([(radius, gallery), (radius, eaves)], sides: 8, crease: 0f);
-        tower.Bulk.Use(roof).Lathe([(0f, eaves), (radius * 1.25f, eaves), (radius * 0.8f, eaves + radius * 0.7f), (0.15f, eaves + radius), (0f, eaves + 2f * radius)]);
+        tower.Bulk.Use(roof).Lathe(
+            [(0f, eaves), (radius * 1.25f, eaves), (radius * 0.8f, eaves + radius * 0.7f), (0.15f, eaves + radius), (0f, eaves + 2f * radius)]);
         foreach (var corner in Outlines.Circle(radius, 8))
         {
-            tower.Fittings.Use(Ironwork).Rod(new Vector3(corner.X, gallery, corner.Y), new Vector3(corner.X, eaves, corner.Y), 0.1f, sides: 3);
+            tower.Fittings.Use(Ironwork)
+                .Rod(new Vector3(corner.X, gallery, corner.Y), new Vector3(corner.X, eaves, corner.Y), 0.1f, sides: 3);
         }
 
         DrawRail(tower.Fittings, radius * 1.9f, gallery);

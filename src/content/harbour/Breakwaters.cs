@@ -12,7 +12,7 @@ public static class Breakwaters
     [Asset(TemplatePool.Prefix + "Breakwaters/Mound")]
     private static SceneObject Mound()
     {
-        Vector2[] section = [new(-13f, -1.5f), new(-9f, 0.7f), new(-4f, 2.6f), new(4f, 3.6f), new(10f, 0.7f), new(15f, -1.5f)];
+        Vector2[] section = [new(-13f, -1.5f), new(-9f, 0.7f), new(-4f, 2.6f), new(4f, 2.8f), new(10f, 0.7f), new(15f, -1.5f)];
         return Build("Mound", section, [new(-9.5f, 0.2f), new(-5.8f, 1.7f), new(5.8f, 3f), new(8.8f, 1.6f), new(11.8f, 0.1f)], mesh =>
         {
             mesh.Use(Masonry.Paving).Box(new Vector3(0f, CrestHeight - 1.05f, -0.6f), new Vector3(Length, 2f, 6f));

@@ -7,12 +7,14 @@ public static class Buoys
     private const uint Black = 0x22252A;
     private const float Radius = 1.6f;
 
-    private static readonly (string Name, uint Rgb)[] RegattaColours = [("red", 0xE0362C), ("yellow", Yellow), ("orange", 0xFF7A1A), ("green", 0x2DB35C)];
+    private static readonly (string Name, uint Rgb)[] RegattaColours =
+        [("red", 0xE0362C), ("yellow", Yellow), ("orange", 0xFF7A1A), ("green", 0x2DB35C)];
 
     // From the float upwards, in the order of SignQuadrant's types.
     private static readonly (string Name, uint[] Bands)[] Quadrants =
     [
-        ("North", [Yellow, Yellow, Black]), ("East", [Black, Yellow, Black]), ("South", [Black, Black, Yellow]), ("West", [Yellow, Black, Yellow]),
+        ("North", [Yellow, Yellow, Black]), ("East", [Black, Yellow, Black]),
+        ("South", [Black, Black, Yellow]), ("West", [Yellow, Black, Yellow]),
     ];
 
     [AssetSet]

@@ -31,7 +31,7 @@ public static class DockFittings
         AddMooring(structure, "DockCleat", foot + Vector3.Up * 0.25f);
     }
 
-    /// <summary>A pile that takes a line, standing in the water. The line ends just above its collider, out of the way of the rope's links.</summary>
+    /// <summary>A pile that takes a line. The line ends just above the collider, which would push the rope's links away.</summary>
     public static void MooringPile(this Structure structure, Vector3 foot)
     {
         structure.Pile(foot, Masonry.Timber, PileHeight);
@@ -57,7 +57,8 @@ public static class DockFittings
         using var placed = mesh.At(edge);
         var bottom = -edge.Y - 0.5f;
         mesh.Mirrored(side =>
-            side.Tube([new(0.45f, bottom, -0.08f), new(0.45f, 0.6f, -0.08f), new(0.45f, 0.7f, 0.6f), new(0.45f, 0f, 0.9f)], 0.06f, sides: 4));
+            side.Tube(
+                [new(0.45f, bottom, -0.08f), new(0.45f, 0.6f, -0.08f), new(0.45f, 0.7f, 0.6f), new(0.45f, 0f, 0.9f)], 0.06f, sides: 4));
         for (var y = -0.2f; y > bottom; y -= 0.55f)
         {
             mesh.Rod(new Vector3(-0.45f, y, -0.08f), new Vector3(0.45f, y, -0.08f), 0.05f, sides: 3);

@@ -22,7 +22,8 @@ public static class HarbourProps
             .Use(red).Box(new Vector3(4.6f, 1f, -1.5f), new Vector3(1.6f, 2f, 1f))
             .Use(White).Box(new Vector3(4.6f, 2.6f, -1.5f), new Vector3(1.7f, 1.2f, 1.1f))
             .Use(Dark).Box(new Vector3(4.6f, 2.65f, -1.5f), new Vector3(1.1f, 0.6f, 1.2f))
-            .Tube([new(5.4f, 2.8f, -1.5f), new(6f, 1.8f, -1.6f), new(5.8f, 0.5f, -1.7f), new(5.4f, 1.6f, -1.7f)], 0.07f, sides: 4)).ToObject("FuelDock");
+            .Tube([new(5.4f, 2.8f, -1.5f), new(6f, 1.8f, -1.6f), new(5.8f, 0.5f, -1.7f), new(5.4f, 1.6f, -1.7f)], 0.07f, sides: 4))
+            .ToObject("FuelDock");
     }
 
     [Asset(TemplatePool.Prefix + "Props/Crane")]
@@ -46,7 +47,8 @@ public static class HarbourProps
         Houses.Draw(mesh, new HousePlan(Bays: 4, Depth: 2, Floors: 2, Wall: 0xF8F4EA), new Random(5));
         using var tower = mesh.At(new Vector3(15f, 0f, -2f));
         Finish[] bands = [Palette.Rough(0xF8F4EA), Palette.Rough(0xF8F4EA), Palette.DarkGlass, White, Palette.Matte(0x2468B4)];
-        mesh.Lathe([(4f, 0f), (3.6f, 15f), (5f, 16.5f), (5.4f, 19.5f), (6.4f, 19.6f), (0f, 22f)], sides: 8, crease: 0f, paint: row => bands[row]);
+        mesh.Lathe(
+            [(4f, 0f), (3.6f, 15f), (5f, 16.5f), (5.4f, 19.5f), (6.4f, 19.6f), (0f, 22f)], sides: 8, crease: 0f, paint: row => bands[row]);
         return mesh.Use(White).Rod(Vector3.Up * 21f, Vector3.Up * 30f, 0.12f, sides: 4).ToObject("HarbourOffice");
     }
 
@@ -61,7 +63,8 @@ public static class HarbourProps
     {
         Vector3[] Ring(float radius, float y) => Outlines.Circle(radius, 8).AtHeight(y);
         mesh.Use(White).Rod(Vector3.Zero, Vector3.Up * 5f, 0.08f, sides: 3);
-        mesh.Loft([Ring(0f, 4.3f), Ring(3f, 4f), Ring(0f, 5.3f)], crease: 0f, paint: (_, gore) => Palette.Matte(gore % 2 == 0 ? rgb : Canvas));
+        mesh.Loft(
+            [Ring(0f, 4.3f), Ring(3f, 4f), Ring(0f, 5.3f)], crease: 0f, paint: (_, gore) => Palette.Matte(gore % 2 == 0 ? rgb : Canvas));
     }
 
     private static SceneObject Cafe(uint rgb)

@@ -81,7 +81,7 @@ public static class Pontoons
         gangway.Bulk.Use(Masonry.Planks).Box(Vector3.Zero, new Vector3(2.6f, 0.16f, Span + 0.6f));
         gangway.Bulk.Use(Palette.Rough(0xD5D9DC)).Mirrored(side => side
             .Tube([new(1.3f, 0f, -5f), new(1.3f, 1.9f, -4f), new(1.3f, 1.9f, 4f), new(1.3f, 0f, 5f)], 0.08f, sides: 4)
-            .Tube([new(1.3f, 1.9f, -4f), new(1.3f, 0f, -2f), new(1.3f, 1.9f, 0f), new(1.3f, 0f, 2f), new(1.3f, 1.9f, 4f)], 0.05f, sides: 3));
+            .Tube([new(1.3f, 1.9f, -4f), new(1.3f, 0f, -2f), new(1.3f, 1.9f, 0f), new(1.3f, 0f, 2f), new(1.3f, 1.9f, 4f)], 0.05f, 3));
         return gangway.Finish();
     }
 

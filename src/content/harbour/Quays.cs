@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>Stone quays and piers. They run along x, with their origin on the waterline in the middle of the face that looks to -z.</summary>
+/// <summary>Stone quays and piers. They run along x; the origin is on the waterline, midway along the face to -z.</summary>
 public static class Quays
 {
     public const float Height = 2.2f;

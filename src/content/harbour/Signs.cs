@@ -44,8 +44,10 @@ public static class Signs
         sign.Pile(Vector3.Forward * 0.55f, Masonry.Concrete, BoardBottom + BoardSize / 2f);
         using (sign.Bulk.At(new Vector3(-BoardSize / 2f, BoardBottom, 0f)))
         {
-            sign.Bulk.Use(Masonry.Concrete).Box(new Vector3(BoardSize / 2f, BoardSize / 2f, 0.1f), new Vector3(BoardSize, BoardSize, 0.12f));
-            sign.Bulk.Use(face).Polygon([new(0f, 0f, 0f), new(BoardSize, 0f, 0f), new(BoardSize, BoardSize, 0f), new(0f, BoardSize, 0f)], Vector3.Back);
+            sign.Bulk.Use(Masonry.Concrete)
+                .Box(new Vector3(BoardSize / 2f, BoardSize / 2f, 0.1f), new Vector3(BoardSize, BoardSize, 0.12f));
+            sign.Bulk.Use(face)
+                .Polygon([new(0f, 0f, 0f), new(BoardSize, 0f, 0f), new(BoardSize, BoardSize, 0f), new(0f, BoardSize, 0f)], Vector3.Back);
         }
 
         return sign.Finish();

@@ -52,7 +52,7 @@ public static class MarkerTemplates
     // A unit square in the x-y plane: a faint wash with bold corners, which leaves the water readable.
     private static MeshBuilder AreaMesh(Color color)
     {
-        var mesh = new MeshBuilder().Use(Overlay, color.WithAlpha(0.32f));
+        var mesh = new MeshBuilder().Use(Overlay, color.WithAlpha(0.25f));
         Patch(mesh, -0.5f, -0.5f, 0.5f, 0.5f);
         mesh.Use(Overlay, color.WithAlpha(0.9f));
         foreach (var (x, y) in new[] { (-0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, -0.5f), (0.5f, 0.5f) })

@@ -19,8 +19,8 @@ public static class Coast
     /// <summary>The game locations, by the names that scene documents use, in the world.</summary>
     public static IReadOnlyList<(string Name, Vector3 Position)> Locations { get; } =
     [
-        ("Marina", InWorld(Marina)), ("Town", InWorld(Town)), ("Bay", InWorld(Bay)), ("Channel", InWorld(Channel)), ("Roads", InWorld(Roads)),
-        ("OpenSea", Vector3.Zero),
+        ("Marina", InWorld(Marina)), ("Town", InWorld(Town)), ("Bay", InWorld(Bay)), ("Channel", InWorld(Channel)),
+        ("Roads", InWorld(Roads)), ("OpenSea", Vector3.Zero),
     ];
 
     private static Vector3 InWorld(Vector2 place) => Origin + new Vector3(place.X, 0f, place.Y);

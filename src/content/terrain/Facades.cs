@@ -14,7 +14,8 @@ internal static class Facades
     private static readonly uint[] Shutters = [0x3E7A58, 0x4A7FB0, 0x7A5236, 0x8FA9A4];
 
     /// <summary>Upper storeys, one material for each colour of shutter.</summary>
-    public static Material[] Storeys { get; } = [.. Shutters[..3].Select(rgb => Wall("Storey", (canvas, bay) => PaintWindow(canvas, bay, rgb)))];
+    public static Material[] Storeys { get; } =
+        [.. Shutters[..3].Select(rgb => Wall("Storey", (canvas, bay) => PaintWindow(canvas, bay, rgb)))];
 
     public static Material GroundFloor { get; } = Wall("Ground floor", PaintStreetFront);
 

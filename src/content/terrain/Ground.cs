@@ -21,7 +21,8 @@ internal static class Ground
         var ground = new SceneObject("Ground");
         foreach (var (x, z) in Tiles(Shore, TileCells))
         {
-            FarMesh[] coarser = [new(fineDistance, Shore.ToMesh(x, z, TileCells, 2)), new(2f * fineDistance + 300f, Shore.ToMesh(x, z, TileCells, 4))];
+            FarMesh[] coarser =
+                [new(fineDistance, Shore.ToMesh(x, z, TileCells, 2)), new(2f * fineDistance + 300f, Shore.ToMesh(x, z, TileCells, 4))];
             AddTile(ground, fineDistance > 0f ? Shore.ToMesh(x, z, TileCells, 1) : coarser[0].Mesh, coarser);
         }
 
@@ -40,7 +41,8 @@ internal static class Ground
     public static SceneObject SeaBed()
     {
         const float Thickness = 20f;
-        return Solid("SeaBed", new BoxShape(new Vector3(SeaBedWidth, Thickness, SeaBedWidth)), Vector3.Down * (Relief.SeaBedDepth + Thickness / 2f));
+        var slab = new BoxShape(new Vector3(SeaBedWidth, Thickness, SeaBedWidth));
+        return Solid("SeaBed", slab, Vector3.Down * (Relief.SeaBedDepth + Thickness / 2f));
     }
 
     // Dark dots in drifts, which pass for bushes from near and for woods where no trees are drawn.
@@ -57,7 +59,8 @@ internal static class Ground
             {
                 if (random.NextSingle() < 0.36f + 0.9f * Noise.Layered(spot, 46f))
                 {
-                    canvas.DrawCircle(spot.X, spot.Y, random.Between(1.2f, 3.4f), Color.Hex(0x6F8F6A, random.Between(0.45f, 0.9f)).AsFill());
+                    var radius = random.Between(1.2f, 3.4f);
+                    canvas.DrawCircle(spot.X, spot.Y, radius, Color.Hex(0x6F8F6A, random.Between(0.45f, 0.9f)).AsFill());
                 }
             }
         });
@@ -74,7 +77,8 @@ internal static class Ground
     {
         if (mesh.TriangleCount > 0)
         {
-            ground.AddChild(new SceneObject("Tile") { Layer = Layer.Land }).Add(new MeshView(mesh, Earth, Scrubland) { FarMeshes = coarser, CastsShadows = false });
+            ground.AddChild(new SceneObject("Tile") { Layer = Layer.Land })
+                .Add(new MeshView(mesh, Earth, Scrubland) { FarMeshes = coarser, CastsShadows = false });
         }
     }
 }

@@ -77,7 +77,8 @@ internal sealed class HeightGrid
         }
 
         var uvs = Array.ConvertAll(positions, position => position.XZ);
-        return new Mesh { Positions = positions, Normals = normals, Colors = colors, Uvs = uvs, Slots = VisibleTriangles(positions, side, hole) };
+        var slots = VisibleTriangles(positions, side, hole);
+        return new Mesh { Positions = positions, Normals = normals, Colors = colors, Uvs = uvs, Slots = slots };
     }
 
     private static int[][] VisibleTriangles(Vector3[] points, int side, Rect hole)

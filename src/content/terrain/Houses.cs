@@ -57,7 +57,8 @@ public static class Houses
             using var face = mesh.At(Vector3.Zero, yaw);
             mesh.Use(opening).Mirrored(side => DrawArch(side, new Vector3(2.3f, 50.5f, -6.2f), 2.8f, 8.5f));
             DrawArch(mesh, new Vector3(0f, 25f, -6.2f), 1.8f, 6f);
-            mesh.Rod(new Vector3(0f, 42f, -6.6f), new Vector3(-1.2f, 43f, -6.6f), 0.2f, 3).Rod(new Vector3(0f, 42f, -6.6f), new Vector3(0f, 44.3f, -6.6f), 0.2f, 3);
+            mesh.Rod(new Vector3(0f, 42f, -6.6f), new Vector3(-1.2f, 43f, -6.6f), 0.2f, 3)
+                .Rod(new Vector3(0f, 42f, -6.6f), new Vector3(0f, 44.3f, -6.6f), 0.2f, 3);
             using var clock = mesh.At(Vector3.Up * 42f);
             mesh.Use(Palette.Rough(0xFFFFFF)).Polygon(Outlines.Circle(2.9f, 12).AtDepth(-6.3f), Vector3.Back);
         }
@@ -72,7 +73,8 @@ public static class Houses
     private static void DrawArch(MeshBuilder mesh, Vector3 sill, float width, float height)
     {
         var radius = width / 2f;
-        var crown = Outlines.Sample(0f, 180f, 4, angle => sill + new Vector3(radius * Maths.Cos(angle), height - radius + radius * Maths.Sin(angle), 0f));
+        var crown = Outlines.Sample(
+            0f, 180f, 4, angle => sill + new Vector3(radius * Maths.Cos(angle), height - radius + radius * Maths.Sin(angle), 0f));
         mesh.Polygon([sill + Vector3.Right * radius, .. crown, sill + Vector3.Left * radius], Vector3.Back);
     }
 

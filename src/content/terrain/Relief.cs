@@ -11,6 +11,7 @@ internal static class Relief
     private const float ShoalDepth = 1.8f;
 
     private static readonly Vector2 Beach = Coast.Bay + new Vector2(0f, 130f);
+    private static readonly Vector2 FairwayBend = new(30f, -12f);
     private static readonly Vector2 Reef = Coast.Channel + new Vector2(-122f, -66f);
 
     private static readonly Color Sand = Color.Hex(0xDDC594);
@@ -78,7 +79,8 @@ internal static class Relief
         depth = Maths.Lerp(depth, MathF.Min(depth, AnchorageDepth), inBay);
 
         var inChannel = place - Coast.Channel;
-        var offFairway = MathF.Abs(inChannel.Y - (inChannel.X < 30f ? -12f - 0.18f * (inChannel.X - 30f) : -12f + 0.13f * (inChannel.X - 30f)));
+        var fromBend = inChannel - FairwayBend;
+        var offFairway = MathF.Abs(fromBend.Y - fromBend.X * (fromBend.X < 0f ? -0.18f : 0.13f));
         var channelDepth = Maths.Lerp(FairwayDepth, MathF.Min(depth, ShoalDepth), Ramp(offFairway, 26f, 56f));
         depth = Maths.Lerp(channelDepth, depth, Ramp(MathF.Abs(inChannel.X), 130f, 210f) + Ramp(offFairway, 90f, 140f));
         return Maths.Lerp(-1.5f, depth, Ramp(Vector2.Distance(place, Reef), 4f, 24f));

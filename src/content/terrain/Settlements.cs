@@ -66,7 +66,8 @@ internal sealed class Settlements
             var isSought = Noise.Smooth(place, 330f) > 0f && Shoreline.Inland(place) > 55f;
             if (isSought && Relief.WildnessAt(place) > 0.9f && !IsBuiltOn(place))
             {
-                AddHouse(place, _random.Between(-35f, 35f), new HousePlan(_random.Next(2, 5), 2, _random.Next(1, 3), _random.Pick(Houses.Plasters)));
+                var plan = new HousePlan(_random.Next(2, 5), 2, _random.Next(1, 3), _random.Pick(Houses.Plasters));
+                AddHouse(place, _random.Between(-35f, 35f), plan);
             }
         }
     }

@@ -17,7 +17,10 @@ internal static class Shoreline
     ];
 
     private static readonly Vector2[] LighthouseIsland =
-        [new(1450, -375), new(1490, -345), new(1580, -358), new(1690, -345), new(1750, -400), new(1690, -480), new(1560, -490), new(1470, -440)];
+    [
+        new(1450, -375), new(1490, -345), new(1580, -358), new(1690, -345), new(1750, -400), new(1690, -480), new(1560, -490),
+        new(1470, -440),
+    ];
 
     private static readonly Vector2[] Islet = [new(520, -520), new(570, -485), new(640, -510), new(630, -570), new(555, -580)];
 

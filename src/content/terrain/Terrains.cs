@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>The stages that the terrain manager loads: the coast in three degrees of detail, and a bare sea bed for the editor's scenes.</summary>
+/// <summary>The terrain stages: the coast in three degrees of detail, and a bare sea bed for the editor's scenes.</summary>
 internal static class Terrains
 {
     private const string Mediterranean = TerrainManager.AddressPrefix + TerrainManager.DefaultTerrain;
@@ -50,7 +50,8 @@ internal static class Terrains
     private static SceneObject Promenade(Rect area)
     {
         const float Thickness = 8f;
-        var (centre, size) = (new Vector3(area.Center.X, Waterfront.Height - Thickness / 2f, area.Center.Y), new Vector3(area.Width, Thickness, area.Height));
+        var centre = new Vector3(area.Center.X, Waterfront.Height - Thickness / 2f, area.Center.Y);
+        var size = new Vector3(area.Width, Thickness, area.Height);
         var promenade = new Structure("Promenade");
         promenade.Bulk.Use(Masonry.Paving.Shaded(0.95f)).Box(centre, size);
         return promenade.Solid(centre, size).Finish();

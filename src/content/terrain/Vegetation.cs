@@ -33,7 +33,7 @@ internal sealed class Vegetation(Settlements settlements)
         {
             for (var x = promenade.X + PalmSpacing / 2f; x < promenade.Max.X; x += PalmSpacing)
             {
-                Add(Trees.Palm, new Vector2(x, promenade.Y + 22f), Waterfront.Height, _random.Between(0.9f, 1.15f));
+                Add(Trees.Palm, new Vector2(x, promenade.Max.Y - 22f), Waterfront.Height, _random.Between(0.9f, 1.15f));
             }
         }
 

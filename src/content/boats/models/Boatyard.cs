@@ -4,7 +4,7 @@ namespace Fairlead.Content;
 internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, params Material[] slots)
 {
     /// <summary>World units of distance, for each metre of a boat's length, beyond which its far mesh shows.</summary>
-    private const float FarDistancePerMetre = 20f;
+    private const float FarDistancePerMetre = 16f;
 
     private Bounds? _deckhouse;
 

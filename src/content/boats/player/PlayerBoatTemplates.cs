@@ -42,8 +42,12 @@ public static class PlayerBoatTemplates
     [Asset("DynamicTemplates/Cleat")]
     private static SceneObject BuildCleat()
     {
+        // A full marina has hundreds of them.
+        const float ShownWithinUnits = 80f;
         var cleat = new SceneObject("Cleat").With(new Cleat(), new RemoteConfigLink { ParameterPrefix = "cleat." });
-        cleat.AddChild(Fittings.Cleat()).LocalScale = new Vector3(UnitsPerMetre);
+        var model = cleat.AddChild(Fittings.Cleat());
+        model.LocalScale = new Vector3(UnitsPerMetre);
+        model.Require<MeshView>().MaxDistance = ShownWithinUnits;
         return cleat;
     }
 

@@ -39,7 +39,8 @@ public sealed class TerrainManager : Component
     /// <summary>The name of the terrain in place, followed by "." and its variant if it has variants.</summary>
     public static string? CurrentKey => _currentTerrain?.Name[AddressPrefix.Length..];
 
-    private static TerrainTrees? Trees => _currentTerrain?.Roots.Select(root => root.GetBelow<TerrainTrees>()).FirstOrDefault(trees => trees is not null);
+    private static TerrainTrees? Trees =>
+        _currentTerrain?.Roots.Select(root => root.GetBelow<TerrainTrees>()).FirstOrDefault(trees => trees is not null);
 
     /// <summary>From the lightest to the richest.</summary>
     public static string[] GetVariants() => ["off", "light", "big"];

@@ -6,7 +6,8 @@ public sealed class SignQuadrant : Component, IJSONSerializer
     private const float PointUp = 0f;
     private const float PointDown = 180f;
 
-    private static readonly (float Upper, float Lower)[] Pitches = [(PointUp, PointUp), (PointUp, PointDown), (PointDown, PointDown), (PointDown, PointUp)];
+    private static readonly (float Upper, float Lower)[] Pitches =
+        [(PointUp, PointUp), (PointUp, PointDown), (PointDown, PointDown), (PointDown, PointUp)];
 
     public required SceneObject upper;
     public required SceneObject lower;
