@@ -69,7 +69,7 @@ public static class MarkerTemplates
 
     private static SceneObject Pointer(Color color)
     {
-        var pointer = new SceneObject("Pointer") { LocalPosition = Vector3.Up * PointerHeightUnits };
+        var pointer = new SceneObject("Pointer") { LocalPosition = Vector3.Up * PointerHeightUnits, LocalScale = new Vector3(1.7f) };
         var paint = new Material { Color = color, Emission = color.Shaded(0.45f) };
         var arrow = new MeshBuilder().Use(paint).Lathe([(0f, 0f), (1.7f, 2.2f), (0.7f, 2.2f), (0.7f, 4.4f), (0f, 4.4f)], sides: 4, crease: 10f);
         pointer.AddChild(arrow.ToObject("Arrow")).With(new MovementPoint { Amplitude = 0.6f }, new RotateY());
