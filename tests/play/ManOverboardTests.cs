@@ -26,7 +26,8 @@ public sealed class ManOverboardTests
     {
         var skipper = game.PutToSea();
         var drill = game.Place("Tasks/ManOverboard", "drill", Vector3.Zero, members: """
-            { "Speed": 3, "DelayMin": 12, "DelayMax": 12, "TimeNeeded": 5, "Deploy": { "Template": "Tasks/Casualty", "MaxDistance": 3, "MaxSpeed": 1 } }
+            { "Speed": 3, "DelayMin": 12, "DelayMax": 12, "TimeNeeded": 5,
+              "Deploy": { "Template": "Tasks/Casualty", "MaxDistance": 3, "MaxSpeed": 1 } }
             """);
         skipper.SetThrottles(1f);
         game.Wait(11f);

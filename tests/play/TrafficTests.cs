@@ -2,7 +2,9 @@ namespace Fairlead.Tests;
 
 public sealed class TrafficTests
 {
-    private const string Avoid = """ "AvoidCollision": { "Model": "avoid", "ThrottleMultiplier": 1, "WheelMultiplier": 1, "OnIdleWheelReset": 1 } """;
+    private const string Avoid = """
+        "AvoidCollision": { "Model": "avoid", "ThrottleMultiplier": 1, "WheelMultiplier": 1, "OnIdleWheelReset": 1 }
+        """;
 
     [Fact]
     public void A_fishing_boat_casts_off_as_the_player_comes_in_laps_its_route_and_starts_from_rest_after_a_restart() => Play.Run(game =>
@@ -24,7 +26,8 @@ public sealed class TrafficTests
         Assert.NotEqual(0f, boat.throttles[0].value);
 
         Restart(game, traffic: 2);
-        Assert.Equal((0f, 0f, false), (Bot("leaving")!.throttles[0].value, Bot("leaving")!.ruderValue!.value, Bot("leaving")!.EngineIsOn()));
+        var successor = Bot("leaving")!;
+        Assert.Equal((0f, 0f, false), (successor.throttles[0].value, successor.ruderValue!.value, successor.EngineIsOn()));
     });
 
     [Fact]
@@ -43,7 +46,7 @@ public sealed class TrafficTests
     });
 
     [Fact]
-    public void Danger_at_the_first_tick_switches_the_follower_off_and_a_far_boat_is_frozen_until_the_player_comes_near() => Play.Run(game =>
+    public void Danger_at_the_first_tick_switches_the_follower_off_and_a_far_boat_is_frozen_until_approached() => Play.Run(game =>
     {
         var origin = game.PutToSea().Hull.Position.Flat;
         var place = origin + new Vector3(300f, 0f, 0f);
@@ -67,7 +70,7 @@ public sealed class TrafficTests
     [InlineData("/follow", "route", "is not the name of a model")]
     [InlineData("avoid", "route", "NN data does not fit model!")]
     [InlineData("follow", "nowhere", "")]
-    public void A_boat_without_a_usable_model_or_route_keeps_its_lines_and_lies_still(string model, string route, string logged) => Play.Run(game =>
+    public void A_boat_without_a_usable_model_or_route_stays_on_its_lines(string model, string route, string logged) => Play.Run(game =>
     {
         var place = game.PutToSea().Hull.Position.Flat + new Vector3(0f, 0f, 60f);
         game.Place("Docks/Pile", "pile", place + new Vector3(-13f, 0f, -6f));

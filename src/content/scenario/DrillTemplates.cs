@@ -61,9 +61,11 @@ public static class DrillTemplates
         mesh.Use(skin).Sphere(new Vector3(0f, 0.37f, 0.02f), new Vector3(0.095f, 0.11f, 0.1f))
             .Sphere(new Vector3(0.4f, 0.62f, 0.06f), new Vector3(0.055f, 0.075f, 0.035f), 8)
             .Sphere(new Vector3(-0.54f, 0.02f, 0.36f), 0.055f, 8);
+        Vector3[] bladder =
+            [new(0f, 0.24f, -0.17f), new(0.14f, 0.22f, -0.11f), new(0.17f, 0.18f, 0.04f), new(0.11f, 0.1f, 0.17f), new(0.1f, -0.1f, 0.2f)];
         return mesh.Mirrored(side => side
             .Use(Palette.SignalOrange)
-            .Tube([new(0f, 0.24f, -0.17f), new(0.14f, 0.22f, -0.11f), new(0.17f, 0.18f, 0.04f), new(0.11f, 0.1f, 0.17f), new(0.1f, -0.15f, 0.22f)], 0.095f, 8)
+            .Tube(bladder, 0.095f, 8)
             .Use(tape).Box(new Vector3(0.17f, 0.27f, 0.02f), new Vector3(0.08f, 0.02f, 0.1f)));
     }
 
@@ -80,7 +82,8 @@ public static class DrillTemplates
     // Held beside the boat and below the eye, so that it is seldom seen end on.
     private static SceneObject Pointer()
     {
-        Vector2[] outline = [new(0f, 1f), new(0.7f, 0.1f), new(0.27f, 0.1f), new(0.27f, -1f), new(-0.27f, -1f), new(-0.27f, 0.1f), new(-0.7f, 0.1f)];
+        Vector2[] outline =
+            [new(0f, 1f), new(0.7f, 0.1f), new(0.27f, 0.1f), new(0.27f, -1f), new(-0.27f, -1f), new(-0.27f, 0.1f), new(-0.7f, 0.1f)];
         var mesh = new MeshBuilder().Use(Palette.Matte(0xFFFFFF)).Extrude(outline, -0.08f, 0.08f)
             .Use(Palette.Lit(0xFF5A1F)).Extrude(outline, 0.08f, 0.12f).Extrude(outline, -0.12f, -0.08f);
         var pointer = new SceneObject("Pointer") { Active = false };

@@ -19,7 +19,7 @@ public sealed class NeuralNetTests
     public void The_sigmoid_is_cut_off_only_beyond_45(double x, double expected) => Assert.Equal(expected, Sigmoid.Output(x), expected / 1000);
 
     [Fact]
-    public void A_document_lists_its_weights_neuron_by_neuron_and_a_step_of_learning_carries_the_last_change_on() => Isolated.Run(() =>
+    public void A_document_lists_its_weights_neuron_by_neuron_and_learning_carries_the_last_change_on() => Isolated.Run(() =>
     {
         var network = new NeuralNet(2, 2, 1, 1);
         network.HandleNNLoadCallback(JsonNode.Parse(Model));

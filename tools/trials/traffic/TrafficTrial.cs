@@ -9,14 +9,16 @@ internal sealed class TrafficTrial : ITrial
     private const float BoomZ = -150f;
 
     private const string Cruising = """
-        { "AvoidCollision": { "Model": "avoid", "ThrottleMultiplier": 1, "WheelMultiplier": 1, "OnIdleThrottle": 0.35, "OnIdleWheelReset": 1 } }
+        { "AvoidCollision": { "Model": "avoid", "ThrottleMultiplier": 1, "WheelMultiplier": 1,
+                              "OnIdleThrottle": 0.35, "OnIdleWheelReset": 1 } }
         """;
 
     private static readonly (string Template, float X, float Z)[] Cruisers =
         [("Ferry", -80f, -30f), ("FishingBoat", 80f, -30f), ("FishingBoat", -70f, -100f), ("FishingBoat", 70f, -100f)];
 
     public IEnumerable<Figure> Run() =>
-        Enumerable.Range(0, Seeds + 1).AsParallel().AsOrdered().WithDegreeOfParallelism(3).SelectMany(run => run == 0 ? Lap() : Cruise(run));
+        Enumerable.Range(0, Seeds + 1).AsParallel().AsOrdered().WithDegreeOfParallelism(3)
+            .SelectMany(run => run == 0 ? Lap() : Cruise(run));
 
     private static List<Figure> Lap() => Play.Measure<List<Figure>>(game =>
     {
@@ -42,8 +44,11 @@ internal sealed class TrafficTrial : ITrial
         harbour.GetAllBelow<BoatFloatBot>().ForEach(boat => boat.SceneObject.Destroy());
         CloseTheEntrance(harbour);
         Rng.Seed(seed);
-        var watches = Cruisers.Select((boat, i) => Watch(game.Place(
-            "Traffic/" + boat.Template, $"{i}", harbour.PointToWorld(new Vector3(boat.X, 0f, boat.Z)), Rng.Range(0f, 360f), Cruising))).ToList();
+        var watches = Cruisers.Select((boat, i) =>
+        {
+            var place = harbour.PointToWorld(new Vector3(boat.X, 0f, boat.Z));
+            return Watch(game.Place("Traffic/" + boat.Template, $"{i}", place, Rng.Range(0f, 360f), Cruising));
+        }).ToList();
         game.Wait(Seconds);
 
         // Two boats that touch each other both log it.

@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>The boats that lie at berths and at anchor: "Boats/" and their key in the pool, and the lists that placeholders draw from.</summary>
+/// <summary>Boats at berths and at anchor: "Boats/" and their key in the pool, and the lists that placeholders draw from.</summary>
 public static class MooredBoatTemplates
 {
     public const string SettingsPath = "Settings/FixtureBoats";
@@ -24,7 +24,8 @@ public static class MooredBoatTemplates
     [Asset(SettingsPath)]
     private static FixtureBoatSettings BuildSettings() => new()
     {
-        TemplateItems = [Item("Sloop", 4f), Item("Cruiser", 3f), Item("Ketch", 1.5f), Item("Launch", 1f), Item("Runabout", 1f), Item("Rib", 0.5f)],
+        TemplateItems =
+            [Item("Sloop", 4f), Item("Cruiser", 3f), Item("Ketch", 1.5f), Item("Launch", 1f), Item("Runabout", 1f), Item("Rib", 0.5f)],
         BodyMaterials = [.. MooredPaints.Hulls, MooredPaints.Hulls[0]],
         FeatureMaterials = [.. MooredPaints.Features, MooredPaints.Features[0]],
         Options = [BoatParts.FendersOption, BoatParts.EnsignOption, BoatParts.FendersOption, BoatParts.FendersOption],

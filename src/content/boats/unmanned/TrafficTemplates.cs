@@ -58,7 +58,8 @@ public static class TrafficTemplates
 
     // Other boats' rays meet this before the hull, and so keep clear of the water that the boat is about to reach.
     private static void AddSeaRoom(SceneObject root) =>
-        root.AddChild("SeaRoom").Add(new Collider(new BoxShape(new Vector3(2.6f, 0.4f, 1.86f), Vector3.Forward * 0.32f)) { IsTrigger = true });
+        root.AddChild("SeaRoom")
+            .Add(new Collider(new BoxShape(new Vector3(2.6f, 0.4f, 1.86f), Vector3.Forward * 0.32f)) { IsTrigger = true });
 
     // The rays are shares of the hull's size: one pair off the bows, one dead ahead.
     private static BoatBotAvoidCollision NewAvoidBrain() => new()

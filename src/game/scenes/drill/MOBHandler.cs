@@ -85,7 +85,8 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         }
     }
 
-    private void _showInfo() => UIMessage.DisplayHelp("msg.mob.description", DescriptionSeconds, [$"{_minSpeed}", $"{_delayMin}", $"{_delayMax}"]);
+    private void _showInfo() =>
+        UIMessage.DisplayHelp("msg.mob.description", DescriptionSeconds, [$"{_minSpeed}", $"{_delayMin}", $"{_delayMax}"]);
 
     private void OnBoatMessage(BoatFloat.BoatMessage message, BoatFloat boat)
     {

@@ -34,7 +34,8 @@ public sealed class BoatParamBot
     public float WindExponent;
 
     public bool DescribesABoat =>
-        Weight > 0f && BouyPoints.Length > 0 && Engines.Length > 0 && KeelLengthDriftPointIdx >= 0 && KeelLengthDriftPointIdx < Drift.Length;
+        Weight > 0f && BouyPoints.Length > 0 && Engines.Length > 0
+        && KeelLengthDriftPointIdx >= 0 && KeelLengthDriftPointIdx < Drift.Length;
 
     /// <summary>A new record; all defaults when the document cannot be read.</summary>
     public static BoatParamBot LoadFromConfig(string name)

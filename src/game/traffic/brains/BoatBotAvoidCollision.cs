@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Feels ahead with level rays. While one of them meets something it takes the helm and switches off the brains below it.</summary>
+/// <summary>Feels ahead with level rays. While one meets something it takes the helm and switches off the brains below it.</summary>
 public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
 {
     /// <summary>The rate of turn and the speed come first, each as a <see cref="SignedPair"/>.</summary>
@@ -91,7 +91,8 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
         FeatureCount = MotionFeatures + FeaturesPerRay * rays.Length;
         hasMirrordFeatures = rays.Length > scanPoints.Length;
         base.Init();
-        _scanPoints = Array.ConvertAll(rays, ray => new ScanRay(boatFloat.GetScaled(ray.origin), ray.direction * ScanDistanceMultiplier, ray.mirror));
+        _scanPoints = Array.ConvertAll(
+            rays, ray => new ScanRay(boatFloat.GetScaled(ray.origin), ray.direction * ScanDistanceMultiplier, ray.mirror));
         hitDistances = Array.ConvertAll(rays, _ => new TimedDeltaFloat());
     }
 
@@ -152,6 +153,7 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
     {
         var start = SceneObject.PointToWorld(ray.origin);
         var reach = (SceneObject.PointToWorld(ray.origin + ray.direction) - start).Flat;
-        return Physics.CastRay(start with { Y = ScanHeightUnits }, reach, out var hit, reach.Length(), _layer) ? hit.Distance / reach.Length() : null;
+        var length = reach.Length();
+        return Physics.CastRay(start with { Y = ScanHeightUnits }, reach, out var hit, length, _layer) ? hit.Distance / length : null;
     }
 }

@@ -94,7 +94,7 @@ public class BoatBotBrain : BrainComponent
         }
     }
 
-    /// <summary>Takes what both kinds of brain read from their block of a record. Without a block the brain is off, and this is false.</summary>
+    /// <summary>Reads what the blocks of both kinds of brain share. Without a block the brain is off, and this is false.</summary>
     protected bool ReadCommonMembers(JsonNode block)
     {
         IsLeftOut = !block.IsObject;

@@ -23,5 +23,6 @@ public sealed class Route : Component, IJSONSerializer
         replaced.ForEach(point => point.Destroy());
     }
 
-    public void OnRequestJson(JsonNode record) => record["Points"] = JsonNode.NewArray(Shape().Select(point => (JsonNode)point.LocalPosition));
+    public void OnRequestJson(JsonNode record) =>
+        record["Points"] = JsonNode.NewArray(Shape().Select(point => (JsonNode)point.LocalPosition));
 }
