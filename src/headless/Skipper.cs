@@ -79,4 +79,34 @@ public sealed class Skipper(HeadlessGame game)
 
         SetWheel(0f);
     }
+
+    /// <summary>Turns on to a heading and holds it with the wheel.</summary>
+    public void Steer(float heading, float seconds)
+    {
+        for (var frame = 0; frame < seconds * Frames.Rate; frame++)
+        {
+            SetWheel(Maths.Clamp(0.1f * Maths.AngleDifference(Heading, heading) - 0.15f * RateOfTurn, -1f, 1f));
+            Frames.Step();
+        }
+    }
+
+    /// <summary>Moves a boat that heads north bodily sideways for so many world units, and then lets it run on.</summary>
+    public void SlideToStarboard(float knots, float distance)
+    {
+        var speed = knots / BoatFloat.KnotsPerUnit;
+        for (var frame = 0; frame < distance / speed * Frames.Rate; frame++)
+        {
+            Hull.GetAllBelow<Body>().ForEach(body => body.Velocity = body.Velocity with { X = speed });
+            Frames.Step();
+        }
+    }
+
+    /// <summary>Puts level holding ground under the boat.</summary>
+    public SceneObject LaySeaBed(float depthMetres)
+    {
+        var size = new Vector3(900f, 10f, 900f);
+        var bed = new SceneObject("SeaBed") { Layer = Layer.Land };
+        bed.LocalPosition = Hull.Position.Flat + Vector3.Down * (WorldTool.Length_MeterToWorld(depthMetres) + size.Y / 2f);
+        return World.Add(bed.With(new Collider(new BoxShape(size)) { Surface = Surfaces.Ground }));
+    }
 }

@@ -8,7 +8,7 @@ internal static class SailModels
     private const int TextureSize = 512;
 
     private static readonly Color Dacron = Color.Hex(0xFBF9F2);
-    private static readonly Color Seam = Color.Hex(0xDCD8CB);
+    private static readonly Color Seam = Color.Hex(0xE4E1D6);
     private static readonly Color Patch = Color.Hex(0xE9E5D8);
     private static readonly Color Navy = Color.Hex(0x1F3A6B);
     private static readonly Color Signal = Color.Hex(0xE2542B);
@@ -19,21 +19,21 @@ internal static class SailModels
         const float Roach = 0.11f;
         var mesh = Cut(uv => new Vector3(
             0f, luff * uv.Y, -uv.X * foot * (Maths.Lerp(1f, Headboard, uv.Y) + Roach * MathF.Sin(MathF.PI * MathF.Pow(uv.Y, 1.4f)))));
-        return Sail("MainSail", mesh, MainCloth).With(new SailSurface { Camber = 0.12f, Twist = 0.3f, FootCamber = 0.35f });
+        return Sail("MainSail", mesh, MainCloth).With(new SailSurface { Camber = 0.17f, Twist = 0.34f, FootCamber = 0.45f });
     }
 
     public static SceneObject Genoa(float luff, Vector3 clew)
     {
         var head = Vector3.Up * luff;
         var mesh = Cut(uv => Vector3.Lerp(head * uv.Y, Vector3.Lerp(clew, head + 0.1f * Vector3.Back, uv.Y), uv.X));
-        return Sail("Genoa", mesh, GenoaCloth).With(new SailSurface { Camber = 0.16f, Twist = 0.25f, FootCamber = 0.8f });
+        return Sail("Genoa", mesh, GenoaCloth).With(new SailSurface { Camber = 0.22f, Twist = 0.3f, FootCamber = 0.8f });
     }
 
     private static SceneObject Sail(string name, Mesh mesh, Func<Vector2, Color> cloth)
     {
         var texture = Texture.Generate(TextureSize / 2, TextureSize, cloth);
         texture.Repeats = false;
-        var material = new Material { Name = name, Texture = texture, TwoSided = true, Translucency = 0.55f, Smoothness = 0.12f };
+        var material = new Material { Name = name, Texture = texture, TwoSided = true, Translucency = 0.4f, Smoothness = 0.12f };
         return new SceneObject(name).With(new MeshView(mesh, material));
     }
 
@@ -71,7 +71,7 @@ internal static class SailModels
     private static Color Panels(Vector2 uv, float slope)
     {
         var fromCorner = new Vector2(MathF.Min(uv.X, 1f - uv.X), 3f * uv.Y).Length();
-        var isSeam = IsOnLine(uv.Y - slope * uv.X, 15f, 0.0016f) || uv.X is < 0.012f or > 0.99f;
+        var isSeam = IsOnLine(uv.Y - slope * uv.X, 15f, 0.002f) || uv.X is < 0.012f or > 0.99f;
         return isSeam ? Seam : fromCorner < 0.16f || uv.Y > 0.95f ? Patch : Dacron;
     }
 

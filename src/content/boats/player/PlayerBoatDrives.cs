@@ -63,7 +63,8 @@ internal static class PlayerBoatDrives
             // A float is carried along by teleport and often lands inside the hull, which must not fling the two apart.
             var body = new Body { UseGravity = false, MaxSeparationSpeed = 0.2f };
             point.AddChild(new SceneObject("Float") { Layer = Layer.FloatAssist, Tag = BoatFloat.IgnoreCollisionTag, Active = false })
-                .With(body, new Collider(new SphereShape(Radius)) { Surface = Slippery });
+                .With(body, new Collider(new SphereShape(Radius)) { Surface = Slippery })
+                .With(new FloatAssistsSplash { VolumeCurve = new Curve((0.05f, 0f), (0.3f, 0.5f), (1f, 1f)) });
         }
     }
 }

@@ -1,0 +1,55 @@
+namespace Fairlead.Tools;
+
+/// <summary>What a boat does on its fenders and at its anchor.</summary>
+internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLog log)
+{
+    private const float ApproachKnots = 0.5f;
+    private const float DepthMetres = 4f;
+    private const float WindKnots = 20f;
+    private const float WindFrom = 40f;
+
+    public void ComeAlongside()
+    {
+        var touches = 0;
+        BoatFloat.onNotification += (message, _) => touches += message == BoatFloat.BoatMessage.Crash ? 1 : 0;
+        skipper.Boat.UseFenders(true);
+        game.Wait(10f);
+        var quay = new PracticeQuay(skipper, gap: 1.5f);
+        skipper.SlideToStarboard(ApproachKnots, distance: 1f);
+        game.Wait(5f);
+        log.Add("touches of the hull, alongside at 0.5 kn", touches, "", max: 0);
+        log.Add("health after it", Player.Health()!.value, "%", min: 100);
+        quay.Wall.Destroy();
+        skipper.Stop();
+    }
+
+    public void LieAtAnchor()
+    {
+        var bed = skipper.LaySeaBed(DepthMetres);
+        var anchor = skipper.Boat.GetAnchorControl()!;
+        anchor.Prepare();
+        game.Wait(3f);
+        anchor.ChainDown();
+        game.Wait(20f);
+        var place = anchor.SceneObject.Position;
+        skipper.SetWind(WindKnots, WindFrom);
+        game.Wait(600f);
+        log.Add("chain out", anchor.GetLength(), "m", min: 20, max: 21);
+        log.Add("drag in ten minutes of 20 kn", (anchor.SceneObject.Position - place).Flat.Length() / skipper.Length, "lengths", max: 1);
+        log.Add("heading off the wind at anchor", MathF.Abs(skipper.Heading - WindFrom), "°", max: 15);
+        Weigh(anchor);
+        bed.Destroy();
+    }
+
+    private void Weigh(AnchorControl anchor)
+    {
+        const float Patience = 240f;
+        skipper.SetWind(WindKnots / 2f, WindFrom);
+        var start = Clock.Time;
+        anchor.ChainUp();
+        Frames.RunUntil(() => !anchor.IsInUse(), Patience);
+        log.Add("time to weigh anchor in 10 kn", Clock.Time - start, "s", max: Patience / 2f);
+        anchor.Clear();
+        game.Wait(5f);
+    }
+}
