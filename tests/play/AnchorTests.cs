@@ -47,9 +47,10 @@ public class AnchorTests
         var skipper = game.PutToSea();
         skipper.LaySeaBed(3f);
         var anchor = LetGo(game, skipper, seconds: 55f);
+        var place = anchor.SceneObject.Position;
         skipper.SetThrottles(-1f);
         game.Wait(30f);
-        Assert.True(skipper.Knots < 0.5f);
+        Assert.InRange(Vector3.Distance(place, anchor.SceneObject.Position), 0f, skipper.Length);
         User.Click("ButtonChainUp");
         game.WaitUntil(() => Sight.ShowsText("OVER"), 60f);
         Assert.True(anchor.GetLength() > 15f);

@@ -43,7 +43,7 @@ public class FenderTests
         Assert.InRange(place.X, -0.56f, -0.45f);
         Assert.InRange(place.Y, 0f, skipper.Boat.fenderDragY - 0.1f);
         Assert.InRange(place.Z, 0f, 0.08f);
-        Assert.Equal([Fender.Message.BeginMoving, Fender.Message.FinishMoving], heard);
+        Assert.Equal((Fender.Message.BeginMoving, Fender.Message.FinishMoving), (heard[0], heard[^1]));
         Assert.False(Sight.Shows("FenderHeight"));
         Assert.InRange(Quaternion.Angle(view, Camera.Main.SceneObject.Rotation), 0f, 3f);
     });

@@ -14,6 +14,9 @@ internal static class AnchorTemplates
     private const float ShankLength = 1.2f;
     private const float CrownRadius = 0.3f;
 
+    /// <summary>The length of the boat that the anchor's model suits as it is.</summary>
+    private const float LifeSizeBoatMetres = 12f;
+
     private const float CupWidth = 0.9f;
     private const float CupHeight = 1f;
     private const float CupFloor = 0.12f;
@@ -30,14 +33,15 @@ internal static class AnchorTemplates
         Physics.SetLayerCollidesOnlyWith(Layer.Anchor, Layers.Mask(Layer.Default, Layer.Land, Layer.Dock, Layer.GroundWeight));
         Physics.SetLayerCollidesOnlyWith(Layer.GroundWeight, Layers.Mask(Layer.Default, Layer.Land, Layer.Dock, Layer.Anchor));
         var bulk = model.Size.Z * model.Size.Z;
+        var scale = PlayerBoatTemplates.UnitsPerMetre * model.Size.Z / LifeSizeBoatMetres;
         var roller = boat.AddChild("BowRoller");
         roller.LocalPosition = model.Points.Anchor * model.Size * PlayerBoatTemplates.UnitsPerMetre + new Vector3(0f, 0f, 0.1f);
 
         var anchor = boat.AddChild(new SceneObject("Anchor") { Layer = Layer.Anchor, Tag = BoatFloat.IgnoreCollisionTag });
-        anchor.LocalPosition = roller.LocalPosition + new Vector3(0f, 0.12f, -0.95f);
+        anchor.LocalPosition = roller.LocalPosition + new Vector3(0f, 0.12f, -0.5f * scale);
         anchor.LocalRotation = Quaternion.LookAlong(Vector3.Down, Vector3.Back);
         anchor.AddChild(Fittings.Anchor()).SetLayerOfTree(Layer.Player);
-        anchor.Children[0].LocalScale = new Vector3(PlayerBoatTemplates.UnitsPerMetre);
+        anchor.Children[0].LocalScale = new Vector3(scale);
         anchor.Add(new Body { Mass = MassFactor * bulk, Drag = 2f, IsKinematic = true, Frozen = Freedom.Rotation });
         anchor.With(new RemoteConfigLink { ParameterPrefix = "anchor." }, new AnchorControl
         {

@@ -8,8 +8,9 @@ internal static class SailModels
     private const int TextureSize = 512;
 
     private static readonly Color Dacron = Color.Hex(0xFBF9F2);
-    private static readonly Color Seam = Color.Hex(0xE4E1D6);
+    private static readonly Color Seam = Color.Hex(0xDAD6C9);
     private static readonly Color Patch = Color.Hex(0xE9E5D8);
+    private static readonly Color Batten = Color.Hex(0xC4C6C8);
     private static readonly Color Navy = Color.Hex(0x1F3A6B);
     private static readonly Color Signal = Color.Hex(0xE2542B);
 
@@ -33,7 +34,7 @@ internal static class SailModels
     {
         var texture = Texture.Generate(TextureSize / 2, TextureSize, cloth);
         texture.Repeats = false;
-        var material = new Material { Name = name, Texture = texture, TwoSided = true, Translucency = 0.4f, Smoothness = 0.12f };
+        var material = new Material { Name = name, Texture = texture, TwoSided = true, Translucency = 0.7f, Smoothness = 0.12f };
         return new SceneObject(name).With(new MeshView(mesh, material));
     }
 
@@ -55,25 +56,26 @@ internal static class SailModels
     private static Color MainCloth(Vector2 uv)
     {
         var band = uv.Y - 0.03f * uv.X;
-        var isBatten = uv.Y is > 0.1f and < 0.9f && uv.X > 0.72f - 0.6f * uv.Y && IsOnLine(uv.Y, 5.6f, 0.004f);
-        return band switch
-        {
-            > 0.745f and < 0.785f => Navy,
-            > 0.722f and < 0.735f => Signal,
-            _ => isBatten ? Color.Lerp(Seam, Navy, 0.25f) : Panels(uv, slope: 0.035f),
-        };
+        var hasBattens = uv.Y is > 0.1f and < 0.9f && uv.X > 0.72f - 0.6f * uv.Y;
+        var cloth = Color.Lerp(Panels(uv, slope: 0.035f), Batten, hasBattens ? OnLines(uv.Y, 5.6f, 0.003f) : 0f);
+        cloth = Color.Lerp(cloth, Navy, Within(band - 0.765f, 0.02f));
+        return Color.Lerp(cloth, Signal, Within(band - 0.728f, 0.0065f));
     }
 
     // The strip down the leech and along the foot is what keeps the sun off the sail when it is rolled up.
     private static Color GenoaCloth(Vector2 uv) =>
-        (1f - uv.X) * (1f - uv.Y) < 0.05f || uv.Y < 0.016f ? Navy : Panels(uv, slope: -0.02f);
+        Color.Lerp(Panels(uv, slope: -0.02f), Navy, MathF.Max(Within((1f - uv.X) * (1f - uv.Y), 0.045f), Within(uv.Y, 0.013f)));
 
     private static Color Panels(Vector2 uv, float slope)
     {
-        var fromCorner = new Vector2(MathF.Min(uv.X, 1f - uv.X), 3f * uv.Y).Length();
-        var isSeam = IsOnLine(uv.Y - slope * uv.X, 15f, 0.002f) || uv.X is < 0.012f or > 0.99f;
-        return isSeam ? Seam : fromCorner < 0.16f || uv.Y > 0.95f ? Patch : Dacron;
+        var fromEdge = MathF.Min(uv.X, 1f - uv.X);
+        var isPatched = new Vector2(fromEdge, 3f * uv.Y).Length() < 0.16f || uv.Y > 0.95f;
+        var seam = MathF.Max(OnLines(uv.Y - slope * uv.X, 15f, 0.001f), Within(fromEdge, 0.012f));
+        return Color.Lerp(isPatched ? Patch : Dacron, Seam, seam);
     }
 
-    private static bool IsOnLine(float v, float lines, float halfWidth) => MathF.Abs(v - MathF.Round(v * lines) / lines) < halfWidth;
+    private static float OnLines(float v, float lines, float halfWidth) => Within(v - MathF.Round(v * lines) / lines, halfWidth);
+
+    /// <summary>1 inside a stripe and 0 outside, with an edge as soft as the texture is coarse.</summary>
+    private static float Within(float offset, float halfWidth) => Maths.Clamp01(0.5f + (halfWidth - MathF.Abs(offset)) * TextureSize * 0.7f);
 }

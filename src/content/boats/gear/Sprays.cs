@@ -28,12 +28,12 @@ internal static class Sprays
             nozzle.LocalEuler = new Vector3(-30f, side * 35f, 0f);
             return new WakeSplashPoint
             {
-                particleSystem = nozzle.Add(Emitter(buoyPoint >= BowPoint ? 110f : 60f)),
+                particleSystem = nozzle.Add(Emitter(buoyPoint >= BowPoint ? 220f : 90f)),
                 bouyPointIndex = buoyPoint,
-                emissionDirection = new Vector3(side * 0.7f, 0.55f, 0.45f),
-                sizeBySpeed = 0.075f,
-                sizeMax = 1.1f,
-                speedBoost = 1.3f,
+                emissionDirection = new Vector3(side * 0.85f, 0.55f, 0.4f),
+                sizeBySpeed = 0.05f,
+                sizeMax = 0.6f,
+                speedBoost = 1.6f,
                 speedMax = 7f,
                 angularBoost = -side * 2f,
                 angularDirectionFactor = 1f,
@@ -47,14 +47,14 @@ internal static class Sprays
     {
         Emitting = false,
         RateOverTime = rate,
-        MaxParticles = 120,
+        MaxParticles = 200,
         Lifetime = 0.7f,
-        StartSpeed = 1.4f,
+        StartSpeed = 1.8f,
         Variation = 0.5f,
         Spread = 30f,
         Area = new Vector3(0.5f, 0.1f, 1.2f),
         GravityScale = 0.9f,
-        Growth = 2.2f,
-        StartColor = Color.White.WithAlpha(0.75f),
+        Growth = 1.7f,
+        StartColor = Color.White.WithAlpha(0.9f),
     };
 }
