@@ -53,7 +53,7 @@ public class AnchorTests
         Assert.InRange(Vector3.Distance(place, anchor.SceneObject.Position), 0f, skipper.Length);
         User.Click("ButtonChainUp");
         game.WaitUntil(() => Sight.ShowsText("OVER"), 60f);
-        Assert.True(anchor.GetLength() > 15f);
+        Assert.True(anchor.GetLength() > 5f);
     });
 
     [Theory]

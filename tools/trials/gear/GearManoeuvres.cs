@@ -8,16 +8,25 @@ internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLo
     private const float WindKnots = 20f;
     private const float WindFrom = 40f;
 
+    private int _touches;
+
     public void ComeAlongside()
     {
-        var touches = 0;
-        BoatFloat.onNotification += (message, _) => touches += message == BoatFloat.BoatMessage.Crash ? 1 : 0;
+        BoatFloat.onNotification += (message, _) => _touches += message == BoatFloat.BoatMessage.Crash ? 1 : 0;
         skipper.Boat.UseFenders(true);
         game.Wait(10f);
+        ComeAlongside("quay", sunkBy: 0f);
+        ComeAlongside("pontoon", sunkBy: 0.9f);
+    }
+
+    private void ComeAlongside(string dock, float sunkBy)
+    {
+        _touches = 0;
         var quay = new PracticeQuay(skipper, gap: 1.5f);
+        quay.Wall.Position += Vector3.Down * sunkBy;
         skipper.SlideToStarboard(ApproachKnots, distance: 1f);
         game.Wait(5f);
-        log.Add("touches of the hull, alongside at 0.5 kn", touches, "", max: 0);
+        log.Add($"touches of the hull, alongside a {dock} at 0.5 kn", _touches, "", max: 0);
         log.Add("health after it", Player.Health()!.value, "%", min: 100);
         quay.Wall.Destroy();
         skipper.Stop();

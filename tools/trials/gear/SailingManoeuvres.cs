@@ -42,6 +42,8 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         const float WindAngle = 50f;
         Sail(WindAngle, 0f);
         log.Add("speed at 50° off the wind", skipper.Headway, "kn", min: 3.5);
+        skipper.SetWheel(1f);
+        Frames.RunUntil(() => skipper.Heading > WindAngle, SettleSeconds);
         SailTrimmer.Trim(0f, isWindFromStarboard: false);
         skipper.Steer(2f * WindAngle, SettleSeconds);
         log.Add("speed on the other tack", skipper.Headway, "kn", min: 3.5);

@@ -8,7 +8,7 @@ internal static class AnchorTemplates
 
     /// <summary>The windlass's limits, by the same measure.</summary>
     private const float SlowdownFactor = 0.06f;
-    private const float OverloadFactor = 0.2f;
+    private const float OverloadFactor = 0.14f;
 
     /// <summary>From the shackle to the crown, in world units, for which a ball of this radius stands.</summary>
     private const float ShankLength = 1.2f;
@@ -87,7 +87,7 @@ internal static class AnchorTemplates
             TowFunnelObject = LineTemplates.Funnel,
             SpringForce = 42f,
             SegmentMaxVelocity = 12f,
-            GravityShrinkFactor = 100f,
+            GravityShrinkFactor = 600f,
 
             // The chain's own weight stretches it, and all stretch pulls on the anchor: a heavier chain would lift its anchor.
             FloatForce = -0.2f,
@@ -106,16 +106,16 @@ internal static class AnchorTemplates
             Blend = Blend.Transparent,
             Smoothness = 0.4f,
         };
-        return LineTemplates.Segmented("AnchorChain", settings.Registered(), new LineView { Material = links, Width = 0.13f, MinPixels = 2.5f })
-            .With(new RopeChainMaterial { TexTileBias = 1f, TexTileFactor = 2.6f, RollSpeedFactor = 2f });
+        return LineTemplates.Segmented("AnchorChain", settings.Registered(), new LineView { Material = links, Width = 0.17f, MinPixels = 4f })
+            .With(new RopeChainMaterial { TexTileBias = 1f, TexTileFactor = 2f, RollSpeedFactor = 2f });
     }
 
     /// <summary>One link seen flat, and the next seen edge on.</summary>
     private static Color LinkColour(Vector2 uv)
     {
         var (along, across) = (MathF.Abs(uv.X - 0.5f), MathF.Abs(uv.Y - 0.5f));
-        var isEdgeOn = along > 0.2f && across < 0.16f;
-        var isRing = new Vector2(MathF.Max(along - 0.2f, 0f) * 2.8f, across).Length() is > 0.19f and < 0.49f;
+        var isEdgeOn = along > 0.2f && across < 0.2f;
+        var isRing = new Vector2(MathF.Max(along - 0.2f, 0f) * 2.8f, across).Length() is > 0.16f and < 0.49f;
         return isEdgeOn ? Color.Hex(0xC3C9CE) : Color.Hex(0x959CA3, isRing ? 1f : 0f);
     }
 }
