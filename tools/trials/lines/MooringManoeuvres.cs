@@ -18,6 +18,7 @@ internal sealed class MooringManoeuvres(HeadlessGame game, Skipper skipper, Tria
     public void Run()
     {
         Rope.onNotification += (message, _, _) => _breaks += message == Rope.Message.broken ? 1 : 0;
+        skipper.Boat.UseFenders(true);
         var quay = new PracticeQuay(skipper, FenderGap);
         LieInCalm(quay);
         LieInWind(quay);
