@@ -19,6 +19,7 @@ internal sealed class MooringManoeuvres(HeadlessGame game, Skipper skipper, Tria
     {
         Rope.onNotification += (message, _, _) => _breaks += message == Rope.Message.broken ? 1 : 0;
         skipper.Boat.UseFenders(true);
+        skipper.Stop();
         var quay = new PracticeQuay(skipper, FenderGap);
         LieInCalm(quay);
         LieInWind(quay);
