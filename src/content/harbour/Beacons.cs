@@ -10,11 +10,14 @@ public static class Beacons
 
     private static readonly Finish Whitewash = Palette.Rough(0xF6F2E8);
     private static readonly Finish Ironwork = Palette.Matte(0x2F3438);
-    private static readonly Material Glow =
-        new() { Name = "Beacon glow", Unlit = true, Blend = Blend.Additive, Texture = SpriteView.SoftDot };
 
     /// <summary>A lamp that flashes by day and night.</summary>
-    public static SceneObject Flasher(Vector3 position, uint rgb, float size) => Lamp("Flasher", position, rgb, size);
+    public static SceneObject Flasher(Vector3 position, uint rgb, float size)
+    {
+        var flasher = new SceneObject("Flasher") { LocalPosition = position }.With(new FlashLight { Interval = 2f, Flashtime = 0.9f });
+        flasher.AddChild(Glows.Lamp(rgb, 2f * size, clearance: 0.2f * size));
+        return flasher;
+    }
 
     /// <summary>A banded tower of 21 m beside its keeper's house.</summary>
     [Asset(TemplatePool.Prefix + "Lights/Lighthouse")]
@@ -80,7 +83,9 @@ public static class Beacons
         }
 
         DrawRail(tower.Fittings, radius * 1.9f, gallery);
-        tower.Root.AddChild(Lamp("Lantern", Vector3.Up * (gallery + radius), WarmWhite, radius * 12f));
+        var lantern = tower.Root.AddChild(Glows.Lamp(WarmWhite, radius * 26f, clearance: radius * 2.2f));
+        lantern.LocalPosition = Vector3.Up * (gallery + radius);
+        tower.Root.Add(new Lighthouse { lamp = lantern });
         return tower.Solid(new CapsuleShape(radius * 2f, height, Vector3.Up, Vector3.Up * height / 2f)).Finish();
     }
 
@@ -89,15 +94,5 @@ public static class Beacons
         var ring = Outlines.Circle(radius, 10).AtHeight(floor + 1.7f);
         mesh.Tube(ring, 0.07f, sides: 3, loop: true);
         Array.ForEach(ring, top => mesh.Rod(top with { Y = floor }, top, 0.06f, sides: 3));
-    }
-
-    // The glow is the first child of what is returned.
-    private static SceneObject Lamp(string name, Vector3 position, uint rgb, float size)
-    {
-        var material = Glow.Copy();
-        material.Color = Color.Hex(rgb);
-        var holder = new SceneObject(name) { LocalPosition = position };
-        holder.AddChild("Lamp").Add(new SpriteView { Material = material, Size = new Vector2(size), FacesEye = true });
-        return holder;
     }
 }

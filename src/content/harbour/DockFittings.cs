@@ -72,6 +72,17 @@ public static class DockFittings
         mesh.Use(LampGreen).Lathe([(0.3f, 0f), (0.22f, 1.5f), (0.11f, 1.8f), (0.08f, 7.2f), (0.26f, 7.4f)], sides: 5, crease: 80f);
         mesh.Use(Palette.Lit(0xFFF0C4)).Lathe([(0.26f, 7.4f), (0.48f, 8.3f)], sides: 4, crease: 0f);
         mesh.Use(LampGreen).Lathe([(0f, 8.3f), (0.62f, 8.3f), (0f, 8.85f)], sides: 4, crease: 0f);
+        structure.Trimmings.Add(Glows.StreetLamp(foot + Vector3.Up * 7.8f));
+    }
+
+    /// <summary>Shows the skipper the wind on the berth.</summary>
+    public static void Flagpole(this Structure structure, Vector3 foot)
+    {
+        var top = foot + Vector3.Up * 13f;
+        structure.Bulk.Use(Palette.Matte(0xF1F2EE)).Cylinder(foot, top, 0.16f, 5, endRadius: 0.09f);
+        var flag = Flags.Flag(hoist: 2.4f);
+        flag.LocalPosition = top;
+        structure.Trimmings.Add(flag);
     }
 
     /// <summary>Shore power and water.</summary>

@@ -23,6 +23,7 @@ public static class Quays
         quay.Ladder(new Vector3(-26f, Height, 0f));
         quay.LampPost(new Vector3(-20f, Height, 9f));
         quay.LampPost(new Vector3(20f, Height, 9f));
+        quay.Flagpole(new Vector3(4f, Height, 9f));
         quay.Bench(new Vector3(-13f, Height, 10f));
         quay.Bench(new Vector3(27f, Height, 10f));
         quay.ServicePost(new Vector3(0f, Height, 3f));

@@ -11,6 +11,9 @@ public sealed class Structure(string name)
 
     public MeshBuilder Fittings { get; } = new();
 
+    /// <summary>Lamps and flags, which live a life of their own.</summary>
+    public List<SceneObject> Trimmings { get; } = [];
+
     public Structure Solid(Vector3 centre, Vector3 size) => Solid(new BoxShape(size, centre));
 
     public Structure Solid(Shape shape, Surface? surface = null)
@@ -19,7 +22,7 @@ public sealed class Structure(string name)
         return this;
     }
 
-    /// <summary>The fittings become the last child, since documents know bollards by their place among the children.</summary>
+    /// <summary>Fittings and trimmings come last, since documents know bollards by their place among the children.</summary>
     public SceneObject Finish()
     {
         Root.Add(Bulk.ToView(Root.Name));
@@ -28,6 +31,7 @@ public sealed class Structure(string name)
             Root.AddChild(Fittings.ToObject("Fittings")).Require<MeshView>().MaxDistance = FittingsDistanceUnits;
         }
 
+        Trimmings.ForEach(trimming => Root.AddChild(trimming));
         return Root;
     }
 }

@@ -32,6 +32,7 @@ internal static class Facades
     {
         Name = name,
         Smoothness = 0.05f,
+        HasWindows = true,
         TextureScale = new Vector2(1f / (BaysPerTile * HousePlan.BayUnits), 1f / HousePlan.FloorUnits),
         Texture = Texture.Paint(BaysPerTile * BayPixels, BayPixels, canvas =>
         {
@@ -85,7 +86,9 @@ internal static class Facades
 
     private static void Fill(SKCanvas canvas, uint rgb, float x, float y, float width, float height, float radius = 0f)
     {
-        canvas.DrawRoundRect(x, y, width, height, radius, radius, Color.Hex(rgb).AsFill());
+        // Half transparent is what marks a pane as one that can be lit.
+        using var paint = new SKPaint { Color = Color.Hex(rgb, rgb == Pane ? 0.5f : 1f).ToSkia(), BlendMode = SKBlendMode.Src, IsAntialias = true };
+        canvas.DrawRoundRect(x, y, width, height, radius, radius, paint);
     }
 
     private static Color TileAt(Vector2 uv)

@@ -15,6 +15,7 @@ public static class CameraRig
         camera.With(
             new Camera { Near = 0.4f, CullingMask = WorldLayers, SeeThroughLayers = Layers.Mask(Layer.Boat) },
             NewControl(drone, stage.AddChild("LookAtDummy")),
+            new CelestoSkyFogScattering(),
             new PlanarReflectionsController_Pelagor { Enabled = false },
             new CameraDynamicResolution { MinResolutionScale = 0.75f, RequiredShare = 0.25f },
             new SnapshotKey { Key = Key.F10 },

@@ -21,6 +21,7 @@ public static class PlayerBoatTemplates
         PlayerBoatColliders.AddTo(boat, model, root);
         PlayerBoatDrives.AddTo(root, boat.BoatObject, model);
         AddWater(root, boat.BoatObject, model);
+        BoatSignals.AddToPlayer(root, model);
         AddGear(root, boat, model);
         if (model.Rig is not null)
         {

@@ -47,6 +47,7 @@ public static class TrafficTemplates
         var root = boat.BoatObject = UnmannedHull.Build(key, model, boat);
         AddWater(root, model);
         AddSeaRoom(root);
+        BoatSignals.AddLights(root, model);
         return root.With(NewAvoidBrain(), NewFollowBrain(), new CleatRecordRelay());
     }
 

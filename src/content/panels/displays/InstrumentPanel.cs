@@ -34,6 +34,8 @@ internal static class InstrumentPanel
 
     private static void AddWind(Drawing dial, InstrumentController controller)
     {
+        dial.TakesPointer = true;
+        dial.With(new PointerEvents { Clicked = _ => World.Find<WindMapPlayerConnector>()?.ToggleInWorldDisplay() });
         controller.PointerWind = dial.AddDrawing("pointer_wind", InstrumentFaces.WindPointer).SceneObject;
         controller.WindText = dial.AddReadout("text_wind").At(Align.Center, 0f, 2f).Sized(40f, 18f).Aligned(Align.Center);
         AddLegend(dial, "ui.instrument.wind").At(Align.Center, 0f, -9f).Sized(40f, 10f).Aligned(Align.Center).Colored(Theme.MutedText);

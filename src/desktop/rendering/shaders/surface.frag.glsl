@@ -12,6 +12,7 @@ uniform vec4 uMaterial[3];
 #define SHININESS uMaterial[1].w
 #define HAZE_TINTS uMaterial[2].x
 #define HAZE_DIMS uMaterial[2].y
+#define HAS_WINDOWS uMaterial[2].z
 
 const float SUN_STRENGTH = 1.05;
 const vec3 SAND = vec3(0.80, 0.73, 0.56);
@@ -115,7 +116,12 @@ vec4 lit(vec4 color, vec3 sight)
     shown += mirrored;
 #endif
 #endif
-    return vec4(toScreen(shown + EMISSION), color.a);
+    vec3 emission = EMISSION;
+#ifdef TEXTURED
+    float someoneIsHome = saturate(6.0 * abs(fract(dot(vPosition, vec3(0.043, 0.087, 0.037))) - 0.5) - 1.1);
+    emission *= mix(1.0, 2.0 * (1.0 - color.a) * someoneIsHome, HAS_WINDOWS);
+#endif
+    return vec4(toScreen(shown + emission), color.a);
 }
 #endif
 

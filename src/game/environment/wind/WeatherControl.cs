@@ -15,6 +15,7 @@ public sealed class WeatherControl : Component, IRemoteConfigDatasource
     /// <summary>Makes the next step jump to the new direction, and lets the sea hear of it.</summary>
     public bool forceDirectionChange;
 
+    public WeatherEffects? Effects;
     public WindMap? WindMap;
     public float TickInterval = 5f;
     public float NotifyOnSpeedChange = 1f;
@@ -114,6 +115,7 @@ public sealed class WeatherControl : Component, IRemoteConfigDatasource
                 _updateOcean();
             }
 
+            Effects?.SetWind(CurrDirection, _cwind.Length());
             _docalc = false;
         }
 
@@ -184,6 +186,7 @@ public sealed class WeatherControl : Component, IRemoteConfigDatasource
     private void LateStart()
     {
         StartRoutine(tick());
+        Effects?.MistActive = Preferences.GetBool(WeatherEffects.MistPreference, true);
         UpdateNow();
     }
 
@@ -206,6 +209,7 @@ public sealed class WeatherControl : Component, IRemoteConfigDatasource
     {
         if (_isMuted)
         {
+            Effects?.SetWind(CurrDirection, 0f);
             return;
         }
 
