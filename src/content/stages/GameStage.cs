@@ -55,5 +55,6 @@ public static class GameStage
         ServerMessagePanel.AddTo(stage);
         stage.AddChild(LoadingLine.Build());
         stage.AddChild(ConsolePanel.Build());
+        stage.AddChild(DiagnosticsPanel.Build());
     }
 }

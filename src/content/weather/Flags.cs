@@ -16,8 +16,9 @@ public static class Flags
         Texture = Texture.Generate(96, 64, ClubColours),
     };
 
+    // A body with no collider has an inertia of 1, which suits a link of this mass. The holder is kinematic, so the boat feels none of it.
     private static readonly Template StreamerPoint = new(new SceneObject("StreamerPoint").With(
-        new Body { Mass = 0.02f, Drag = 1.5f, AngularDrag = 4f, Inertia = new Vector3(0.001f), MaxAngularSpeed = 40f }, new BallJoint()));
+        new Body { Mass = 20f, Drag = 1.5f, AngularDrag = 4f, MaxAngularSpeed = 40f }, new BallJoint()));
 
     /// <summary>A flag whose hoist hangs down from its origin. In world units, so its object must not be scaled.</summary>
     public static SceneObject Flag(float hoist)
@@ -48,7 +49,7 @@ public static class Flags
             NumberOfPoints = 4,
             DistanceBetweenPoints = StreamerLinkUnits,
             Color = Color.Hex(0xE0392B),
-            WindSpeedScale = 0.12f,
+            WindSpeedScale = 120f,
         });
 
     private static int[] Corners(int first) => [first, first + Columns + 1, first + 1, first + 1, first + Columns + 1, first + Columns + 2];

@@ -9,6 +9,9 @@ public sealed class Sea : Component
     public bool HasShadows;
     public bool HasFlow;
     public bool HasDynamicWaves = true;
+    public bool HasFoam = true;
+    public bool ShowsFloor = true;
+    public bool StaysOutOfHulls = true;
     public SeaShadowSettings? ShadowSettings;
 
     [Transient]

@@ -63,7 +63,7 @@ public static class TrafficTemplates
             .Add(new Collider(new BoxShape(new Vector3(2.6f, 0.4f, 1.86f), Vector3.Forward * 0.32f)) { IsTrigger = true });
 
     // The rays are shares of the hull's size: one pair off the bows, one dead ahead.
-    private static BoatBotAvoidCollision NewAvoidBrain() => new()
+    internal static BoatBotAvoidCollision NewAvoidBrain() => new()
     {
         ModelName = AvoidModel,
         AngularVelocityFactor = TurnRateFactor,

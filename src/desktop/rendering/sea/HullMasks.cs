@@ -52,7 +52,8 @@ internal sealed class HullMasks
     private void Collect(in SceneView view)
     {
         _corners.Clear();
-        for (var i = 0; i < WaterMask.Live.Count; i++)
+        var count = Sea.Current is { StaysOutOfHulls: false } ? 0 : WaterMask.Live.Count;
+        for (var i = 0; i < count; i++)
         {
             var (hull, outline) = (WaterMask.Live[i].SceneObject, WaterMask.Live[i].Outline);
             if (!Layers.Includes(view.CullingMask, hull.Layer) || Vector3.Distance(hull.Position, view.Eye.Position) > Reach)

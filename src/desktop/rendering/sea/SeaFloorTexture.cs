@@ -12,7 +12,7 @@ internal sealed class SeaFloorTexture
 
     public void Bind(ShaderProgram program, int unit)
     {
-        var map = DepthCache.Current?.Map ?? OpenSea;
+        var map = (Sea.Current is { ShowsFloor: false } ? null : DepthCache.Current?.Map) ?? OpenSea;
         BindTexture(unit, _texture);
         if (_uploaded != (map, map.Version))
         {

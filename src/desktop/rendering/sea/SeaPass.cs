@@ -60,6 +60,7 @@ internal sealed class SeaPass : IScenePass
         SetView(program, view);
         _ripples.Bind(program, sea, surface.RippleLayers);
         _floor.Bind(program, FloorUnit);
+        program.Set("uFoam", sea is { HasFoam: false } ? 0f : 1f);
         if (sea is not null)
         {
             SetSea(program, sea, view.Eye.Position.XZ);

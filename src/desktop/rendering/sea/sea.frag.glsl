@@ -3,6 +3,7 @@
 #include "lighting.glsl"
 #include "sea-common.glsl"
 
+uniform float uFoam;    // 0 hides it
 uniform vec4 uViewer;
 uniform vec4 uTiles[3];
 uniform sampler2D uChop;
@@ -156,6 +157,6 @@ void main()
     float glitter = glint(uLightDirection, toEye, slope, variance) * sun * sun * saturate(uLightDirection.y * 40.0);
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
-    light = mix(light, daylight * FOAM_COLOR, foamCover(foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
+    light = mix(light, daylight * FOAM_COLOR, foamCover(uFoam * foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), 1.0);
 }
