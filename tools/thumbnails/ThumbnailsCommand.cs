@@ -24,9 +24,9 @@ internal sealed class ThumbnailsCommand : ICommand
         new("CastOff", new(122f, 15f, 22f), new(78f, 4f, 58f)),
         new("Anchoring", new(-38f, 16f, -14f), new(20f, 5f, 110f), new(-10f, 0f, 36f), 10f),
         new("ManOverboard", new(92f, 13f, -134f), new(68f, 2f, -86f), new(60f, 0f, -90f), 105f),
-        new("Regatta", new(74f, 9f, -56f), new(48f, 9f, 20f), new(44f, 0f, -2f), -50f),
+        new("Regatta", new(92f, 10f, -58f), new(40f, 7f, 10f), new(58f, 0f, -2f), -75f),
         new("Channel", new(92f, 17f, 26f), new(-30f, 12f, -42f), new(40f, 0f, -6f), -85f),
-        new("Traffic", new(-40f, 46f, -200f), new(0f, 8f, 0f), new(-28f, 0f, -110f), 20f),
+        new("Traffic", new(-30f, 34f, -235f), new(-5f, 4f, -60f), new(-42f, 0f, -150f), 20f),
         new("Test", new(24f, 9f, -34f), new(0f, 4f, 4f), Vector3.Zero, 35f),
     ];
 
@@ -56,17 +56,17 @@ internal sealed class ThumbnailsCommand : ICommand
     private static void Arrange(HeadlessGame game, Skipper skipper, Shot shot)
     {
         game.Open(shot.Scene, traffic: int.MaxValue);
+        if (shot.Scene == "ManOverboard")
+        {
+            game.Place("Tasks/Casualty", "thumbnail", game.SceneRoot.PointToWorld(CasualtyPlace));
+        }
+
         game.Wait(SettlingSeconds);
         game.SceneRoot.GetAllBelow<TriggerArea>().FindAll(area => area.SceneObject.Get<BerthWatch>() is null)
             .ForEach(gate => gate.SceneObject.Active = false);
         if (shot.Boat is { } place)
         {
             skipper.Hull.SetPose(game.SceneRoot.PointToWorld(place), Quaternion.FromYaw(shot.Heading));
-        }
-
-        if (shot.Scene == "ManOverboard")
-        {
-            game.Place("Tasks/Casualty", "thumbnail", game.SceneRoot.PointToWorld(CasualtyPlace)).Require<Body>().IsKinematic = false;
         }
 
         game.Wait(2f);

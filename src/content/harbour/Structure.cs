@@ -3,7 +3,7 @@ namespace Fairlead.Content;
 /// <summary>A fixed harbour work in the making: its bulk, the small fittings that show only from near, and its colliders.</summary>
 public sealed class Structure(string name)
 {
-    private const float FittingsDistanceUnits = 260f;
+    private const float FittingsDistanceUnits = 200f;
 
     public SceneObject Root { get; } = new(name) { Layer = Layer.Dock };
 

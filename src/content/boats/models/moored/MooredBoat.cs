@@ -86,7 +86,7 @@ internal static class MooredBoat
 
         void Option(string name, Action<MeshBuilder> draw)
         {
-            const float ShownWithin = 150f;
+            const float ShownWithin = 110f;
             var part = yard.AddPart(name, Vector3.Zero, draw);
             part.Require<MeshView>().MaxDistance = ShownWithin;
             part.Active = false;
