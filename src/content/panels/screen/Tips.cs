@@ -20,6 +20,7 @@ internal static class Tips
         sheet.AddFormButtons().AddButton("ButtonTipClose", "button.close", help.HideDetails, ButtonStyle.Primary);
         help.details = details.SceneObject;
 
+        screen.Settings.With(new ContextHelp_EditorTrigger());
         screen.Notices.With(new ContextHelp_Listener());
         screen.CloseUp.With(new ContextHelp_Listener());
         foreach (var name in Triggers)

@@ -3,6 +3,8 @@ namespace Fairlead.Content;
 /// <summary>The tab of the everyday preferences, in two columns.</summary>
 internal static class CommonTab
 {
+    private const float QuietestDecibels = -40f;
+
     public static void AddTo(SettingsScreen settings)
     {
         var columns = settings.AddTab("Common", "ui.settings.tab.common", Icons.Sliders, new UIPanel_SettingsCommon())
@@ -10,6 +12,7 @@ internal static class CommonTab
         var (left, right) = (columns.AddColumn("Left", Theme.LargeGap), columns.AddColumn("Right", Theme.LargeGap));
         AddHelm(left.AddSection("ui.settings.common.helm"));
         AddView(left.AddSection("ui.settings.common.view"));
+        AddSound(right.AddSection("ui.settings.common.sound"));
         AddGame(right.AddSection("ui.settings.common.game"));
     }
 
@@ -53,6 +56,12 @@ internal static class CommonTab
             card.AddSwitchRow("UIGyroscope", "ui.settings.common.gyroscope");
             card.AddSlider("UIGyroscopeSpeed", 0f, 1f).FillWidth();
         }
+    }
+
+    private static void AddSound(WidgetRect card)
+    {
+        card.AddFormRow("ui.settings.common.volume.wind").AddSlider("UIVolumeWind", QuietestDecibels, 0f);
+        card.AddFormRow("ui.settings.common.volume.engine").AddSlider("UIVolumeEngine", QuietestDecibels, 0f);
     }
 
     private static void AddGame(WidgetRect card)

@@ -20,6 +20,7 @@ internal static class WeatherTab
         var dials = wind.AddRow("Dials");
         AddDial(dials, "UIWindFrom", "ui.settings.weather.wind-from", Theme.BrightAccent);
         AddDial(dials, "UIWavesFrom", "ui.settings.weather.waves-from", Color.Hex(0x5FE0D0));
+        wind.AddSwitchRow("UIShowMistEffect", "ui.settings.weather.mist", "ui.settings.weather.mist.info");
 
         var sea = page.AddCard().Spaced(Theme.SmallGap);
         sea.AddFormRow("ui.settings.weather.waves").AddSlider("UIWaveheight", 0f, 1.5f).Wide(240f);

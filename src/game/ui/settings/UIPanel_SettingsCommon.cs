@@ -4,14 +4,21 @@ namespace Fairlead.Game;
 public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Holds.Messages)
 {
     private const string DemolitionKey = "StopOnDemolition";
+    private const string WindVolume = "VolumeAtmo";
+    private const string EngineVolume = "VolumeEngine";
+    private const float SnapDecibels = 2f;
     private const float SlowestGyro = 0.2f;
     private const float GyroRange = 10f;
+
+    /// <summary>Decibels. The wind's slider snaps to this from nearby.</summary>
+    public float AtmoStandardVolume = -8f;
 
     public static void ToggleWheelsize(int i) => UIWheelRig.SelectTransform(i);
 
     protected override void SetupContent()
     {
         SetUpGyroscope();
+        SetUpVolumes();
         Bind("UIReverseRuder", UIWheel.ReverseRuderActive, UIWheel.SetReverseRuderActive);
         Bind("UIReverseThrottle", UIThrottleGroup.ReverseThrottleActive, SetReverseLevers);
         BindPreference("UIUseDemolition", DemolitionKey).Changed += isOn => AppControl.Instance()?.StopOnDemolition = isOn;
@@ -29,6 +36,8 @@ public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Ho
         UIThruster.SetReverseThrusterActive(isOn);
     }
 
+    private static void SetEngineVolume(float decibels) => Preferences.SetFloat(EngineVolume, decibels);
+
     private static void SetStaticView(bool isOn) =>
         PresentationMode.Instance?.SetMode(isOn ? PresentationMode.ViewMode.Static : PresentationMode.ViewMode.VR, silent: false);
 
@@ -42,6 +51,19 @@ public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Ho
     {
         Find<Toggle>(second).IsOn = !isFirstOn;
         Bind(first, isFirstOn, changed);
+    }
+
+    private void SetUpVolumes()
+    {
+        Bind("UIVolumeWind", Preferences.GetFloat(WindVolume, AtmoStandardVolume), SetWindVolume);
+        Bind("UIVolumeEngine", Preferences.GetFloat(EngineVolume), SetEngineVolume);
+    }
+
+    private void SetWindVolume(float decibels)
+    {
+        decibels = MathF.Abs(decibels - AtmoStandardVolume) < SnapDecibels ? AtmoStandardVolume : decibels;
+        Find<Slider>("UIVolumeWind").SetSilently(decibels);
+        Preferences.SetFloat(WindVolume, decibels);
     }
 
     private void SetUpGyroscope()

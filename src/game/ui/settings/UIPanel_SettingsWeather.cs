@@ -15,6 +15,7 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
     private Slider _gust = null!;
     private RadialSlider _windFrom = null!;
     private RadialSlider _wavesFrom = null!;
+    private Toggle _mist = null!;
     private Slider uiWaves = null!;
     private Slider uiDaytime = null!;
 
@@ -30,6 +31,7 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
         _gust = Bind("UIWindGust", 0f, SetGust);
         (_windFrom, _wavesFrom) = (Find<RadialSlider>("UIWindFrom"), Find<RadialSlider>("UIWavesFrom"));
         (_windFrom.onValueChanged, _wavesFrom.onValueChanged) = (TurnWind, TurnWaves);
+        _mist = Bind("UIShowMistEffect", false, SetMist);
         uiWaves = Bind("UIWaveheight", 0f, SetWaveHeight);
         uiDaytime = Bind("UIDaytime", Preferences.GetFloat(DayTimeKey, DefaultHour), SetDayTime);
     }
@@ -39,6 +41,7 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
         base.HasBeenActivated(others);
         _speed.SetSilently(Weather.Speed);
         _gust.SetSilently(Weather.Gust);
+        _mist.SetSilently(Weather.Effects is { MistActive: true });
         (_windFrom.value, _wavesFrom.value) = (ToDial(Weather.Direction), ToDial(Weather.WaveDirection));
 
         var height = OceanManager.GetWaveHeightProperty();
@@ -53,6 +56,12 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
 
     /// <summary>The dials have north at the top.</summary>
     private static string BearingOf(RadialSlider dial) => $"{WorldTool.AngleCorrectionAbs(MathF.Round(dial.value * HalfTurn)) % 360f:000}°";
+
+    private static void SetMist(bool isOn)
+    {
+        Weather.Effects?.MistActive = isOn;
+        Preferences.SetBool(WeatherEffects.MistPreference, isOn);
+    }
 
     private static void SetWaveHeight(float height)
     {
