@@ -19,9 +19,9 @@ public sealed class NoticeTests
         {
             Signal.Fire("throttle-move");
             User.Click("ButtonTip");
-            Assert.Equal((true, false, false), (Sight.ShowsText("Drag the lever"), MultiTouchControl.IsEnabled, Sight.Shows("Notices")));
+            Assert.Equal((true, false, false), (Sight.ShowsText("Drag the lever"), MultiTouchControl.IsEnabled, Sight.Shows("Notices", "Hud")));
             close();
-            Assert.Equal((false, true, true), (Sight.Shows("TipDetails"), MultiTouchControl.IsEnabled, Sight.Shows("Notices")));
+            Assert.Equal((false, true, true), (Sight.Shows("TipDetails"), MultiTouchControl.IsEnabled, Sight.Shows("Notices", "Hud")));
         }
 
         Preferences.SetBool(ContextHelp.Preference, false);
