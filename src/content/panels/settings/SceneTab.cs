@@ -5,8 +5,8 @@ internal static class SceneTab
 {
     private const string CardName = "SceneItem";
     private const float CardWidth = 215f;
-    private const float CardHeight = 200f;
-    private const float CardTextHeight = 72f;
+    private const float CardHeight = 206f;
+    private const float CardTextHeight = 78f;
     private const float CardRadius = 10f;
     private const float SideWidth = 284f;
 
