@@ -15,6 +15,8 @@ public sealed class SceneBrowserTests
             game =>
             {
                 game.Start();
+                UIMessage.Reset();
+                UIMessage.DisplayHelp("Of the old scene", 60f);
                 game.OpenSettings("Scene");
                 Assert.Equal((false, false), (AppControl.Instance()!.SimulationRunning, MultiTouchControl.IsEnabled));
                 Assert.Contains("Lesson", Cards);
@@ -31,7 +33,7 @@ public sealed class SceneBrowserTests
 
                 var scene = VEKScene.GetCurrent();
                 Assert.Equal(("Traffic", 2, false), (scene.guid, scene.trafficLevel, scene.startAtPos2));
-                Assert.False(Sight.Shows(UIPanel_Settings.ObjectName));
+                Assert.False(Sight.Shows(UIPanel_Settings.ObjectName) || Sight.ShowsText("Of the old scene"));
                 Assert.Equal((true, true), (AppControl.Instance()!.SimulationRunning, MultiTouchControl.IsEnabled));
             },
             folder.Path);

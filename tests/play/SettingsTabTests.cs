@@ -172,6 +172,20 @@ public sealed class SettingsTabTests
         Assert.True(Sight.ShowsText("Waiting"));
     });
 
+    [Fact]
+    public void Another_sea_rebuilds_the_scene_even_if_the_next_tab_pauses_the_game() => Play.Run(game =>
+    {
+        game.Start();
+        game.OpenSettings("System");
+        User.Pick("UIOceanSystem", "Flat water");
+        User.Click("TabWeather");
+        game.WaitUntil(() => Sight.Shows("Panel_Overall"));
+        game.WaitUntil(() => !Sight.Shows("Panel_Overall"));
+        game.Wait(1f);
+
+        Assert.Equal((false, false), (AppControl.Instance()!.SimulationRunning, Sight.Shows("UIWaveheight")));
+    });
+
     [Theory]
     [InlineData(0f, 60, "running", true)]
     [InlineData(10f, 60, "bad", true)]

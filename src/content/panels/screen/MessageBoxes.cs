@@ -34,7 +34,9 @@ internal static class MessageBoxes
         var sheet = frame.AddSheet("Box").At(Align.Center, 0f, 30f).FitWidth(min: 300f, max: 580f).Padded(22f).Spaced(Theme.LargeGap);
         var text = sheet.AddParagraph("", TextRole.Heading).FitWidth(max: 440f).Aligned(Align.Top);
         text.IsBold = false;
-        sheet.Aligned(Align.Top);
+
+        // Lighter than the settings, over which it may stand with nothing dimmed.
+        sheet.Aligned(Align.Top).Colored(Color.Hex(0x1C3450));
         if (withInput)
         {
             frame.With(new UIPrompt { promptInput = sheet.AddTextField("Input").Wide(256f) });

@@ -13,6 +13,8 @@ public sealed class UIFeedbackForm : Component, ILocalisationCallback
     public TextField content = null!;
     public UIUserProfile UIUserProfilePanel = null!;
 
+    private UIMessage.MessageItem? _progress;
+
     public string LocalizeKey(string key) => Localization.StringForKey(key, [LogReport.getId()]);
 
     public void OpenUserProfile() => UIUserProfilePanel.Show();
@@ -29,7 +31,7 @@ public sealed class UIFeedbackForm : Component, ILocalisationCallback
         NetRequest.AddUserDetailsToNextRequest();
         NetRequest.SetContext("ACCOUNT");
         NetRequest.APICallJson("feedback/mail", CurrentBundleVersion.version, fields, Finish, NetRequest.CachePolicy.Never, ignoreError: false);
-        UIMessage.DisplayCentered("ui.feedback.transmit.progress", NoticeSeconds);
+        _progress = UIMessage.DisplayCentered("ui.feedback.transmit.progress", NoticeSeconds);
     }
 
     public void Close()
@@ -79,6 +81,7 @@ public sealed class UIFeedbackForm : Component, ILocalisationCallback
 
     private void Finish(JsonNode? answer, string? error)
     {
+        _progress?.shouldDismiss = true;
         if (error is not null)
         {
             UIMessage.DisplayCentered($"{Localization.StringForKey("An error occurred:")}\n{error}");

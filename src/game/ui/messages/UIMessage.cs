@@ -190,6 +190,12 @@ public sealed partial class UIMessage : Component
         if (message == VEKScene.Message.WillUnload)
         {
             DismissAll();
+
+            // What the open settings have put aside belongs to the old scene too.
+            foreach (var stashed in _stack)
+            {
+                stashed.Clear();
+            }
         }
     }
 

@@ -20,11 +20,10 @@ public abstract class SettingsTab(SettingsTab.Holds holds) : UIPanel
             UIMessage.Pause(true);
         }
 
-        if (holds.HasFlag(Holds.Simulation))
-        {
-            AppControl.PauseSimulation();
-        }
+        HoldSimulation();
     }
+
+    protected override void OnFrame() => HoldSimulation();
 
     protected override void WillResign()
     {
@@ -68,5 +67,14 @@ public abstract class SettingsTab(SettingsTab.Holds holds) : UIPanel
     {
         var form = WorldTool.FindSceneObject2(formName);
         Bind(buttonName, () => form?.Active = true).SceneObject.Active = form is not null;
+    }
+
+    // A scene that is being built needs time to pass, or its cover would hide the settings for good.
+    private void HoldSimulation()
+    {
+        if (holds.HasFlag(Holds.Simulation) && AppControl.Instance() is { } app)
+        {
+            app.SimulationRunning = app.GameState == AppControl.State.None;
+        }
     }
 }
