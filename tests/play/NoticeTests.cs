@@ -19,7 +19,8 @@ public sealed class NoticeTests
         {
             Signal.Fire("throttle-move");
             User.Click("ButtonTip");
-            Assert.Equal((true, false, false), (Sight.ShowsText("Drag the lever"), MultiTouchControl.IsEnabled, Sight.Shows("Notices", "Hud")));
+            Assert.True(Sight.ShowsText("Drag the lever"));
+            Assert.False(MultiTouchControl.IsEnabled || Sight.Shows("Notices", "Hud"));
             close();
             Assert.Equal((false, true, true), (Sight.Shows("TipDetails"), MultiTouchControl.IsEnabled, Sight.Shows("Notices", "Hud")));
         }

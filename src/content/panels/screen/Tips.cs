@@ -11,7 +11,8 @@ internal static class Tips
     {
         var help = new ContextHelp();
         var frame = screen.Settings.AddBox("ContextHelp").Stretched().With(help);
-        var button = frame.AddButton("ButtonTip", "ui.tip", help.ShowDetails, ButtonStyle.Hud, Icons.Help).Padded(new Insets(Theme.Gap, 0f));
+        var button = frame.AddButton("ButtonTip", "ui.tip", help.ShowDetails, ButtonStyle.Hud, Icons.Help);
+        button.Padded(new Insets(Theme.Gap, 0f));
         help.button = button.At(Align.TopLeft, Theme.Margin, BelowHealthBar).Hidden().SceneObject;
 
         var details = frame.AddScrim("TipDetails").Hidden();

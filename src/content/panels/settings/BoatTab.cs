@@ -28,8 +28,10 @@ internal static class BoatTab
         var window = main.AddPlate("Showroom", Color.Hex(0x3F7DB8), 0f).Stretched(new Insets(0f, 0f, 0f, ParticularsHeight));
         window.BottomColor = Color.Hex(0xC9E0F2);
         window.AddPicture("Boats", picture).Stretched();
-        selector.prev = window.AddIconButton("UIBoatPrev", Icons.ChevronLeft, selector.TapPrev, ButtonStyle.Hud).At(Align.BottomLeft, 12f, 12f);
-        selector.next = window.AddIconButton("UIBoatNext", Icons.ChevronRight, selector.TapNext, ButtonStyle.Hud).At(Align.BottomRight, 12f, 12f);
+        selector.prev = window.AddIconButton("UIBoatPrev", Icons.ChevronLeft, selector.TapPrev, ButtonStyle.Hud)
+            .At(Align.BottomLeft, 12f, 12f);
+        selector.next = window.AddIconButton("UIBoatNext", Icons.ChevronRight, selector.TapNext, ButtonStyle.Hud)
+            .At(Align.BottomRight, 12f, 12f);
     }
 
     private static void AddParticulars(WidgetRect main, UIBoatSelector selector)
@@ -69,7 +71,8 @@ internal static class BoatTab
     private static void AddTuning(WidgetRect page)
     {
         page.AddLabel("ui.settings.boat.tuning", TextRole.Heading);
-        page.AddScale("UIPropWalkSlider", "ui.settings.boat.prop-walk", 0f, 1f, "ui.settings.boat.left-handed", "ui.settings.boat.right-handed");
+        page.AddScale(
+            "UIPropWalkSlider", "ui.settings.boat.prop-walk", 0f, 1f, "ui.settings.boat.left-handed", "ui.settings.boat.right-handed");
         page.AddSwitchRow("UIPropellerReversed", "ui.settings.boat.counter-rotating", "ui.settings.boat.counter-rotating.info");
         page.AddScale("UIKeelLengthSlider", "ui.settings.boat.keel", 0f, 1f, "ui.settings.boat.keel.short", "ui.settings.boat.keel.long");
         page.AddScale("UIBowWindSlider", "ui.settings.boat.bow-wind", 0.7f, 2f, "ui.settings.weak", "ui.settings.strong");

@@ -27,7 +27,8 @@ internal static class CommonTab
 
         string[] sizes = ["ui.settings.common.wheel.small", "ui.settings.common.wheel.medium", "ui.settings.common.wheel.large"];
         var options = sizes.Select((text, index) => ($"UIWheelsize-{index}", text)).ToArray();
-        foreach (var (index, toggle) in card.AddChoiceRow("UIWheelsize", "ui.settings.common.wheel", Theme.FieldWidth, options).Toggles.Index())
+        var wheel = card.AddChoiceRow("UIWheelsize", "ui.settings.common.wheel", Theme.FieldWidth, options);
+        foreach (var (index, toggle) in wheel.Toggles.Index())
         {
             toggle.Changed = isOn =>
             {

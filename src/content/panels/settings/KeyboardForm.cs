@@ -26,8 +26,8 @@ internal static class KeyboardForm
         var grid = form.AddGrid("Keys", 300f, 56f, columns: 2);
         foreach (var (preference, text, order) in Fields)
         {
-            var row = grid.AddFormRow(text, order).Padded(new Insets(Theme.PanelRadius, 0f)).OnPlate(Theme.Raised, radius: Theme.ControlRadius);
-            row.AddTextField(preference, maxLength: LongestEntry).Wide(84f);
+            var row = grid.AddFormRow(text, order).Padded(new Insets(Theme.PanelRadius, 0f));
+            row.OnPlate(Theme.Raised, radius: Theme.ControlRadius).AddTextField(preference, maxLength: LongestEntry).Wide(84f);
         }
 
         script.bWindlassKeyHold = form.AddSwitchRow("UIWindlassHold", "ui.keys.windlass.hold");

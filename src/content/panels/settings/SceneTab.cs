@@ -119,7 +119,8 @@ internal static class SceneTab
 
         var outline = card.AddPlate("Selected", Color.Transparent, CardRadius).Stretched();
         (outline.BorderColor, outline.BorderWidth) = (Theme.BrightAccent, 2.5f);
-        outline.AddPlate("Tick", Theme.Accent, Plate.FullyRound).At(Align.TopRight, 7f, 7f).Sized(22f).AddIcon(Icons.Check, 14f).At(Align.Center);
+        var tick = outline.AddPlate("Tick", Theme.Accent, Plate.FullyRound).At(Align.TopRight, 7f, 7f).Sized(22f);
+        tick.AddIcon(Icons.Check, 14f).At(Align.Center);
         return card;
     });
 

@@ -17,7 +17,8 @@ public static class SettingsBuilders
         {
             var row = parent.AddFormRow(text, explanation).Named(name);
             var look = row.AddSwitch("Switch");
-            var toggle = new Toggle { Changed = changed, Face = look.Face, Colors = look.Colors, LitColors = look.LitColors, Knob = look.Knob };
+            var toggle = new Toggle { Face = look.Face, Colors = look.Colors, LitColors = look.LitColors, Knob = look.Knob };
+            toggle.Changed = changed;
             look.SceneObject.RemoveNow(look);
             return row.SceneObject.Add(toggle);
         }

@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Copies only the look of an object, for a picture of it. A true copy would wake: a second hull would float and collide.</summary>
+/// <summary>Copies only the look of an object, for a picture. A true copy of a hull would wake, float and collide.</summary>
 internal static class MeshCopy
 {
     /// <summary>A draft on the layer that only the snapshot cameras see.</summary>

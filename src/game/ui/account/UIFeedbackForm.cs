@@ -30,7 +30,8 @@ public sealed class UIFeedbackForm : Component, ILocalisationCallback
         var fields = new Dictionary<string, string> { ["email"] = email.Text, ["text"] = content.Text };
         NetRequest.AddUserDetailsToNextRequest();
         NetRequest.SetContext("ACCOUNT");
-        NetRequest.APICallJson("feedback/mail", CurrentBundleVersion.version, fields, Finish, NetRequest.CachePolicy.Never, ignoreError: false);
+        NetRequest.APICallJson(
+            "feedback/mail", CurrentBundleVersion.version, fields, Finish, NetRequest.CachePolicy.Never, ignoreError: false);
         _progress = UIMessage.DisplayCentered("ui.feedback.transmit.progress", NoticeSeconds);
     }
 

@@ -32,7 +32,8 @@ public sealed partial class UIPanel_SettingsScene
     {
         if (selectedScene is { } scene)
         {
-            UIMessage.DisplayCentered("prompt.scene.delete", 0f, [scene.Name], [new("button.yes", () => __delete(scene)), new("button.no")]);
+            UIMessage.DisplayCentered(
+                "prompt.scene.delete", 0f, [scene.Name], [new("button.yes", () => __delete(scene)), new("button.no")]);
         }
     }
 
@@ -84,7 +85,8 @@ public sealed partial class UIPanel_SettingsScene
         var all = new UIMessage.Action("prompt.scene.copy.all", () => __copy(guid, all: true));
         var content = new UIMessage.Action("prompt.scene.copy.content", () => __copy(guid, all: false));
         var cancel = new UIMessage.Action("button.cancel");
-        UIMessage.DisplayCentered(isOwner ? "prompt.scene.copy-all" : "prompt.scene.copy", actions: isOwner ? [all, content, cancel] : [all, cancel]);
+        var question = isOwner ? "prompt.scene.copy-all" : "prompt.scene.copy";
+        UIMessage.DisplayCentered(question, actions: isOwner ? [all, content, cancel] : [all, cancel]);
     }
 
     private void __copy(string guid, bool all) =>

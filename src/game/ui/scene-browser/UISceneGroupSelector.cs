@@ -55,14 +55,16 @@ public sealed class UISceneGroupSelector : Component, IUIPreferencesValue_GlyphD
     public void Unsubscribe()
     {
         var group = _groups[_selectedIdx];
-        UIMessage.DisplayCentered("prompt.subscription.delete", 0f, [group.Name], [new("button.yes", () => Withdraw(group)), new("button.no")]);
+        UIMessage.DisplayCentered(
+            "prompt.subscription.delete", 0f, [group.Name], [new("button.yes", () => Withdraw(group)), new("button.no")]);
     }
 
     private static string Highlighted(string text) => $"<color=blue>{text}</color>";
 
     private void _setup()
     {
-        Menu.Options = [.. _groups.Select(group => TitleOf(group.Name)), Highlighted(Localization.StringForKey("ui.setting.edit.subscribe"))];
+        var subscribe = Highlighted(Localization.StringForKey("ui.setting.edit.subscribe"));
+        Menu.Options = [.. _groups.Select(group => TitleOf(group.Name)), subscribe];
         _subscribeIdx = _groups.Length;
         if (!_init)
         {

@@ -15,7 +15,7 @@ public sealed class UIPanel_SettingsBoat() : SettingsTab(Holds.Simulation | Hold
 
     protected override void SetupContent()
     {
-        uiPropwalk = Tune("UIPropWalkSlider", BoatTuning.PropWalkKey, PropWalkToSlider, place => (place - NoPropWalk) * 2f * GreatestPropWalk);
+        uiPropwalk = Tune("UIPropWalkSlider", BoatTuning.PropWalkKey, PropWalkToSlider, SliderToPropWalk);
         Tune("UIKeelLengthSlider", "BoatKeelLength");
         Tune("UIBowWindSlider", "BowWindStrength");
         Tune("UIBowThrusterPower", "BowThrusterPower");
@@ -53,6 +53,8 @@ public sealed class UIPanel_SettingsBoat() : SettingsTab(Holds.Simulation | Hold
     }
 
     private static float PropWalkToSlider(float force) => GreatestPropWalk == 0f ? NoPropWalk : force / GreatestPropWalk / 2f + NoPropWalk;
+
+    private static float SliderToPropWalk(float place) => (place - NoPropWalk) * 2f * GreatestPropWalk;
 
     private Slider Tune(string name, string key, Func<float, float>? toSlider = null, Func<float, float>? toValue = null)
     {

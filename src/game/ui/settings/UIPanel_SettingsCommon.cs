@@ -26,7 +26,8 @@ public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Ho
         BindPreference("UIHelpEnabled", "HelpEnabled");
         BindPreference("UIDroneFlyEnabled", DroneControl.FlyByPreference);
         BindPreference("UIContextHelpEnabled", ContextHelp.Preference);
-        BindPair("UILayout_Classic", "UILayout_Wide", UILayoutController.GetActiveLayout() == UILayoutController.Layout.Classic, SetClassic);
+        var isClassic = UILayoutController.GetActiveLayout() == UILayoutController.Layout.Classic;
+        BindPair("UILayout_Classic", "UILayout_Wide", isClassic, SetClassic);
         SceneObject.FindBelow($"UIWheelsize-{UIWheelRig.GetTransform()}")?.Require<Toggle>().SetSilently(true);
     }
 
@@ -44,7 +45,8 @@ public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Ho
     private static void SetClassic(bool isOn) =>
         UILayoutController.SetLayout(isOn ? UILayoutController.Layout.Classic : UILayoutController.Layout.Wide);
 
-    private Toggle BindPreference(string name, string key) => Bind(name, Preferences.GetBool(key, true), isOn => Preferences.SetBool(key, isOn));
+    private Toggle BindPreference(string name, string key) =>
+        Bind(name, Preferences.GetBool(key, true), isOn => Preferences.SetBool(key, isOn));
 
     /// <summary>Two toggles of one group, of which the first speaks for both.</summary>
     private void BindPair(string first, string second, bool isFirstOn, Action<bool> changed)

@@ -55,7 +55,8 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
     private static float FromDial(float value) => value * HalfTurn + HalfTurn;
 
     /// <summary>The dials have north at the top.</summary>
-    private static string BearingOf(RadialSlider dial) => $"{WorldTool.AngleCorrectionAbs(MathF.Round(dial.value * HalfTurn)) % 360f:000}°";
+    private static string BearingOf(RadialSlider dial) =>
+        $"{WorldTool.AngleCorrectionAbs(MathF.Round(dial.value * HalfTurn)) % 360f:000}°";
 
     private static void SetMist(bool isOn)
     {

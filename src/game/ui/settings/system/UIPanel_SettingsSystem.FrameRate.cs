@@ -17,7 +17,7 @@ public sealed partial class UIPanel_SettingsSystem
 
     private Routine? __show;
 
-    /// <summary>The last part of the text key that describes a frame rate, and whether it falls short. No target is a negative one.</summary>
+    /// <summary>The end of the text key for a frame rate, and whether the rate falls short. A negative target is none.</summary>
     public static (string Verdict, bool IsLow) JudgeFrameRate(float fps, int target)
     {
         var isLow = fps < MathF.Min(target >= 0 ? target * EnoughShareOfTarget : EnoughWithoutTarget, AlwaysEnough);

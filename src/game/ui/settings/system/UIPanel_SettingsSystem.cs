@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>The tab of graphics, language and stored data. The simulation runs on behind it, so that its frame rate can be judged.</summary>
+/// <summary>The tab of graphics, language and stored data. The game runs on behind it, so that its frame rate can be judged.</summary>
 public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing)
 {
     private const string LowestQuality = "Fastest";
