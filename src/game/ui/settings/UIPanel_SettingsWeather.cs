@@ -41,7 +41,7 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
         base.HasBeenActivated(others);
         _speed.SetSilently(Weather.Speed);
         _gust.SetSilently(Weather.Gust);
-        _mist.SetSilently(Weather.Effects is { MistActive: true });
+        _mist.SetSilently(Preferences.GetBool("EffectsMistShow", true));
         (_windFrom.value, _wavesFrom.value) = (ToDial(Weather.Direction), ToDial(Weather.WaveDirection));
 
         var height = OceanManager.GetWaveHeightProperty();
@@ -60,8 +60,7 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
 
     private static void SetMist(bool isOn)
     {
-        Weather.Effects?.MistActive = isOn;
-        Preferences.SetBool(WeatherEffects.MistPreference, isOn);
+        Preferences.SetBool("EffectsMistShow", isOn);
     }
 
     private static void SetWaveHeight(float height)
