@@ -92,7 +92,9 @@ public sealed class SettingsTabTests
                 User.ClickAt(Sight.Find("UIWindFrom").Require<WidgetRect>().ScreenArea.Center + new Vector2(40f, 0f));
                 Assert.Equal(["090°"], Sight.Texts("UIWavesFromValue"));
                 User.ClickAt(Sight.Find("UIWavesFrom").Require<WidgetRect>().ScreenArea.Center + new Vector2(0f, 40f));
+                User.Click("UIShowMistEffect");
                 var weather = WeatherControl.Instance;
+                Assert.False(weather.Effects!.MistActive);
                 Assert.Equal((12f, 8f, 270f, 180f), (weather.Speed, weather.Gust, MathF.Round(weather.Direction), weather.WaveDirection));
             },
             folder.Path);
@@ -105,6 +107,26 @@ public sealed class SettingsTabTests
             },
             folder.Path);
     }
+
+    [Fact]
+    public void The_general_tab_reaches_the_owners_of_its_settings() => Play.Run(game =>
+    {
+        game.Start();
+        game.OpenSettings("Common");
+        foreach (var toggle in (string[])["UILayout_Classic", "UIVRMode", "UIReverseThrottle", "UIUseDemolition"])
+        {
+            User.Click(toggle);
+        }
+
+        Assert.Equal(UILayoutController.Layout.Classic, UILayoutController.GetActiveLayout());
+        Assert.Equal(PresentationMode.ViewMode.VR, PresentationMode.Instance!.GetMode());
+        Assert.False(UIThruster.ReverseThrusterActive || AppControl.Instance()!.StopOnDemolition);
+        foreach (var (chosen, stored) in new[] { (-10f, -10f), (-9.5f, -8f) })
+        {
+            Sight.Find("UIVolumeWind").Require<Slider>().Value = chosen;
+            Assert.Equal(stored, Preferences.GetFloat("VolumeAtmo"));
+        }
+    });
 
     [Fact]
     public void Wrong_keys_are_refused_and_left_in_the_form_and_right_ones_steer() => Play.Run(game =>

@@ -85,7 +85,7 @@ internal static class BoatTab
         var room = new SceneObject("BoatSelectSnapshot") { Layer = Layer.UI, LocalPosition = Vector3.Up * 1500f };
         var rig = room.AddChild("Rig");
         var (eye, sun) = (rig.AddChild("Eye"), room.AddChild("Sun"));
-        (eye.LocalPosition, eye.LocalEuler) = (new Vector3(0f, 8.2f, -41f), new Vector3(9.5f, 0f, 0f));
+        (eye.LocalPosition, eye.LocalEuler) = (new Vector3(0f, 8.9f, -45f), new Vector3(9.5f, 0f, 0f));
         sun.LocalEuler = new Vector3(38f, 25f, 0f);
         return room.With(new BoatSelectSnapshot
         {

@@ -41,7 +41,7 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
         base.HasBeenActivated(others);
         _speed.SetSilently(Weather.Speed);
         _gust.SetSilently(Weather.Gust);
-        _mist.SetSilently(Preferences.GetBool("EffectsMistShow", true));
+        _mist.SetSilently(Weather.Effects is { MistActive: true });
         (_windFrom.value, _wavesFrom.value) = (ToDial(Weather.Direction), ToDial(Weather.WaveDirection));
 
         var height = OceanManager.GetWaveHeightProperty();
@@ -60,7 +60,8 @@ public sealed class UIPanel_SettingsWeather() : SettingsTab(Holds.Simulation | H
 
     private static void SetMist(bool isOn)
     {
-        Preferences.SetBool("EffectsMistShow", isOn);
+        Weather.Effects?.MistActive = isOn;
+        Preferences.SetBool(WeatherEffects.MistPreference, isOn);
     }
 
     private static void SetWaveHeight(float height)
