@@ -2,7 +2,7 @@ namespace Fairlead.Tests;
 
 public sealed class AccountFormTests
 {
-    private static string Feedback => Sight.Find("UIFeedbackText").Require<TextField>().Text;
+    private static string Feedback => Sight.Find(UIFeedbackForm.TextKey).Require<TextField>().Text;
 
     [Fact]
     public void An_account_is_made_on_the_way_to_feedback_and_unsent_text_outlasts_a_restart()
@@ -28,7 +28,7 @@ public sealed class AccountFormTests
                 User.Click("UIProfileClose");
                 Assert.Equal((false, false), (AppControl.Instance()!.SimulationRunning, MultiTouchControl.IsEnabled));
 
-                User.Enter("UIFeedbackText", "Nine long");
+                User.Enter(UIFeedbackForm.TextKey, "Nine long");
                 User.Click("UIFeedbackSend");
                 game.Answer("at least 10");
             },
@@ -43,10 +43,10 @@ public sealed class AccountFormTests
                 Assert.Equal(["anna@example.org"], Sight.Texts("UIFeedbackAddress"));
                 Assert.Equal("Nine long", Feedback);
 
-                User.Enter("UIFeedbackText", "Ten, long.");
+                User.Enter(UIFeedbackForm.TextKey, "Ten, long.");
                 User.Click("UIFeedbackSend");
                 game.WaitUntil(() => UIMessage.Current?.key == "ui.feedback.transmit.ok");
-                Assert.Equal((false, ""), (Sight.Shows("UIFeedbackForm"), Preferences.GetString("feedback-text")));
+                Assert.Equal((false, ""), (Sight.Shows("UIFeedbackForm"), Preferences.GetString(UIFeedbackForm.TextKey)));
             },
             folder.Path);
     }

@@ -2,7 +2,7 @@ namespace Fairlead.Tests;
 
 public sealed class SettingsTabTests
 {
-    private static readonly string[] Tabs = ["Scene", "Boat", "Weather", "Common", "System", "About"];
+    private static readonly string[] Tabs = ["Scene", "Boat", "Weather", "Common", "System", "Remote", "About"];
 
     [Fact]
     public void No_text_is_clipped_or_untranslated_in_either_language() => Play.Run(game =>

@@ -43,7 +43,8 @@ internal static class AccountForms
         var sender = form.AddRow("Sender");
         script.email = sender.AddTextField("UIFeedbackAddress", "ui.account.address", maxLength: LongestAddress).FillWidth();
         sender.AddButton("UIFeedbackProfile", "ui.account.title", script.OpenUserProfile, icon: Icons.User);
-        script.content = form.AddTextField("UIFeedbackText", "ui.feedback.prompt", TextMode.Multiline, LongestFeedback).Tall(170f);
+        script.content = form.AddTextField(UIFeedbackForm.TextKey, "ui.feedback.prompt", TextMode.Multiline, LongestFeedback);
+        script.content.Tall(170f).With(new UIPreferencesValue_GlyphInput());
         form.AddParagraph("ui.feedback.details", TextRole.Caption).SceneObject.Require<LocalizeMe>().Delegate = script.SceneObject;
 
         var buttons = form.AddFormButtons();

@@ -41,13 +41,13 @@ public sealed class SettingsScreen
         WeatherTab.AddTo(settings, stage);
         CommonTab.AddTo(settings);
         SystemTab.AddTo(settings);
+        LinkPanels.AddTab(settings);
         AboutTab.AddTo(settings);
 
         KeyboardForm.AddTo(settings);
         AccountForms.AddTo(settings, screen, stage);
-
-        LinkPanels.AddTab(settings);
         LinkPanels.AddNetworkForm(settings.Container);
+
         settings.Container.SceneObject.Require<UIPanel_Settings>().FirstPanel = scenes;
         screen.Cover.SceneObject.GetBelow<UIPanel_Result>(includeInactive: true)?.FollowUpPanel = scenes;
     }

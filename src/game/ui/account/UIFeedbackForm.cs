@@ -3,7 +3,9 @@ namespace Fairlead.Game;
 /// <summary>Sends the user's words to the service. A text that has not been sent is kept for the next time.</summary>
 public sealed class UIFeedbackForm : Component, ILocalisationCallback
 {
-    private const string TextKey = "feedback-text";
+    /// <summary>The preference of the unsent text. The field of this name restores it by itself.</summary>
+    public const string TextKey = "feedback-text";
+
     private const string AddressKey = "feedback-email";
     private const int ShortestAddress = 4;
     private const int ShortestText = 10;
@@ -43,11 +45,7 @@ public sealed class UIFeedbackForm : Component, ILocalisationCallback
         SceneObject.Active = false;
     }
 
-    protected override void OnCreate()
-    {
-        content.Text = Preferences.GetString(TextKey);
-        NetRequest.RunNetworkTest("common");
-    }
+    protected override void OnStart() => NetRequest.RunNetworkTest("common");
 
     protected override void OnEnable()
     {
