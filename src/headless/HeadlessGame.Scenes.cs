@@ -19,6 +19,11 @@ public sealed partial class HeadlessGame
             forceRemoteLoad: false);
         WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.None);
         WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Running);
+        if (VEKScene.GetCurrent().Data.Has("File"))
+        {
+            WaitUntilGenerated();
+        }
+
         WaitUntilAfloat();
     }
 

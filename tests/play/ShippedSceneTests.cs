@@ -10,6 +10,7 @@ public sealed class ShippedSceneTests
     {
         var skipper = game.StartWith(boat);
         var touches = skipper.Hull.Add(new HullTouches());
+        game.SignUp();
         foreach (var record in ShippedScenes.Records)
         {
             var (id, hasOtherStart) = (record["Guid"].Text, record.Has("HasPos2") || record.Has("HasBoatReverseOption"));

@@ -27,6 +27,7 @@ internal sealed class ThumbnailsCommand : ICommand
         new("Regatta", new(92f, 10f, -58f), new(40f, 7f, 10f), new(58f, 0f, -2f), -75f),
         new("Channel", new(92f, 17f, 26f), new(-30f, 12f, -42f), new(40f, 0f, -6f), -85f),
         new("Traffic", new(-30f, 34f, -235f), new(-5f, 4f, -60f), new(-42f, 0f, -150f), 20f),
+        new("Cove", new(74f, 34f, -78f), new(-6f, 10f, 60f), new(22f, 0f, 4f), -25f),
         new("Test", new(24f, 9f, -34f), new(0f, 4f, 4f), Vector3.Zero, 35f),
     ];
 
@@ -42,6 +43,7 @@ internal sealed class ThumbnailsCommand : ICommand
             Preferences.SetString("TerrainVariant", "big");
             Preferences.SetInt("OceanAutoSwitched", 1);
             var skipper = game.StartWith(Player.DefaultBoat);
+            game.SignUp();
             Pictures.Attach();
             Quality.Level = Quality.Levels.Length - 1;
             foreach (var shot in Shots.Where(shot => arguments is [] || arguments.Contains(shot.Scene)))

@@ -14,8 +14,10 @@ public static class Pontoons
     private const float BoxLength = 29f;
 
     private static readonly float[] Sides = [-1f, 1f];
-    private static readonly Finish RubbingStrake = Palette.Rough(0x59473A);
-    private static readonly Finish SteelPile = Palette.Rough(0x3B4248);
+
+    internal static Finish RubbingStrake { get; } = Palette.Rough(0x59473A);
+
+    internal static Finish SteelPile { get; } = Palette.Rough(0x3B4248);
 
     [Asset(TemplatePool.Prefix + "Docks/Pontoon")]
     private static SceneObject Plain() => Walkway("Pontoon").Finish();

@@ -25,7 +25,11 @@ public sealed class Structure(string name)
     /// <summary>Fittings and trimmings come last, since documents know bollards by their place among the children.</summary>
     public SceneObject Finish()
     {
-        Root.Add(Bulk.ToView(Root.Name));
+        if (Bulk.Materials.Length > 0)
+        {
+            Root.Add(Bulk.ToView(Root.Name));
+        }
+
         if (Fittings.Materials.Length > 0)
         {
             Root.AddChild(Fittings.ToObject("Fittings")).Require<MeshView>().MaxDistance = FittingsDistanceUnits;

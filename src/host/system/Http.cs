@@ -55,6 +55,19 @@ public static class Http
         }
     }
 
+    /// <summary>Holds up the main thread until the reply or the timeout comes.</summary>
+    public static HttpReply SendAndWait(Uri address, IEnumerable<KeyValuePair<string, string>>? form, float timeoutSeconds)
+    {
+        HttpReply? outcome = null;
+        Send(address, form, timeoutSeconds, reply => outcome = reply);
+        SpinWait.SpinUntil(() =>
+        {
+            MainThread.RunPosted();
+            return outcome is not null;
+        });
+        return outcome!;
+    }
+
     private static async Task Transfer(HttpClient client, HttpRequestMessage request, float timeoutSeconds, Action<HttpReply> done)
     {
         HttpReply reply;

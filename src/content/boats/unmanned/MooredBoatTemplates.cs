@@ -29,6 +29,7 @@ public static class MooredBoatTemplates
         BodyMaterials = [.. MooredPaints.Hulls, MooredPaints.Hulls[0]],
         FeatureMaterials = [.. MooredPaints.Features, MooredPaints.Features[0]],
         Options = [BoatParts.FendersOption, BoatParts.EnsignOption, BoatParts.FendersOption, BoatParts.FendersOption],
+        SizeScale = 1f,
         AddHeigthScale = 0.02f,
     };
 

@@ -80,12 +80,14 @@ public sealed class SystemSpeedManager : Component, IRemoteConfigDatasource
     {
         VEKScene.onNotification += OnScene;
         Signal.onNotification += OnSignal;
+        ConvertToMesh.onNotification += OnGenerator;
     }
 
     protected override void OnDisable()
     {
         VEKScene.onNotification -= OnScene;
         Signal.onNotification -= OnSignal;
+        ConvertToMesh.onNotification -= OnGenerator;
     }
 
     // Each frame weighs as much as it lasts, so a pause leaves the figure where it was.
@@ -114,6 +116,19 @@ public sealed class SystemSpeedManager : Component, IRemoteConfigDatasource
         }
 
         Preferences.SetBool("SendLogReport", false);
+    }
+
+    /// <summary>The frames in which a harbour is generated say nothing about the machine.</summary>
+    private static void OnGenerator(ConvertToMesh.Message message)
+    {
+        if (message == ConvertToMesh.Message.Begin)
+        {
+            Stop();
+        }
+        else if (message == ConvertToMesh.Message.FinishTerrain)
+        {
+            Run();
+        }
     }
 
     private void OnScene(VEKScene.Message message, VEKScene scene, JsonNode? document)

@@ -171,6 +171,7 @@ public sealed class SceneHandle(JsonNode record)
     private static IEnumerator<Wait> _save(VEKScene scene, bool now)
     {
         yield return Wait.RealSeconds(now ? SaveNowSeconds : SaveLaterSeconds);
+        scene.Save(null);
     }
 
     private static JsonNode InEnglish(string text)

@@ -178,6 +178,30 @@ public sealed class VEKScene
         return _loader.Lines.BuildAll(builderRoot ?? sceneRoot);
     }
 
+    /// <summary>Stores the scene as it stands, with these placed models of the scene builder or else with those it has.</summary>
+    public void Save(JsonNode? miscs, Action? stored = null)
+    {
+        if (!sceneRoot.Exists())
+        {
+            Log.Error("cannot save scene");
+            return;
+        }
+
+        var document = new SceneWriter(this, sceneRoot)._getN(areLinesTied: !_ropesShouldBuild);
+        if ((miscs ?? Data["Miscs"]) is { IsArray: true } models)
+        {
+            document["Miscs"] = models;
+        }
+
+        // A restart builds on the loaded document, and so does the next save.
+        foreach (var (member, value) in document.Members)
+        {
+            Data[member] = value.DeepCopy();
+        }
+
+        SceneStorage.Store(this, document, stored);
+    }
+
     /// <summary>The bollards of a scene-builder scene do not exist yet when its document has loaded.</summary>
     internal bool BuildRopesOrLeaveToBuilder()
     {

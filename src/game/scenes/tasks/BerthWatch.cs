@@ -81,7 +81,7 @@ public sealed class BerthWatch : Component, IJSONSerializer
     {
         try
         {
-            return Player.GetBoatFloat() is { } boat && IsBerthed(boat);
+            return !EditorController.IsOpen && Player.GetBoatFloat() is { } boat && IsBerthed(boat);
         }
         catch (Exception exception)
         {

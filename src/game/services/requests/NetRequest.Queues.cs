@@ -3,6 +3,7 @@ namespace Fairlead.Game;
 public sealed partial class NetRequest
 {
     private const float DefaultTimeoutSeconds = 180f;
+    private const float FlushTimeoutSeconds = 3f;
 
     private static NetRequest? _instance;
 
@@ -28,12 +29,33 @@ public sealed partial class NetRequest
         return true;
     }
 
+    /// <summary>Sees a context's requests through at once, for when the program is about to end.</summary>
+    public static void Flush(string context)
+    {
+        if (Instance is null || !Instance._contextQueues.Remove(context, out var queue))
+        {
+            return;
+        }
+
+        queue.Loader?.Stop();
+        foreach (var request in queue.Items)
+        {
+            request.Reply ??= Http.SendAndWait(new Uri(request.url), request.dataAsForm(), FlushTimeoutSeconds);
+            Answer(request);
+        }
+    }
+
     protected override void OnCreate() => (_instance, _pendingCount) = (this, 0);
 
     private static IEnumerator<Wait> Transfer(WWWRequest request)
     {
         Http.Send(new Uri(request.url), request.dataAsForm(), TimeoutSeconds, reply => request.Reply = reply);
         yield return Wait.Until(() => request.Reply is not null);
+        Answer(request);
+    }
+
+    private static void Answer(WWWRequest request)
+    {
         foreach (var callback in request.doneCallbacks)
         {
             try

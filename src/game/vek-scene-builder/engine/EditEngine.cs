@@ -26,6 +26,7 @@ public sealed partial class EditEngine : Component, ISceneDataProvider, IScreenS
     public float MeasurementScale = 1f;
 
     public SceneObject UIs = null!;
+    public ConvertToMeshConfig ConverterConfig = null!;
 
     /// <summary>The quiet time in seconds before a batch of changes is announced.</summary>
     public float WaitBeforeCreateModels = 1f;
@@ -104,6 +105,17 @@ public sealed partial class EditEngine : Component, ISceneDataProvider, IScreenS
 
         StopRoutine(_checkForChanges);
         _checkForChanges = StartRoutine(AnnounceChanges(updateQuickly ? WaitBeforeCreateModelsRush : WaitBeforeCreateModels));
+    }
+
+    /// <summary>Sends the batch without waiting for the end of the quiet time.</summary>
+    public void AnnounceChangesNow()
+    {
+        int[] ids = [.. _changedIDs];
+        _changedIDs.Clear();
+        if (ids.Length > 0)
+        {
+            Notify(Message.ObjectsChanged, ids);
+        }
     }
 
     public void Notify(Message msg, int[]? idList = null)
@@ -211,12 +223,7 @@ public sealed partial class EditEngine : Component, ISceneDataProvider, IScreenS
     private IEnumerator<Wait> AnnounceChanges(float quietSeconds)
     {
         yield return Wait.Seconds(quietSeconds);
-        int[] ids = [.. _changedIDs];
-        _changedIDs.Clear();
-        if (ids.Length > 0)
-        {
-            Notify(Message.ObjectsChanged, ids);
-        }
+        AnnounceChangesNow();
     }
 
     private IEnumerator<Wait> PollOverlaps()
