@@ -54,7 +54,7 @@ internal static class PreviewWindow
     {
         var window = canvas.AddBox("Preview").At(Align.BottomRight, Theme.Margin, Theme.Margin).With(view);
         window.ExtraSize = new Vector2(Width, Height);
-        window.AddPlate("Frame", Theme.Panel, Theme.PanelRadius).Stretched(new Insets(-2f));
+        window.AddPlate("Frame", Theme.Panel, Theme.PanelRadius).Stretched(new Insets(-2f, -2f));
         window.AddPicture(VEKSceneBuilder3DView.BodyArea, radius: Theme.PanelRadius - 2f).Stretched().With(Dragging(view, VEKSceneBuilder3DView.BodyArea));
 
         window.AddPlate(VEKSceneBuilder3DView.CornerArea, Theme.Panel, Theme.Gap).At(Align.TopLeft, Theme.SmallGap, Theme.SmallGap).Sized(GripSize)

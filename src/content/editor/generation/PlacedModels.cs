@@ -15,7 +15,7 @@ internal static class PlacedModels
             OverallScale = DocumentUnitsPerMetre,
         }),
         Boat(),
-        Point("Buoy", new RegattaBuoyHandle { BuoyTemplates = Pooled([.. PlanSymbols.BuoyColors.Select(color => $"Buoys/Regatta-{color.Name}")]) }),
+        Point("Buoy", new RegattaBuoyHandle { BuoyTemplates = Pooled([.. PlanSymbols.BuoyColors.Select(color => $"Buoys/Regatta-{color.namedColor}")]) }),
         Holding("MooringBuoy", "Buoys/Mooring", new genericPoint { UseWorldLayer = false }, new JSONReceiverProxy()),
         Holding("Pile", "Docks/Pile", new genericPoint()),
         Point("Lighthouse", new LighthouseHandle { LighthouseTemplates = Pooled("Lights/LighthouseSmall", "Lights/Lighthouse"), yOffset = -0.3f }),

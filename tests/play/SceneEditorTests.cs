@@ -1,0 +1,182 @@
+using static Fairlead.Tests.HarbourBuilder;
+
+namespace Fairlead.Tests;
+
+public sealed class SceneEditorTests
+{
+    [Fact]
+    public void A_copied_harbour_is_edited_saved_and_berthed_in_after_a_restart()
+    {
+        using var folder = new ScratchFolder();
+        var cleatName = Play.Measure(
+            game =>
+            {
+                var builder = InOwnCopy(game);
+                builder.OpenEditor();
+                Assert.False(Sight.Shows("Wheel"));
+
+                var dock = builder.Add("docks", 10f, -20f);
+                game.WaitUntilGenerated();
+                Assert.NotNull(Generated.FindBelow($"{dock["id"]}-0.Cleat+1"));
+                BuildIsland(builder, 70f, -60f);
+                game.WaitUntilGenerated();
+                Assert.InRange(GroundAt(70f, -60f), 3f, 13f);
+
+                // The last change is made within the quiet time, and still has to be built.
+                builder.Add("misc", 0f, 5f, "Pile");
+                builder.CloseEditor();
+                game.Wait(3f);
+                Assert.True(Sight.Shows("Wheel") && MultiTouchControl.IsEnabled);
+                Assert.Contains(GameScene.activeMountPoints, point => Vector3.Distance(point.GetPosition().Flat, new Vector3(0f, 0f, 5f)) < 1f);
+
+                Player.GetPlayer()!.SetPose(new Vector3(10f, 0f, -12f), Quaternion.FromYaw(90f));
+                var line = MakeFast(PracticeQuay.Midships);
+                game.Wait(1f);
+                builder.OpenEditor();
+                builder.CloseEditor();
+                return line.gobB.GetAbove<IisMountpoint>()!.GetModelName();
+            },
+            folder.Path);
+
+        Play.Run(
+            game =>
+            {
+                var signals = new List<string>();
+                Signal.onNotification += (signal, _) => signals.Add(signal);
+                game.Start();
+                new HarbourBuilder(game).WaitForHarbour();
+
+                var line = Assert.Single(Player.GetMountedLines());
+                Assert.Equal(cleatName, line.gobB.GetAbove<IisMountpoint>()!.GetModelName());
+                Assert.InRange(GroundAt(70f, -60f), 3f, 13f);
+                Assert.Contains("misc.Pile", Plan);
+
+                line.UnmountAndDestroy();
+                var navigator = new Navigator(game);
+                navigator.Follow(3f, new Vector2(45f, 0f), new Vector2(45f, 22f));
+                Player.GetPlayer()!.SetPose(Generated.GetBelow<BerthWatch>()!.SceneObject.Position, Quaternion.FromYaw(270f));
+                new Skipper(game).Stop();
+                MakeFast(PracticeQuay.Stern);
+                MakeFast(PracticeQuay.Midships);
+                game.WaitUntil(() => signals.Contains("berth-done"), 60f);
+            },
+            folder.Path);
+    }
+
+    [Fact]
+    public void Only_the_owner_of_a_user_built_scene_gets_the_editor() => Play.Run(game =>
+    {
+        var builder = new HarbourBuilder(game);
+        game.StartIn("Cove");
+        game.WaitUntil(() => Sight.ShowsText("once you are signed in"));
+        Assert.False(EditEngine.Instance.SceneObject.Active);
+
+        builder.CopyShippedHarbour();
+        Assert.NotNull(Generated.Child("docks"));
+        Refused("Only its owner");
+
+        UIPanel_Settings.Instance!.Close();
+        game.Open("Test");
+        Assert.Empty(Generated.Children);
+        game.OpenSettings("Scene");
+        User.Click(Sight.Find("UISceneSelector").Children[0]);
+        Refused("cannot be edited");
+
+        void Refused(string words)
+        {
+            UIMessage.Reset();
+            builder.SwitchEditorOn();
+            game.WaitUntil(() => Sight.ShowsText(words), 2f);
+            Assert.False(Sight.Find("Toggle_Editor").Require<Toggle>().IsOn || EditorController.IsOpen);
+        }
+    });
+
+    [Theory]
+    [InlineData("the window is closed")]
+    [InlineData("another scene starts")]
+    [InlineData("the upload fails")]
+    [InlineData("a load fails")]
+    [InlineData("the scene is renamed")]
+    public void A_harbour_is_not_lost_when(string mishap)
+    {
+        using var folder = new ScratchFolder();
+        var (guid, nodes) = Play.Measure(
+            game =>
+            {
+                var builder = InOwnCopy(game);
+                builder.OpenEditor();
+                builder.Add("docks", 10f, -20f);
+                builder.Add("misc", 0f, 5f, "Pile");
+                var result = new Stored(VEKScene.GetCurrent().guid!, NodeCount);
+                Suffer(mishap, game, builder);
+                return result;
+            },
+            folder.Path);
+
+        Assert.Equal(mishap == "the upload fails", Directory.EnumerateFiles(folder.Path, "harbour-*", SearchOption.AllDirectories).Any());
+        Play.Run(
+            game =>
+            {
+                game.StartIn(guid);
+                game.WaitUntilGenerated();
+                Assert.Equal(nodes, NodeCount);
+                Assert.Contains("misc.Pile", Plan);
+            },
+            folder.Path);
+    }
+
+    private static int NodeCount => BuilderDocument.Tree(EditEngine.Instance.Document!).Count();
+
+    private static void Suffer(string mishap, HeadlessGame game, HarbourBuilder builder)
+    {
+        switch (mishap)
+        {
+            case "another scene starts":
+                game.Open("Lesson");
+                Assert.False(EditorController.IsOpen);
+                break;
+            case "the upload fails":
+                Http.AssumedReachability = Reachability.None;
+                VEKScene.onNotification += (message, _, _) => Assert.NotEqual(VEKScene.Message.HasBeenSaved, message);
+                builder.CloseEditor();
+                break;
+            case "a load fails":
+                builder.CloseEditor();
+                Player.ReloadScene();
+                game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.None);
+                game.Wait(0.5f);
+                Http.AssumedReachability = Reachability.None;
+                game.WaitUntilGenerated();
+                EditorController.Instance!.OnOffToggle.IsOn = true;
+                game.WaitUntilGenerated();
+                Assert.Equal("[]", Plan);
+                Http.AssumedReachability = null;
+                EditorController.Instance.OnOffToggle.IsOn = false;
+                game.Wait(1f);
+                break;
+            case "the scene is renamed":
+                builder.CloseEditor();
+                VEKScene.GetCurrent().myHandle!.Save(verbose: false, now: true);
+                game.Wait(1f);
+                break;
+        }
+    }
+
+    private static void BuildIsland(HarbourBuilder builder, float x, float z)
+    {
+        builder.Add("terrain", x, z);
+        builder.Add("terrain", x + 4f, z + 10f, "6");
+    }
+
+    private static float GroundAt(float x, float z) =>
+        Physics.CastRay(new Vector3(x, 200f, z), Vector3.Down, out var hit, 400f, Layers.Mask(Layer.Land)) ? hit.Point.Y : float.NaN;
+
+    private static Rope MakeFast(int cleatIndex)
+    {
+        var cleat = PracticeQuay.Cleat(cleatIndex);
+        var mooring = GameScene.activeMountPoints.MinBy(point => Vector3.Distance(point.GetPosition(), cleat.Position))!;
+        return Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, 0f, restoreMode: true, null, Rope.GetNextLineIdx(0))!;
+    }
+
+    private sealed record Stored(string Guid, int Nodes);
+}
