@@ -38,8 +38,8 @@ public sealed class ShippedSceneTests
         ];
         var skipper = game.StartWith(boat);
         var touches = skipper.Hull.Add(new HullTouches());
-        var berthings = 0;
-        Signal.onNotification += (name, _) => berthings += name == "berth-done" ? 1 : 0;
+        var verdict = "";
+        Signal.onNotification += (name, _) => verdict = name.StartsWith("berth-", StringComparison.Ordinal) ? name : verdict;
         foreach (var (scene, turn, cleats) in berths)
         {
             game.Open(scene);
@@ -48,9 +48,9 @@ public sealed class ShippedSceneTests
             game.Wait(1f);
             Assert.True(touches.Names.Count == 0, $"{scene}: the hull touches {string.Join(", ", touches.Names)}");
 
-            berthings = 0;
+            verdict = "";
             Array.ForEach(cleats, MakeFastToNearest);
-            game.WaitUntil(() => berthings == 1, 60f, $"the berthing in {scene}");
+            Assert.True(Frames.RunUntil(() => verdict == "berth-done", 60f), $"{scene} ends with {verdict}");
             game.Wait(1f);
             touches.Names.Clear();
         }
@@ -162,8 +162,9 @@ public sealed class ShippedSceneTests
     {
         var cleat = PracticeQuay.Cleat(index);
         var mooring = GameScene.activeMountPoints.MinBy(point => Vector3.Distance(point.GetPosition(), cleat.Position))!;
+        var taut = WorldTool.Length_WorldToInternal(0.85f * Vector3.Distance(mooring.GetPosition(), cleat.Position));
         Assert.NotNull(
-            Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, 0f, restoreMode: true, null, Rope.GetNextLineIdx(0)));
+            Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, taut, restoreMode: true, null, Rope.GetNextLineIdx(0)));
     }
 
     /// <summary>Notes what the hull runs into, other than its own fenders and lines.</summary>

@@ -69,6 +69,7 @@ internal sealed class ThumbnailsCommand : ICommand
         if (shot.Boat is { } place)
         {
             skipper.Hull.SetPose(game.SceneRoot.PointToWorld(place), Quaternion.FromYaw(shot.Heading));
+            skipper.Hull.GetAllBelow<WindSpion>().ForEach(streamer => streamer.Create());
         }
 
         game.Wait(2f);

@@ -75,7 +75,7 @@ public static class Beacons
             [(radius * 1.2f, height - 0.4f), (radius * 2f, height + 0.6f), (radius * 2f, gallery), (0f, gallery)], sides: 14);
         tower.Bulk.Use(Palette.Gloss(0x7FA6B4)).Lathe([(radius, gallery), (radius, eaves)], sides: 8, crease: 0f);
         tower.Bulk.Use(roof).Lathe(
-            [(0f, eaves), (radius * 1.25f, eaves), (radius * 0.8f, eaves + radius * 0.7f), (0.15f, eaves + radius), (0f, eaves + 2f * radius)]);
+            [(0f, eaves), (radius * 1.25f, eaves), (radius * 0.8f, eaves + radius * 0.7f), (0f, eaves + 1.2f * radius)]);
         foreach (var corner in Outlines.Circle(radius, 8))
         {
             tower.Fittings.Use(Ironwork)

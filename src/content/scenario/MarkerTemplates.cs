@@ -11,8 +11,11 @@ public static class MarkerTemplates
 
     private const float PointerHeightUnits = 7f;
 
-    private static readonly Color BerthGreen = Color.Hex(0x4BE58B);
-    private static readonly Color GateAmber = Color.Hex(0xFFC33D);
+    private static readonly Color BerthGreen = Color.Hex(0x4BE58B, 0.22f);
+
+    // Over blue water a thin yellow turns grey.
+    private static readonly Color GateAmber = Color.Hex(0xFFC21F, 0.55f);
+
     private static readonly Material Overlay = new() { Unlit = true, TwoSided = true, Blend = Blend.Transparent };
 
     /// <summary>A berth: 3.5 m by 12 m for a boat of 3.4 m beam, unless its record gives a size.</summary>
@@ -52,7 +55,7 @@ public static class MarkerTemplates
     // A unit square in the x-y plane: a faint wash with bold corners, which leaves the water readable.
     private static MeshBuilder AreaMesh(Color color)
     {
-        var mesh = new MeshBuilder().Use(Overlay, color.WithAlpha(0.25f));
+        var mesh = new MeshBuilder().Use(Overlay, color);
         Patch(mesh, -0.5f, -0.5f, 0.5f, 0.5f);
         mesh.Use(Overlay, color.WithAlpha(0.9f));
         foreach (var (x, y) in new[] { (-0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, -0.5f), (0.5f, 0.5f) })
@@ -70,7 +73,7 @@ public static class MarkerTemplates
     private static SceneObject Pointer(Color color)
     {
         var pointer = new SceneObject("Pointer") { LocalPosition = Vector3.Up * PointerHeightUnits, LocalScale = new Vector3(1.7f) };
-        var paint = new Material { Color = color, Emission = color.Shaded(0.45f) };
+        var paint = new Material { Color = color.WithAlpha(1f), Emission = color.WithAlpha(1f).Shaded(0.45f) };
         var arrow = new MeshBuilder().Use(paint).Lathe([(0f, 0f), (1.7f, 2.2f), (0.7f, 2.2f), (0.7f, 4.4f), (0f, 4.4f)], sides: 4, crease: 10f);
         pointer.AddChild(arrow.ToObject("Arrow")).With(new MovementPoint { Amplitude = 0.6f }, new RotateY());
         return pointer;
