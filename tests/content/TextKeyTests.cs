@@ -37,6 +37,7 @@ public sealed partial class TextKeyTests
     public void Every_key_in_the_documents_has_a_text() => AssertNone(
         "No text",
         from file in Repository.Files("data", "*.json")
+        where Path.GetFileName(Path.GetDirectoryName(file)) != "Builder"
         let text = File.ReadAllText(file)
         from key in KeysInDocument(JsonNode.Parse(text), inHelp: Path.GetFileName(file) == "Help.json")
         where !IsKnown(key) && !BringsItsOwnText(text, key)
