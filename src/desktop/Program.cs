@@ -5,6 +5,7 @@ try
 {
     using var window = new GameWindow();
     Log.Written += entry => Console.WriteLine(entry);
+    using var audio = new AudioDevice();
     BuiltInService.Install();
     Catalog.Boot();
     window.Run();

@@ -32,6 +32,7 @@ public static class GameStage
         OceanTemplates.AddTo(stage);
         CameraRig.AddTo(stage);
         PlayerObjects.AddTo(stage);
+        SoundObjects.AddTo(stage);
         LineTemplates.AddTo(stage);
         FenderTemplates.AddIconStudio(stage);
         SceneObjects.AddTo(stage);

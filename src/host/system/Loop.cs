@@ -32,6 +32,7 @@ public static class Loop
         Routines.Resume(WaitKind.EndOfFrame);
         World.DestroyDue();
         LiveComponents.Sweep();
+        Mixer.AdvanceIfUnheard(realSeconds);
         Platform.WatchMemory();
     }
 

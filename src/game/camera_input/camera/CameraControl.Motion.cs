@@ -35,6 +35,8 @@ public sealed partial class CameraControl
     /// <summary>The point that the view turns to, which trails the marker.</summary>
     public Vector3 LookAtPosition { get; private set; }
 
+    public bool IsAtHelm => helmObject.Exists();
+
     public static void SetGyroActive(bool b)
     {
         GyroActive = _gyroactive = b;

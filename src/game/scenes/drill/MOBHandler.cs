@@ -136,6 +136,11 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
 
         Deploy(_myTemplate, _myBoat);
         Announce("msg.mob.deployed", AlarmSeconds);
+        for (var beep = 0; beep < BeepCount; beep++)
+        {
+            AudioManager.Instance?.PlayBeep(BeepVolume);
+            yield return Wait.RealSeconds(BeepInterval);
+        }
     }
 
     private void Deploy(Template template, BoatFloat boat)

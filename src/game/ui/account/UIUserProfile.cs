@@ -3,6 +3,7 @@ namespace Fairlead.Game;
 /// <summary>Signs the user in by their e-mail address, or makes an account for it. The pages after the first only inform.</summary>
 public sealed class UIUserProfile : Component
 {
+    private const float BeepVolume = 0.5f;
     private const int ShortestAddress = 5;
     private const float RefusalSeconds = 2f;
 
@@ -81,6 +82,7 @@ public sealed class UIUserProfile : Component
         var address = EmailField.Text.Trim().ToLowerInvariant();
         if (!EMailTool.validateEmail(address))
         {
+            AudioManager.Instance?.PlayBeep(BeepVolume);
             UIMessage.DisplayCentered("Invalid Email", RefusalSeconds);
             return false;
         }

@@ -58,6 +58,7 @@ public sealed partial class UICompass
     /// <summary>Turns the held heading by some degrees, clockwise, and shows it for a moment.</summary>
     public void ChangeHeading(float add)
     {
+        AudioManager.Instance?.PlayBeep(BeepVolume);
         if (RemoteController.ImTheRemote())
         {
             _remoteButton.value = add;
@@ -80,6 +81,7 @@ public sealed partial class UICompass
         autopilot.Active = headingButtons.Active = active.value;
         if (!_forceOff)
         {
+            AudioManager.Instance?.PlayBeep(BeepVolume);
             HelmInput.Acknowledge(active.value ? "msg.autopilot.on" : "msg.autopilot.off", MessageSeconds);
         }
     }

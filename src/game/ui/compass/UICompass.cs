@@ -8,6 +8,7 @@ namespace Fairlead.Game;
 /// </summary>
 public sealed partial class UICompass : Component, IRemoteConfigDatasource
 {
+    private const float BeepVolume = 0.5f;
     private const float FullCircle = 360f;
     private const float DegreesPerPoint = 22.5f;
     private const float MessageSeconds = 0.75f;
@@ -58,6 +59,7 @@ public sealed partial class UICompass : Component, IRemoteConfigDatasource
             return;
         }
 
+        AudioManager.Instance?.PlayBeep(BeepVolume);
         COG = !COG;
         HelmInput.Acknowledge(COG ? "msg.compass.cog" : "msg.compass.hdg", MessageSeconds);
         ShowBearing();

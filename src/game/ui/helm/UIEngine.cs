@@ -3,6 +3,8 @@ namespace Fairlead.Game;
 /// <summary>The button that starts and stops the engines.</summary>
 public sealed class UIEngine : Component
 {
+    private const float BeepVolume = 0.05f;
+
     public SceneObject WhileRunning = null!;
     public SceneObject WhileStopped = null!;
 
@@ -11,6 +13,7 @@ public sealed class UIEngine : Component
     public void EngineToggle()
     {
         _engineOn.value = !_engineOn.value;
+        AudioManager.Instance?.PlayBeep(BeepVolume);
     }
 
     protected override void OnCreate() => _engineOn = BProp<bool>.Use(BoatFloat.EngineOnKey, Show);

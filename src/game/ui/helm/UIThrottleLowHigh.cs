@@ -3,6 +3,7 @@ namespace Fairlead.Game;
 /// <summary>The switch between full power and the reduced range in which a fast boat can be handled in harbour.</summary>
 public sealed class UIThrottleLowHigh : Component, IRemoteControlObjectOnOff
 {
+    private const float BeepVolume = 0.05f;
     /// <summary>True for full power.</summary>
     public const string SwitchKey = "LoPowerSwitch";
 
@@ -28,6 +29,7 @@ public sealed class UIThrottleLowHigh : Component, IRemoteControlObjectOnOff
             _active.value = val;
             if (_inUse)
             {
+                AudioManager.Instance?.PlayBeep(BeepVolume);
                 HelmInput.Acknowledge(val ? "msg.throttle.hi-power" : "msg.throttle.low-power", MessageSeconds);
             }
         }

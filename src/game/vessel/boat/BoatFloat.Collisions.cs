@@ -46,6 +46,7 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         if (severity > 0f && !isRebound && contact.Points is [var first, ..])
         {
             Player.Health()?.TrackDamageImpact(severity, SceneObject.PointToLocal(first.Position));
+            AudioManager.Instance?.PlayCrash(severity * material.SoundMultiplier, first.Position);
             ShowCloseUp(first.Position, "crash.label.begin");
         }
 
@@ -64,6 +65,7 @@ public partial class BoatFloat : IContactListener, ITriggerListener
         if (severity >= 0f && contact.Points is [var first, ..])
         {
             Player.Health()?.TrackDamageScratch(severity, SceneObject.PointToLocal(first.Position));
+            AudioManager.Instance?.PlayScratch(severity * material.SoundMultiplier * 0.5f, first.Position);
             if (_visInterval++ > 1f / Clock.PhysicsStep)
             {
                 _visInterval = 0;

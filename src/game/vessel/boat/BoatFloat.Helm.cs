@@ -13,6 +13,7 @@ public partial class BoatFloat
     private const float NegligibleThrottle = 0.0001f;
 
     private const float StoppedPower = 0.02f;
+    private const float DeadLeverClack = 0.2f;
     private const float GrindingDamage = 0.01f;
 
     /// <summary>The smallest throttle that engages the gear.</summary>
@@ -88,14 +89,21 @@ public partial class BoatFloat
     {
         var power = Engines[idx].EvaluateCurve(v) * _throttleScaling!.value;
         var before = EnginePowers[idx];
-        if (power == before || EngineDamaged[idx])
+        if (power == before)
         {
+            return;
+        }
+
+        if (EngineDamaged[idx])
+        {
+            AudioManager.Instance?.PlayClack(DeadLeverClack);
             return;
         }
 
         EnginePowers[idx] = power;
         PropellerIsSpinning[idx] = power != 0f;
         _wash!.SetEngine(idx, power);
+        AudioManager.Instance?.PlayMotor(idx, getEngineRPM(idx), _setUpFrom.EngineSoundFilter);
         if (GearShift.Between(before, power) is { } shift)
         {
             ShiftGear(shift);
@@ -113,6 +121,7 @@ public partial class BoatFloat
         setEnginePower(idx, 0f);
         EngineDamaged[idx] = AppControl.Instance()?.StopOnDemolition ?? true;
         PropellerIsSpinning[idx] = false;
+        AudioManager.Instance?.PlayMotorDamaged();
         return true;
     }
 
@@ -127,6 +136,7 @@ public partial class BoatFloat
 
         ThrusterPowers[index] = isOn ? -Thrusters[index].Power * value * _tuning!.ThrusterPower : 0f;
         _wash!.SetThruster(index, isOn, value);
+        AudioManager.Instance?.PlayThruster(isOn);
     }
 
     private void SetUpHelm(BoatParam config)
@@ -200,12 +210,19 @@ public partial class BoatFloat
         {
             PropellerIsSpinning[engine] = false;
         }
+
+        if (!EngineIsOn())
+        {
+            AudioManager.Instance?.StopMotor(engine);
+        }
     }
 
     private void ShiftGear(GearShift shift)
     {
+        AudioManager.Instance?.PlayClack(shift.Clack);
         if (shift.Grinds)
         {
+            AudioManager.Instance?.PlayTransmissionFail(shift.Intensity);
             Player.Health()?.TrackDamageTransmission(GrindingDamage);
         }
     }

@@ -3,6 +3,7 @@ namespace Fairlead.Game;
 // Sets the body up from the configuration and keeps the force model running: every step, in the slow update, and for planing.
 public partial class BoatFloat
 {
+    private const float RacingPower = 0.1f;
     private const float WarmUpSeconds = 2f;
     private const float PlaningSeconds = 0.5f;
 
@@ -143,6 +144,16 @@ public partial class BoatFloat
         }
 
         SwitchFloatAssist(forces.Buoyancy.TakeHasLeftWater(), forces.Motion.Speed);
+        ReportRacingPropellers();
+    }
+
+    private void ReportRacingPropellers()
+    {
+        for (var i = 0; i < Engines.Length; i++)
+        {
+            var isInAir = MathF.Abs(EnginePowers[i]) > RacingPower && bouyPointsOceanDiffs[Engines[i].BouyPointIdx] < 0f;
+            AudioManager.Instance?.MotorInTheAir(i, isInAir, Engines[i].AirSoundPitch);
+        }
     }
 
     private IEnumerator<Wait> FollowPlaning(ForceModel forces)

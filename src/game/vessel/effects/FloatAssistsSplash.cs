@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Reports the slap of a planing hull that comes down on the float that this is on.</summary>
+/// <summary>Plays the slap of a planing hull that comes down on the float that this is on.</summary>
 public sealed class FloatAssistsSplash : Component, IContactListener
 {
     /// <summary>The speed of fall, in world units a second, that counts as full intensity.</summary>
@@ -12,10 +12,6 @@ public sealed class FloatAssistsSplash : Component, IContactListener
     public float VolumeFront = 1f;
     public float VolumeBack = 0.5f;
 
-    public delegate void Notification(float intensity, float volume, Vector3 position);
-
-    public static event Notification? onSplash;
-
     public void OnContactBegin(Contact contact)
     {
         if (contact.RelativeVelocity.Y > 0f || contact.Points is not [var first, ..])
@@ -25,6 +21,7 @@ public sealed class FloatAssistsSplash : Component, IContactListener
 
         var intensity = -contact.RelativeVelocity.Y / IntensityRange;
         var isInFront = SceneObject.PointToLocal(first.Position).Z >= 0f;
-        onSplash?.Invoke(intensity, VolumeCurve.Evaluate(intensity) * (isInFront ? VolumeFront : VolumeBack), first.Position);
+        var volume = VolumeCurve.Evaluate(intensity) * (isInFront ? VolumeFront : VolumeBack);
+        AudioManager.Instance?.PlayImpactSplash(intensity, volume, first.Position);
     }
 }

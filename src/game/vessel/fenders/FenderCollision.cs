@@ -110,6 +110,7 @@ public sealed class FenderCollision : Component, IFenderCollision, IContactListe
     {
         var load = MathF.Min(impulse, GreatestImpulse);
         Stiffen(load * SqueezeDragFactor);
+        AudioManager.Instance?.PlayFenderSqueeze((impulse - squeezeThreshold) * SqueezeSoundFactor, SceneObject.Position);
         if (squeeze > SqueezeMinSize)
         {
             _isUnsqueezing = false;

@@ -72,9 +72,15 @@ public sealed class FenderCollision_Rigged : Component, IFenderCollision, IConta
             return;
         }
 
+        var hasGiven = false;
         foreach (var point in contact.Points)
         {
-            Dent(point.Position, impulse * SqueezeForceMultiplier);
+            hasGiven |= Dent(point.Position, impulse * SqueezeForceMultiplier);
+        }
+
+        if (hasGiven)
+        {
+            AudioManager.Instance?.PlayFenderSqueeze((impulse - _squeezeThreshold) * SqueezeSoundFactor, SceneObject.Position);
         }
 
         if (!_deformer)

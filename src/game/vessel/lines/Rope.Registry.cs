@@ -10,6 +10,7 @@ public abstract partial class Rope
     public const string FixedTemplate = "DynamicTemplates/RopeHandleFixed-v2";
 
     /// <summary>Every line is to have a digit key.</summary>
+    private const float CreakPerOverload = 5f;
     private const int HighestNumber = 9;
 
     private const float BrokenMessageSeconds = 3f;
@@ -109,10 +110,21 @@ public abstract partial class Rope
 
     private static void TellUser(Message message, Rope rope, float value)
     {
-        if (message == Message.water)
+        switch (message)
         {
-            UIMessage.DisplayTop("line.broken", BrokenMessageSeconds);
+            case Message.overloaded:
+                AudioManager.Instance?.PlayRopeCreak(value * CreakPerOverload, Place());
+                break;
+            case Message.broken:
+                AudioManager.Instance?.PlayRopeBreak(value, Place());
+                break;
+            case Message.water:
+                AudioManager.Instance?.PlaySplash(value, Place());
+                UIMessage.DisplayTop("line.broken", BrokenMessageSeconds);
+                break;
         }
+
+        Vector3 Place() => (rope.gobA.Exists() ? rope.gobA : rope.SceneObject).Position;
     }
 
     private void Spawn(float length)

@@ -1,0 +1,100 @@
+namespace Fairlead.Game;
+
+// What others ask to be played. Positions are in the world, intensities run from 0 to 1. The boat's sounds wait for a boat.
+public sealed partial class AudioManager
+{
+    private const float HardestSqueeze = 0.7f;
+
+    private APlayerCrash Crash1 = null!;
+    private APlayerCrash RopeBreak = null!;
+    private APlayerScratch RopeCreak = null!;
+    private APlayerScratch Scratch = null!;
+    private APlayer Beep = null!;
+    private APlayerAtmo Water1 = null!;
+    private APlayerAttackedMulti ImpactSplash = null!;
+    private APlayerAttacked Splash = null!;
+
+    public void PlayMotor(int engine, float speed, float filterFactor)
+    {
+        if (MotorOf(engine) is { } motor)
+        {
+            motor.PlayPitched(speed);
+            _boat!.MotorSpeeds[engine] = speed;
+            Mixer.Set(EngineFilterParameter, filterFactor * Maths.Lerp(EngineFilterLow, EngineFilterHigh, _boat.MotorSpeeds.Max()));
+        }
+    }
+
+    public void StopMotor(int engine) => MotorOf(engine)?.Stop();
+
+    public void PlayMotorDamaged() => StopMotor(0);
+
+    public void MotorInTheAir(int engine, bool isInAir, float pitchFactor) => MotorOf(engine)?.InTheAir(isInAir, pitchFactor);
+
+    public void PlayThruster(bool on)
+    {
+        if (on)
+        {
+            _boat?.Thruster.PlaySustained(1f);
+        }
+        else
+        {
+            _boat?.Thruster.Stop();
+        }
+    }
+
+    public void PlayClack(float intensity) => _boat?.Clack.Play(intensity);
+
+    public void PlayBeep(float intensity) => Beep.Play(1f, intensity);
+
+    public void PlayTransmissionFail(float intensity) => _boat?.TransmissionFail.Play(10f * (MotorOf(0)?.GetPitch() ?? 0f) * intensity);
+
+    public void PlaySplash(float intensity, Vector3 position) => At(Splash, position).Play(intensity);
+
+    public void PlayImpactSplash(float intensity, float volume, Vector3 position) => At(ImpactSplash, position).Play(intensity, volume);
+
+    public void PlayFenderSqueeze(float intensity, Vector3 position)
+    {
+        if (_boat is not null)
+        {
+            At(_boat.Fender, position).PlaySustained(MathF.Min(intensity, HardestSqueeze));
+        }
+    }
+
+    public void PlayCrash(float intensity, Vector3 position) => At(Crash1, position).Play(intensity);
+
+    public void PlayRopeBreak(float intensity, Vector3 position) => At(RopeBreak, position).Play(intensity);
+
+    public void PlayRopeCreak(float intensity, Vector3 position) => At(RopeCreak, position).PlaySustained(Maths.Clamp01(intensity));
+
+    public void PlayScratch(float intensity, Vector3 position) => At(Scratch, position).PlaySustained(intensity);
+
+    public void PlayAtmoForWindSpeed(float knots) => Water1.PlaySustained(knots / MaxWindSpeed);
+
+    private static T At<T>(T player, Vector3 position)
+        where T : APlayer
+    {
+        player.GetAudioOptions().Position = position;
+        return player;
+    }
+
+    private static T Blended<T>(T player, float spatialBlend)
+        where T : APlayer
+    {
+        player.GetAudioOptions().SpatialBlend = spatialBlend;
+        return player;
+    }
+
+    private APlayerMotor? MotorOf(int engine) => _boat is not null && engine < _boat.Motors.Length ? _boat.Motors[engine] : null;
+
+    private void CreateScenePlayers()
+    {
+        Crash1 = Blended(new APlayerCrash(Sample(SampleSlot.Crash), null, AGroupCrash), 0.8f);
+        RopeBreak = Blended(new APlayerCrash(Sample(SampleSlot.RopeBreak), null, AGroupCrash), 0.8f);
+        RopeCreak = Blended(new APlayerScratch(Sample(SampleSlot.RopeCreak), null, AGroupScratch), 0.8f);
+        Scratch = Blended(new APlayerScratch(Sample(SampleSlot.Scratch), null, AGroupScratch), 0.8f);
+        Beep = new APlayer(Sample(SampleSlot.Beep), null, null);
+        Water1 = Blended(new APlayerAtmo(Sample(SampleSlot.Atmosphere), WindOriginObject, AGroupAtmo), 0.5f);
+        ImpactSplash = Blended(new APlayerAttackedMulti(new AEFiles(Samples[(int)SampleSlot.ImpactSplash], ImpactSplashVariants), null, AGroupSfx), 1f);
+        Splash = Blended(new APlayerAttacked(Sample(SampleSlot.Splash), null, AGroupSfx, 0.1f), 1f);
+    }
+}
