@@ -117,8 +117,8 @@ public sealed class SceneEditorTests
         Play.Run(
             game =>
             {
-                game.StartIn(guid);
-                game.WaitUntilGenerated();
+                game.Start();
+                game.Open(guid);
                 Assert.Equal(nodes, NodeCount);
                 Assert.Contains("misc.Pile", Plan);
             },

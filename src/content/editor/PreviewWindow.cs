@@ -11,7 +11,7 @@ internal static class PreviewWindow
     /// <summary>At a plan camera size of 100.</summary>
     private const float MarkerUnits = 8f;
 
-    private static readonly Vector3 FirstEye = new(0f, 60f, 130f);
+    private static readonly Vector3 FirstEye = new(0f, 75f, 105f);
 
     public static Camera AddTo(PlanScreen plan)
     {
@@ -32,7 +32,7 @@ internal static class PreviewWindow
     private static void AddMarker(PlanScreen plan, SceneObject needle)
     {
         var marker = plan.Content.AddChild("LookAtTarget");
-        marker.LocalPosition = new Vector3(0f, PlanScreen.TouchHeight + 5f, 24f);
+        marker.LocalPosition = new Vector3(-24f, PlanScreen.TouchHeight + 5f, 8f);
 
         var look = marker.AddChild("Look").With(new MaintainpVisualSize());
         var badge = PlanArt.Ink(Color.White, PlanArt.OverlayOrder, PlanArt.Badge(Color.Hex(0xFF8A24), Color.White, Icons.Eye));

@@ -164,9 +164,12 @@ public sealed partial class EditorController : Component, IRemoteConfigDatasourc
 
     private void EndBackgroundLoad()
     {
-        StopRoutine(_forcedLoad);
-        _isLoading = false;
-        ShowEngine();
+        if (_isLoading)
+        {
+            StopRoutine(_forcedLoad);
+            _isLoading = false;
+            ShowEngine();
+        }
     }
 
     private void OnScene(VEKScene.Message message, VEKScene scene, JsonNode? document)
