@@ -50,9 +50,9 @@ public static class BoatSignals
     public static void AddToPlayer(SceneObject root, BoatModel model)
     {
         var (lights, points) = (AddLights(root, model), model.Points);
-        AddLight(lights, InUnits(points.HelmEye, model) with { X = 0f } + new Vector3(0f, 1f, -2f), 0xFFDDB0, range: 13f, intensity: 0.5f);
-        AddLight(lights, InUnits(points.StarboardLamp, model) + new Vector3(1.6f, 0f, 0.8f), Green, range: 7f, intensity: 0.6f);
-        AddLight(lights, InUnits(points.PortLamp, model) + new Vector3(-1.6f, 0f, 0.8f), Red, range: 7f, intensity: 0.8f);
+        AddLight(lights, InUnits(points.HelmEye, model) with { X = 0f } + new Vector3(0f, 1f, -5f), 0xFFDDB0, range: 10f, intensity: 0.35f);
+        AddLight(lights, InUnits(points.StarboardLamp, model) + new Vector3(1.6f, 0f, 0.8f), Green, range: 7f, intensity: 0.4f);
+        AddLight(lights, InUnits(points.PortLamp, model) + new Vector3(-1.6f, 0f, 0.8f), Red, range: 7f, intensity: 0.55f);
 
         var ensign = root.AddChild(Flags.Flag(hoist: 0.95f));
         (ensign.LocalPosition, ensign.LocalEuler) = (InUnits(points.Ensign, model), new Vector3(0f, 90f, -StaffRakeDegrees));

@@ -6,7 +6,7 @@ public static class WindObjects
     public static void AddTo(SceneObject stage)
     {
         // Each height's shadow counts twice, so the bias is mild: a berth under a hill should still have some wind.
-        var settings = new WindPixelSettings { Heights = [10f, 20f, 40f], DampingMinimumBias = 0.6f };
+        var settings = new WindPixelSettings { Heights = [8f, 20f, 45f, 90f], DistanceFactor = 9f, DampingMinimumBias = 0.65f };
         var map = NewMap(WindCells.InWorld(settings));
         (map.CenterToPlayer, map.IsVisible, map.Interval) = (true, false, 1f);
         stage.AddChild("WindMap").With(map, new WindMapPlayerConnector(), new RemoteConfigLink { ParameterPrefix = "windmap." });
@@ -38,24 +38,18 @@ public static class WindObjects
         mist.With(
             new ParticleEmitter
             {
-                Material = new Material { Name = "Mist", Blend = Blend.Transparent, Smoothness = 0f, Texture = Wisp() },
-                Area = new Vector3(190f, 1.5f, 150f),
+                Area = new Vector3(170f, 3f, 130f),
                 RateOverTime = 0f,
-                MaxParticles = 220,
+                MaxParticles = 400,
                 Lifetime = 3f,
                 StartSpeed = 18f,
-                StartSize = 7f,
+                StartSize = 1.7f,
+                Streak = 11f,
                 Growth = 1.8f,
                 Spread = 3f,
                 Fade = new Curve((0f, 0f), (0.35f, 1f), (1f, 0f)),
             },
-            new WindMist { MaxY = 3.5f, OffsetY = -2f, AmountScale = 6f, ColorStart = 0.14f, ColorSpeedScale = 0.008f });
+            new WindMist { MaxY = 3.5f, OffsetY = -2f, AmountScale = 10f, ColorStart = 0.16f, ColorSpeedScale = 0.008f });
         return carrier.Add<WeatherEffects>();
     }
-
-    private static Texture Wisp() => Texture.Generate(64, 64, uv =>
-    {
-        var body = Maths.SmoothStep(1f, 0f, 2f * (uv - new Vector2(0.5f)).Length());
-        return Color.White.WithAlpha(body * (0.55f + 0.45f * MathF.Sin(11f * uv.X + 3f * MathF.Sin(9f * uv.Y))));
-    });
 }

@@ -77,6 +77,9 @@ public sealed class ParticleEmitter : FlatView
     /// <summary>Lays the particles level, like foam on water, instead of facing the eye.</summary>
     public bool LiesFlat { get; set; }
 
+    /// <summary>Above 0, draws each particle as a streak along its way that is this many times as long as it is wide.</summary>
+    public float Streak { get; set; }
+
     public int Count => _particles.Count;
 
     public override Bounds Bounds => _bounds;
@@ -104,7 +107,14 @@ public sealed class ParticleEmitter : FlatView
             var (sin, cos) = MathF.SinCos(particle.Turn);
             var half = 0.5f * particle.Size * Maths.Lerp(1f, Growth, life);
             var color = particle.Color.WithAlpha(particle.Color.A * Fade.Evaluate(life));
-            AddRectangle(corners, particle.Position, (right * cos + up * sin) * half, (up * cos - right * sin) * half, Vector3.Up, color);
+            var (along, across) = (right * cos + up * sin, up * cos - right * sin);
+            if (Streak > 0f)
+            {
+                along = particle.Velocity.Normalized * Streak;
+                across = Vector3.Cross(along, eye.TowardsEye(particle.Position)).Normalized;
+            }
+
+            AddRectangle(corners, particle.Position, along * half, across * half, Vector3.Up, color);
         }
     }
 
@@ -174,7 +184,7 @@ public sealed class ParticleEmitter : FlatView
 
             particle.Velocity = particle.Velocity * MathF.Max(0f, 1f - Drag * seconds) + Vector3.Down * (Gravity * GravityScale * seconds);
             particle.Position += (particle.Velocity + VelocityOverLifetime) * seconds;
-            var reach = new Vector3(particle.Size * MathF.Max(Growth, 1f));
+            var reach = new Vector3(particle.Size * MathF.Max(Growth, 1f) * MathF.Max(Streak, 1f));
             (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
             particles[alive++] = particle;
         }
