@@ -11,6 +11,7 @@ internal static class WeatherTab
     {
         var script = new UIPanel_SettingsWeather { asc = stage.GetBelow<CelestoSkyController>(includeInactive: true) };
         var tab = settings.AddTab("Weather", "ui.settings.tab.weather", Icons.Wind, script, SettingsScreen.NarrowWidth);
+        tab.With(new MakeTransparentOnCelestoChanges { image = tab.SceneObject.Require<Plate>(), MinAlpha = 0.35f });
         var page = tab.AddPage().Spaced(10f);
 
         var wind = page.AddCard().Spaced(Theme.SmallGap);
