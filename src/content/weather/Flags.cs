@@ -16,7 +16,7 @@ public static class Flags
         Texture = Texture.Generate(96, 64, ClubColours),
     };
 
-    // A body with no collider has an inertia of 1, which suits a link of this mass. The holder is kinematic, so the boat feels none of it.
+    // A body with no collider has an inertia of 1, which suits a link of this mass.
     private static readonly Template StreamerPoint = new(new SceneObject("StreamerPoint").With(
         new Body { Mass = 20f, Drag = 1.5f, AngularDrag = 4f, MaxAngularSpeed = 40f }, new BallJoint()));
 
@@ -39,9 +39,8 @@ public static class Flags
         return new SceneObject("Flag").With(new MeshView(mesh, Bunting), new Cloth(), new windyflag { WindForce = 0.13f, RandomFactor = 0.7f });
     }
 
-    /// <summary>A streamer that flies from half a link behind its origin.</summary>
+    /// <summary>A streamer, for an object below a body.</summary>
     public static SceneObject Streamer() => new SceneObject("Streamer").With(
-        new Body { IsKinematic = true },
         new LineView { Width = 0.09f },
         new WindSpion
         {

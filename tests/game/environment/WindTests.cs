@@ -46,7 +46,21 @@ public sealed class WindTests
         Assert.All(
             [mist.Forward, streamer[^1] - streamer[0], flag.ExternalAcceleration],
             direction => Assert.InRange(Vector3.Angle(direction, Vector3.Left), 0f, 25f));
-        Assert.InRange(Vector3.Distance(streamer[^1], streamer[0]), 1f, 2f);
+    });
+
+    [Fact]
+    public void Flag_and_streamer_trail_astern_of_a_fast_boat_without_stretching() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea("Powerboat2");
+        skipper.SetThrottles(1f);
+        game.Wait(15f);
+        var streamer = skipper.Hull.RequireBelow("Streamer").Require<LineView>().Points;
+        Assert.InRange(skipper.Hull.DirectionToLocal(streamer[^1] - streamer[0]).Z, -2f, -1f);
+        Assert.InRange(Vector3.Angle(skipper.Hull.RequireBelow("Flag").Require<Cloth>().ExternalAcceleration, -skipper.Hull.Forward), 0f, 25f);
+
+        skipper.Stop();
+        game.Wait(0.1f);
+        Assert.InRange(Vector3.Distance(streamer[^1], streamer[0]), 0f, 2f);
     });
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>A streamer: a short chain of jointed points that hangs from the body on its object, and that the wind blows out.</summary>
+/// <summary>A streamer: a short chain of jointed points that hangs from its object on a body, and that the wind blows out.</summary>
 public sealed class WindSpion : Component
 {
     private const float ForceIntervalSeconds = 2f;
@@ -24,7 +24,7 @@ public sealed class WindSpion : Component
     public void Create()
     {
         Delete();
-        var previous = SceneObject.Require<Body>();
+        var previous = SceneObject.GetAbove<Body>()!;
         for (var i = 0; i < NumberOfPoints; i++)
         {
             previous = AddPoint(i, previous);
@@ -52,6 +52,12 @@ public sealed class WindSpion : Component
 
     protected override void OnLateFrame()
     {
+        // A joint would take many seconds to haul the points after a carrier that was simply put elsewhere.
+        if (Points.Count > 0 && Vector3.Distance(Points[0].Position, SceneObject.Position) > 2f * NumberOfPoints * DistanceBetweenPoints)
+        {
+            Create();
+        }
+
         _line.Points[0] = SceneObject.Position;
         for (var i = 0; i < Points.Count; i++)
         {
@@ -74,6 +80,12 @@ public sealed class WindSpion : Component
         joint.Anchor = Vector3.Forward * DistanceBetweenPoints / 2f;
         (joint.ConnectedAnchor, joint.ConnectedBody) = (-joint.Anchor, previous);
         body.Mass *= MathF.Pow(MassGrowth, index);
+        if (index == 0)
+        {
+            // The carrier takes the streamer along, and feels nothing of it.
+            (joint.ConnectedAnchor, joint.ConnectedMassScale) = (previous.SceneObject.PointToLocal(SceneObject.Position), 0f);
+        }
+
         return body;
     }
 

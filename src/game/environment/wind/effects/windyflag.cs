@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Blows the cloth on its object out with the wind.</summary>
+/// <summary>Blows the cloth on its object out with the wind that it feels: on a boat under way, the apparent one.</summary>
 public sealed class windyflag : Component
 {
     private const float SettleSeconds = 1f;
@@ -12,6 +12,7 @@ public sealed class windyflag : Component
     public float RandomFactor = 0.1f;
 
     private Cloth _cloth = null!;
+    private Body? _carrier;
 
     protected override void OnCreate()
     {
@@ -21,16 +22,14 @@ public sealed class windyflag : Component
 
     protected override void OnStart()
     {
-        WeatherControl.onNotification += OnWeather;
+        _carrier = SceneObject.GetAbove<Body>();
         CallLater(() => _cloth.Enabled = true, SettleSeconds);
     }
 
-    protected override void OnDestroy() => WeatherControl.onNotification -= OnWeather;
-
-    // Ticks count too: the wind at the boat lags the announced change by a step, and a steady wind announces no other.
-    private void OnWeather(WeatherControl.Message message, WeatherControl weather)
+    protected override void OnFrame()
     {
-        _cloth.ExternalAcceleration = weather.GetWindSquared() * WindForce;
+        var wind = (WeatherControl.Instance?.GetWind() ?? Vector3.Zero) - (_carrier?.Velocity.Flat ?? Vector3.Zero) * BoatFloat.KnotsPerUnit;
+        _cloth.ExternalAcceleration = wind * (wind.Length() * WindForce);
         _cloth.RandomAcceleration = new Vector3(_cloth.ExternalAcceleration.Length() * RandomFactor);
     }
 }
