@@ -75,7 +75,6 @@ public sealed class SceneEditorTests
         Assert.NotNull(Generated.Child("docks"));
         Refused("Only its owner");
 
-        UIPanel_Settings.Instance!.Close();
         game.Open("Test");
         Assert.Empty(Generated.Children);
         game.OpenSettings("Scene");
@@ -84,10 +83,9 @@ public sealed class SceneEditorTests
 
         void Refused(string words)
         {
-            UIMessage.Reset();
             builder.SwitchEditorOn();
             game.WaitUntil(() => Sight.ShowsText(words), 2f);
-            Assert.False(Sight.Find("Toggle_Editor").Require<Toggle>().IsOn || EditorController.IsOpen);
+            Assert.False(EditorController.Instance!.OnOffToggle.IsOn || EditorController.IsOpen);
         }
     });
 

@@ -70,7 +70,10 @@ internal sealed class Renderer : IGraphicsDevice
     private void DrawWorld(Canvas3D output)
     {
         var quality = Quality.Current;
-        var scale = Maths.Clamp(quality.RenderScale * Graphics.BufferScale, SmallestScale, LargestScale);
+
+        // A flat plan costs little to draw, and its thin lines and lettering need every pixel.
+        var isPlan = Camera.Frontmost is { Orthographic: true };
+        var scale = isPlan ? 1f : Maths.Clamp(quality.RenderScale * Graphics.BufferScale, SmallestScale, LargestScale);
         if (Camera.Main is null)
         {
             output.Clear(Color.Black);

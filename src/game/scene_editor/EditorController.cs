@@ -61,6 +61,8 @@ public sealed partial class EditorController : Component, IRemoteConfigDatasourc
         var refusal = File is null ? "msg.editor.scene-locked" : !IsOwner ? "msg.editor.scene-not-owner" : null;
         if (b && refusal is not null)
         {
+            // The tab that holds the switch keeps messages back for as long as it is open.
+            UIPanel_Settings.Instance?.Close();
             UIMessage.DisplayTop(refusal, MessageSeconds);
             SwitchOff();
             return;

@@ -66,7 +66,8 @@ public class EditEngineTests
     [Fact]
     public void Only_overlapping_items_of_one_group_are_warned_of() => Play.Run(game =>
     {
-        var desk = Open(game, $"{Dock(0, 0)},{Dock(0, 40)},{Model("Boat", 0, 0)}");
+        var surrounding = Dock(0, 0, $""","objects":[{Dock(0, 80)}]""");
+        var desk = Open(game, $"{surrounding},{Dock(0, 40)},{Model("Boat", 0, 0)}");
         game.Wait(5f);
         Assert.Null(World.Find("OverlapWarning", includeInactive: true));
 

@@ -3,7 +3,7 @@ namespace Fairlead.Content;
 /// <summary>The widgets of the editor's screen. They keep to its edges and leave the bottom right corner to the preview.</summary>
 internal static class PlanControls
 {
-    private const float ModesWidth = 236f;
+    private const float ModesWidth = 160f;
     private const float ToolsWidth = 268f;
     private const float ZoomLength = 130f;
     private const float AboveScaleBar = 44f;
@@ -12,9 +12,11 @@ internal static class PlanControls
     public static void AddModes(WidgetRect canvas, EditEngine engine)
     {
         var panel = canvas.AddPanel("Modes").At(Align.TopLeft, Theme.Margin, Theme.Margin).Wide(ModesWidth).Padded(Theme.Gap);
-        var choice = panel.AddChoice("FingerMode").FillWidth();
+        var choice = panel.AddColumn("FingerMode", 2f).SceneObject.Add<ToggleGroup>();
         var edit = choice.AddOption("FingerSelect", "editor.mode.select", When(engine.SetFinger_SelectItem), Icons.Pointer).On();
         var pan = choice.AddOption("FingerMove", "editor.mode.move", When(engine.SetFinger_MoveCamera), Icons.Move);
+        edit.Tall(Theme.ControlHeight).Aligned(Align.Left);
+        pan.Tall(Theme.ControlHeight).Aligned(Align.Left);
 
         var hints = panel.AddColumn("Hints").Padded(new Insets(Theme.SmallGap, 0f));
         edit.OnMark = hints.AddParagraph("editor.hint.select", TextRole.Caption).SceneObject;

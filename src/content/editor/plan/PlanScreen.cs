@@ -40,7 +40,8 @@ public sealed class PlanScreen
         Done = PlanControls.AddDone(Canvas);
         view.ZoomSlider = PlanControls.AddZoom(Canvas, view);
         Engine.uiGroups = PlanControls.AddPaletteBar(Canvas);
-        Engine.objectTools = PlanControls.AddObjectTools(Canvas);
+        var front = uis.AddChild(Ui.Canvas("EditorTools", CanvasOrder + 1).SceneObject).Require<WidgetRect>();
+        Engine.objectTools = PlanControls.AddObjectTools(front);
     }
 
     /// <summary>A flat box that fills the widest of screens at a camera size of 100.</summary>

@@ -31,6 +31,11 @@ public sealed class AnnotateOverlap : Component
         _annotator = null;
     }
 
+    private static IEnumerable<Bounds> FootprintsOf(SceneObject root) => root.GetAllBelow<_EditorDisplay>()
+        .Select(item => item.SceneObject.GetBelow<View>())
+        .OfType<View>()
+        .Select(view => view.Bounds with { Center = view.Bounds.Center.Flat });
+
     private IEnumerator<Wait> Check()
     {
         yield return Wait.Seconds(FirstCheckSeconds);
@@ -42,10 +47,9 @@ public sealed class AnnotateOverlap : Component
 
         while (true)
         {
-            var footprint = EditEngine.GetCompleteBoundsForTransform(SceneObject);
-            if (OverlapsAnother(footprint, item.getGroup()))
+            if (OverlapsAnother(item.getGroup()))
             {
-                Annotate(footprint);
+                Annotate(EditEngine.GetCompleteBoundsForTransform(SceneObject));
                 yield return Wait.Seconds(Interval);
             }
 
@@ -54,8 +58,15 @@ public sealed class AnnotateOverlap : Component
         }
     }
 
-    private bool OverlapsAnother(Bounds footprint, string group) => EditEngine.Instance.GetAllRootObjects(group)
-        .Exists(other => other != SceneObject && footprint.Intersects(EditEngine.GetCompleteBoundsForTransform(other)));
+    // Item by item, since the box around a quay with its piers also covers the open water between them.
+    private bool OverlapsAnother(string group)
+    {
+        var own = FootprintsOf(SceneObject).ToList();
+        return EditEngine.Instance.GetAllRootObjects(group)
+            .Where(other => other != SceneObject)
+            .SelectMany(FootprintsOf)
+            .Any(footprint => own.Exists(footprint.Intersects));
+    }
 
     private void Annotate(Bounds footprint)
     {
