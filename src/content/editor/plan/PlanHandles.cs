@@ -19,7 +19,7 @@ internal static class PlanHandles
 
     public static Template Highlight { get; } = Square("Highlight", Color.White);
 
-    public static Template Warning { get; } = Square("OverlapWarning", Color.Hex(0xFF4A3D, 0.35f));
+    public static Template Warning { get; } = Square("OverlapWarning", Color.Hex(0xFF4A3D, 0.22f));
 
     public static Template Rotator { get; } = new(BuildRotator());
 
