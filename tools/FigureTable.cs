@@ -10,7 +10,8 @@ internal static class FigureTable
         foreach (var figure in figures)
         {
             var verdict = figure.IsInRange ? "" : "MISS";
-            Console.WriteLine($"{figure.Subject,-32} {figure.Name,-52} {figure.Value,9:0.###} {figure.Unit,-8} {figure.Limit,-16} {verdict}".TrimEnd());
+            Console.WriteLine(
+                $"{figure.Subject,-32} {figure.Name,-52} {figure.Value,9:0.###} {figure.Unit,-8} {figure.Limit,-16} {verdict}".TrimEnd());
             total++;
             misses += figure.IsInRange ? 0 : 1;
         }

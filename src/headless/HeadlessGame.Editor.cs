@@ -10,7 +10,9 @@ public sealed partial class HeadlessGame
         WaitUntil(() => AccountManager.GetUser().isConfirmed);
     }
 
-    /// <summary>Waits for the end of the next run of the generator. The stepped clock is held back, since its workers need real time.</summary>
+    /// <summary>
+    /// Waits for the end of the next run of the generator. The stepped clock is held back, since its workers need real time.
+    /// </summary>
     public void WaitUntilGenerated()
     {
         var isDone = false;

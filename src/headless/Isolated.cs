@@ -36,8 +36,11 @@ public static class Isolated
         Log.Written += Logged.Add;
     }
 
-    /// <summary>An address in a loopback subnet that is this process's alone, so that the remote link meets neither other runs nor a real network.</summary>
-    public static IPAddress OwnLoopbackAddress() => new([127, (byte)(1 + (Environment.ProcessId >> 8) % 254), (byte)Environment.ProcessId, 1]);
+    /// <summary>
+    /// An address in a loopback subnet that is this process's alone, so that the remote link meets neither other runs nor a real network.
+    /// </summary>
+    public static IPAddress OwnLoopbackAddress() =>
+        new([127, (byte)(1 + (Environment.ProcessId >> 8) % 254), (byte)Environment.ProcessId, 1]);
 
     internal static string RunInChild(Delegate body, string? dataFolder)
     {
@@ -45,7 +48,8 @@ public static class Isolated
         var exchange = Path.Join(scratch.Path, "call.json");
         File.WriteAllText(exchange, JsonSerializer.Serialize(PackedCall.Of(body)));
 
-        using var child = Process.Start(ChildCommand(body.Method.Module.Assembly, exchange, dataFolder ?? Path.Join(scratch.Path, "data")))!;
+        using var child =
+            Process.Start(ChildCommand(body.Method.Module.Assembly, exchange, dataFolder ?? Path.Join(scratch.Path, "data")))!;
         var errors = child.StandardError.ReadToEndAsync();
         if (!child.WaitForExit(Patience))
         {

@@ -18,7 +18,8 @@ internal sealed record PackedCall(string AssemblyName, int MethodToken, bool Tak
     {
         var captured = new Dictionary<string, string>();
         Capture(body.Target, "", captured);
-        return new PackedCall(body.Method.Module.Assembly.FullName!, body.Method.MetadataToken, body.Method.GetParameters().Length > 0, captured);
+        return new PackedCall(
+            body.Method.Module.Assembly.FullName!, body.Method.MetadataToken, body.Method.GetParameters().Length > 0, captured);
     }
 
     public static string Pack(object? value) => JsonSerializer.Serialize(value, Format);

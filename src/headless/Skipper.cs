@@ -47,7 +47,9 @@ public sealed class Skipper(HeadlessGame game)
         game.Wait(2f);
     }
 
-    /// <summary>Centres the helm and lays the boat still at the scene's origin, heading along +z, so that it never runs out of sea.</summary>
+    /// <summary>
+    /// Centres the helm and lays the boat still at the scene's origin, heading along +z, so that it never runs out of sea.
+    /// </summary>
     public void Stop()
     {
         SetThrottles(0f);

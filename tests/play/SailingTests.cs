@@ -43,7 +43,8 @@ public class SailingTests
         var genoa = new SailTrimmer(game.PutToSea("Sailboat1")).Genoa;
         var hinge = genoa.SceneObject.GetBelow<HingeJoint>()!;
         game.Wait(8f);
-        (float Left, float Right, float Lower, float Upper)[] cases = [(0f, 1f, -15f, -5f), (1f, 0.5f, -30f, 35f), (0f, 0f, 5f, -5f), (1f, 1f, -55f, 55f)];
+        (float Left, float Right, float Lower, float Upper)[] cases =
+            [(0f, 1f, -15f, -5f), (1f, 0.5f, -30f, 35f), (0f, 0f, 5f, -5f), (1f, 1f, -55f, 55f)];
         foreach (var (left, right, lower, upper) in cases)
         {
             genoa.SetSheet(left, SheetType.Left);

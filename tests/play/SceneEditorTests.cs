@@ -27,7 +27,8 @@ public sealed class SceneEditorTests
                 builder.CloseEditor();
                 game.Wait(3f);
                 Assert.True(Sight.Shows("Wheel") && MultiTouchControl.IsEnabled);
-                Assert.Contains(GameScene.activeMountPoints, point => Vector3.Distance(point.GetPosition().Flat, new Vector3(0f, 0f, 5f)) < 1f);
+                Assert.Contains(
+                    GameScene.activeMountPoints, point => Vector3.Distance(point.GetPosition().Flat, new Vector3(0f, 0f, 5f)) < 1f);
 
                 Player.GetPlayer()!.SetPose(new Vector3(10f, 0f, -12f), Quaternion.FromYaw(90f));
                 var line = MakeFast(PracticeQuay.Midships);

@@ -45,7 +45,8 @@ internal sealed class TerrainBenchmark : IBenchmark
     {
         var (node, half) = (JsonNode.NewObject(), HalfSideUnits / (level + 1));
         (node["id"], node["group"], node["elevation"]) = (IslandId + level, BuilderDocument.Terrain, Elevations[level]);
-        node["vertices"] = BuilderDocument.VerticesToJson([new(-half, 0f, -half), new(-half, 0f, half), new(half, 0f, half), new(half, 0f, -half)]);
+        node["vertices"] =
+            BuilderDocument.VerticesToJson([new(-half, 0f, -half), new(-half, 0f, half), new(half, 0f, half), new(half, 0f, -half)]);
         node["triangles"] = BuilderDocument.IndicesToJson([0, 1, 2, 0, 2, 3]);
         node["objects"] = level + 1 < Elevations.Length ? JsonNode.NewArray([Contour(level + 1)]) : JsonNode.NewArray();
         return node;

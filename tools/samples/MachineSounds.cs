@@ -70,7 +70,8 @@ internal static class MachineSounds
 
     // Steady from a little before the loop's window to a little after, since playback turns only at a tick.
     private static float Running(float at, float loopEnd) =>
-        Maths.SmoothStep(0f, 1f, at / (0.7f * LoopStart)) * Maths.SmoothStep(1f, 0f, Maths.InverseLerp(loopEnd + 0.04f, MathF.Min(loopEnd + 0.25f, 1f), at));
+        Maths.SmoothStep(0f, 1f, at / (0.7f * LoopStart)) * Maths.SmoothStep(
+            1f, 0f, Maths.InverseLerp(loopEnd + 0.04f, MathF.Min(loopEnd + 0.25f, 1f), at));
 
     private static void Clink(Track chain, float at, float level)
     {

@@ -57,7 +57,8 @@ internal static class SeaSounds
         .Knock(0f, 1.2f, 0.1f, hertz, hertz * 1.7f, hertz * 9f)
         .Beat(_ => 8f, 0.4f, (sail, at) => Flap(sail, at, (1f - at) * (1f - at)));
 
-    private static void Flap(Track sail, float at, float level) => sail.Burst(at, 3f * level, 0.035f, 160f).Burst(at, 0.6f * level, 0.012f, 1300f);
+    private static void Flap(Track sail, float at, float level) =>
+        sail.Burst(at, 3f * level, 0.035f, 160f).Burst(at, 0.6f * level, 0.012f, 1300f);
 
     // Two sines that never line up, so the rise and fall does not sound counted.
     private static float Swell(float at, float cycles) =>

@@ -1,6 +1,8 @@
 namespace Fairlead.Tools;
 
-/// <summary>A sound being synthesised, layer by layer. Shapes are functions of the share of the track that has passed, from 0 to 1.</summary>
+/// <summary>
+/// A sound being synthesised, layer by layer. Shapes are functions of the share of the track that has passed, from 0 to 1.
+/// </summary>
 internal sealed class Track(float seconds, Random random)
 {
     public const int Rate = 22050;
@@ -52,7 +54,8 @@ internal sealed class Track(float seconds, Random random)
     public Track Bubble(float at, float level, float hertz)
     {
         var decay = 12f / hertz;
-        return Event(at, 5f * decay, time => level * MathF.Exp(-time / decay) * MathF.Sin(MathF.Tau * hertz * time * (1f + 0.1f * time / decay)));
+        return Event(
+            at, 5f * decay, time => level * MathF.Exp(-time / decay) * MathF.Sin(MathF.Tau * hertz * time * (1f + 0.1f * time / decay)));
     }
 
     /// <summary>Repeats something at a rate that may change, with each gap off by up to the share given.</summary>
@@ -71,7 +74,8 @@ internal sealed class Track(float seconds, Random random)
     {
         var scale = peak / _samples.Max(MathF.Abs);
         var last = _samples.Length - 1;
-        return new SoundClip([.. _samples.Select((sample, i) => sample * scale * Maths.Clamp01((float)Math.Min(i, last - i) / EdgeSamples))], Rate);
+        return new SoundClip(
+            [.. _samples.Select((sample, i) => sample * scale * Maths.Clamp01((float)Math.Min(i, last - i) / EdgeSamples))], Rate);
     }
 
     private Track Layer(Func<float, float> sampleAt) => Event(0f, seconds, time => sampleAt(time / seconds));

@@ -43,6 +43,7 @@ public static class EditorObjects
             objects = generator.AddChild(new SceneObject("Contours") { Active = false }),
             dataProvider = plan.Engine.SceneObject,
         });
-        generator.Add(new Manager { Converter = converter, PreviewCamera = PreviewWindow.AddTo(plan), PreviewLayers = CameraRig.WorldLayers });
+        generator.Add(
+            new Manager { Converter = converter, PreviewCamera = PreviewWindow.AddTo(plan), PreviewLayers = CameraRig.WorldLayers });
     }
 }

@@ -36,7 +36,8 @@ internal static class PreviewWindow
 
         var look = marker.AddChild("Look").With(new MaintainpVisualSize());
         var badge = PlanArt.Ink(Color.White, PlanArt.OverlayOrder, PlanArt.Badge(Color.Hex(0xFF8A24), Color.White, Icons.Eye));
-        look.AddChild("Badge").With(PlanArt.Quad(badge, MarkerUnits, MarkerUnits), new Collider(new BoxShape(new Vector3(MarkerUnits, 0.1f, MarkerUnits))))
+        look.AddChild("Badge").With(
+            PlanArt.Quad(badge, MarkerUnits, MarkerUnits), new Collider(new BoxShape(new Vector3(MarkerUnits, 0.1f, MarkerUnits))))
             .LocalRotation = PlanArt.Upright;
 
         var label = look.AddChild("Label");
@@ -55,9 +56,11 @@ internal static class PreviewWindow
         var window = canvas.AddBox("Preview").At(Align.BottomRight, Theme.Margin, Theme.Margin).With(view);
         window.ExtraSize = new Vector2(Width, Height);
         window.AddPlate("Frame", Theme.Panel, Theme.PanelRadius).Stretched(new Insets(-2f, -2f));
-        window.AddPicture(VEKSceneBuilder3DView.BodyArea, radius: Theme.PanelRadius - 2f).Stretched().With(Dragging(view, VEKSceneBuilder3DView.BodyArea));
+        window.AddPicture(VEKSceneBuilder3DView.BodyArea, radius: Theme.PanelRadius - 2f)
+            .Stretched().With(Dragging(view, VEKSceneBuilder3DView.BodyArea));
 
-        window.AddPlate(VEKSceneBuilder3DView.CornerArea, Theme.Panel, Theme.Gap).At(Align.TopLeft, Theme.SmallGap, Theme.SmallGap).Sized(GripSize)
+        window.AddPlate(VEKSceneBuilder3DView.CornerArea, Theme.Panel, Theme.Gap).At(Align.TopLeft, Theme.SmallGap, Theme.SmallGap).Sized(
+            GripSize)
             .With(Dragging(view, VEKSceneBuilder3DView.CornerArea))
             .AddIcon(Icons.Expand, 16f).At(Align.Center);
 

@@ -19,7 +19,8 @@ internal static class PontoonMoorings
             UseAsMountPoint = false,
         });
         var weight = diagonals.Length * dock.FloatForce * dock.FloatHeight * dock.FloatHeight;
-        var body = pontoon.Add(new Body { Mass = weight / Physics.Gravity.Length(), Drag = 3f, AngularDrag = 6f, FixedCenterOfMass = Vector3.Zero });
+        var body = pontoon.Add(
+            new Body { Mass = weight / Physics.Gravity.Length(), Drag = 3f, AngularDrag = 6f, FixedCenterOfMass = Vector3.Zero });
         foreach (var (diagonal, corner) in diagonals.Zip(dock.LiftPoints))
         {
             pontoon.AddChild(new SceneObject("Chain") { LocalPosition = corner + diagonal.Normalized * ChainUnits }).With(

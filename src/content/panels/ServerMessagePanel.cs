@@ -1,6 +1,8 @@
 namespace Fairlead.Content;
 
-/// <summary>The version check with its message box, above every other screen. The app switches it on when the first scene has loaded.</summary>
+/// <summary>
+/// The version check with its message box, above every other screen. The app switches it on when the first scene has loaded.
+/// </summary>
 internal static class ServerMessagePanel
 {
     private const int CanvasOrder = 1000;

@@ -13,7 +13,8 @@ internal static class BillboardTemplate
     private static SceneObject Build()
     {
         var root = Frame().ToObject("Billboard");
-        var glow = root.AddChild(new MeshBuilder().Use(Palette.Lit(0x66B5FF)).Box(Centre, new(Width + 1.2f, Height + 1.2f, Depth / 2f)).ToObject("Hilite"));
+        var glow = root.AddChild(
+            new MeshBuilder().Use(Palette.Lit(0x66B5FF)).Box(Centre, new(Width + 1.2f, Height + 1.2f, Depth / 2f)).ToObject("Hilite"));
         glow.Active = false;
         return root.With(new Collider(new BoxShape(new Vector3(Width, Height, Depth), Centre)), new Billboard
         {
@@ -26,7 +27,8 @@ internal static class BillboardTemplate
 
     private static MeshBuilder Frame() => new MeshBuilder()
         .Use(Palette.Gelcoat).BevelBox(Centre, new Vector3(Width + 0.6f, Height + 0.6f, Depth), 0.1f)
-        .Use(Palette.Galvanised).Mirrored(post => post.Cylinder(new(Width / 3f, -8f, 0f), new(Width / 3f, Centre.Y - Height / 2f, 0f), 0.2f));
+        .Use(Palette.Galvanised).Mirrored(
+            post => post.Cylinder(new(Width / 3f, -8f, 0f), new(Width / 3f, Centre.Y - Height / 2f, 0f), 0.2f));
 
     private static MeshView AddScreen(SceneObject root, float yaw)
     {

@@ -74,7 +74,8 @@ public static class MarkerTemplates
     {
         var pointer = new SceneObject("Pointer") { LocalPosition = Vector3.Up * PointerHeightUnits, LocalScale = new Vector3(1.7f) };
         var paint = new Material { Color = color.WithAlpha(1f), Emission = color.WithAlpha(1f).Shaded(0.45f) };
-        var arrow = new MeshBuilder().Use(paint).Lathe([(0f, 0f), (1.7f, 2.2f), (0.7f, 2.2f), (0.7f, 4.4f), (0f, 4.4f)], sides: 4, crease: 10f);
+        var arrow =
+            new MeshBuilder().Use(paint).Lathe([(0f, 0f), (1.7f, 2.2f), (0.7f, 2.2f), (0.7f, 4.4f), (0f, 4.4f)], sides: 4, crease: 10f);
         pointer.AddChild(arrow.ToObject("Arrow")).With(new MovementPoint { Amplitude = 0.6f }, new RotateY());
         return pointer;
     }

@@ -14,6 +14,7 @@ internal static class AppObjects
             StandardPanels = stage.FindBelow("StandardPanels"),
             VersionCheckObject = stage.FindBelow("VersionCheck"),
         };
-        stage.AddChild("AppControl").With(control, new RemoteConfigLink(), new Hooks()).SiblingIndex = stage.Child("TerrainManager")!.SiblingIndex + 1;
+        stage.AddChild("AppControl").With(control, new RemoteConfigLink(), new Hooks()).SiblingIndex =
+            stage.Child("TerrainManager")!.SiblingIndex + 1;
     }
 }

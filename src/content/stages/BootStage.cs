@@ -18,7 +18,8 @@ public static class BootStage
         canvas.AddDrawing("Seascape", Seascape.Paint).Stretched();
         AddTitle(canvas, loader);
         AddButtons(canvas, loader);
-        loader.miniBoat = canvas.AddIcon(Icons.Sailboat, 40f).At(Align.Bottom, -90f, 84f).Hidden().With(new miniboot { speed = 1.5f }).SceneObject;
+        loader.miniBoat =
+            canvas.AddIcon(Icons.Sailboat, 40f).At(Align.Bottom, -90f, 84f).Hidden().With(new miniboot { speed = 1.5f }).SceneObject;
         stage.AddChild(canvas.SceneObject);
         stage.AddChild(LoadingLine.Build());
         return stage;

@@ -87,7 +87,8 @@ internal static class Facades
     private static void Fill(SKCanvas canvas, uint rgb, float x, float y, float width, float height, float radius = 0f)
     {
         // Half transparent is what marks a pane as one that can be lit.
-        using var paint = new SKPaint { Color = Color.Hex(rgb, rgb == Pane ? 0.5f : 1f).ToSkia(), BlendMode = SKBlendMode.Src, IsAntialias = true };
+        using var paint =
+            new SKPaint { Color = Color.Hex(rgb, rgb == Pane ? 0.5f : 1f).ToSkia(), BlendMode = SKBlendMode.Src, IsAntialias = true };
         canvas.DrawRoundRect(x, y, width, height, radius, radius, paint);
     }
 

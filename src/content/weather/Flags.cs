@@ -36,7 +36,8 @@ public static class Flags
             Indices = [.. Enumerable.Range(0, Rows * Columns).SelectMany(quad => Corners(quad + quad / Columns))],
         };
         mesh.RecalculateNormals();
-        return new SceneObject("Flag").With(new MeshView(mesh, Bunting), new Cloth(), new windyflag { WindForce = 0.13f, RandomFactor = 0.7f });
+        return new SceneObject("Flag").With(
+            new MeshView(mesh, Bunting), new Cloth(), new windyflag { WindForce = 0.13f, RandomFactor = 0.7f });
     }
 
     /// <summary>A streamer, for an object below a body.</summary>

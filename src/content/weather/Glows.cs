@@ -9,7 +9,8 @@ public static class Glows
     public static SceneObject Lamp(uint rgb, float size, float clearance)
     {
         var lamp = new SceneObject("Lamp");
-        var glow = lamp.AddChild("Glow").With(Sprite(Color.Hex(rgb), size), Sprite(Color.Lerp(Color.Hex(rgb), Color.White, 0.5f), size * 0.3f));
+        var glow =
+            lamp.AddChild("Glow").With(Sprite(Color.Hex(rgb), size), Sprite(Color.Lerp(Color.Hex(rgb), Color.White, 0.5f), size * 0.3f));
         glow.LocalPosition = Vector3.Forward * clearance;
         return lamp;
     }
@@ -34,7 +35,8 @@ public static class Glows
             new NightLight { CelestoCurveIndex = SkyObjects.DarknessCurve, Intensity = 1.3f });
     }
 
-    private static SpriteView Sprite(Color color, float size) => new() { Material = Halo, Color = color, Size = new Vector2(size), FacesEye = true };
+    private static SpriteView Sprite(Color color, float size) =>
+        new() { Material = Halo, Color = color, Size = new Vector2(size), FacesEye = true };
 
     private static Texture Falloff()
     {

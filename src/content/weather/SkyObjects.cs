@@ -1,6 +1,8 @@
 namespace Fairlead.Content;
 
-/// <summary>The sky of a Mediterranean spring, hour by hour. The sun rises at 6 and sets at 18, and the morning mirrors the evening.</summary>
+/// <summary>
+/// The sky of a Mediterranean spring, hour by hour. The sun rises at 6 and sets at 18, and the morning mirrors the evening.
+/// </summary>
 public static class SkyObjects
 {
     /// <summary>The sky's output curve that is 1 by day and low at night.</summary>

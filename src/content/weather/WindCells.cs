@@ -36,11 +36,13 @@ internal static class WindCells
         var cell = NewCell(settings, Layer.Default);
         var display = cell.AddChild("Display");
         display.LocalPosition = Vector3.Up * 4f;
-        var disc = Texture.Paint(Pixels, Pixels, canvas => canvas.DrawCircle(Pixels / 2f, Pixels / 2f, Pixels / 2f - 2f, Color.White.AsFill()));
+        var disc =
+            Texture.Paint(Pixels, Pixels, canvas => canvas.DrawCircle(Pixels / 2f, Pixels / 2f, Pixels / 2f - 2f, Color.White.AsFill()));
         display.Add(new WindPixelDisplay_World
         {
             CalmHsv = new Vector3(CalmHue, 0.85f, 0.6f),
-            Sprite = display.Add(new SpriteView { Texture = disc, Size = new Vector2(4.4f), FacesEye = true, Material = Overlay(order: 1) }),
+            Sprite = display.Add(
+                new SpriteView { Texture = disc, Size = new Vector2(4.4f), FacesEye = true, Material = Overlay(order: 1) }),
             Label = display.Add(new TextView { LineHeight = 2.9f, FacesEye = true, Material = Overlay(order: 2) }),
         });
         return cell;
@@ -56,7 +58,8 @@ internal static class WindCells
     {
         var (pen, half) = (Color.White.WithAlpha(0.8f).AsLine(4f), 14f + 2.5f * feathers);
         var barbs = Enumerable.Range(0, feathers).Select(index => FormattableString.Invariant($"M0 {half - 7f * index - 4f} l12 4"));
-        using var path = SKPath.ParseSvgPathData(FormattableString.Invariant($"M0 {half} V{-half} m-8 10 l8 -10 l8 10 {string.Join(' ', barbs)}"));
+        using var path =
+            SKPath.ParseSvgPathData(FormattableString.Invariant($"M0 {half} V{-half} m-8 10 l8 -10 l8 10 {string.Join(' ', barbs)}"));
         canvas.Translate(Pixels / 2f, Pixels / 2f);
         canvas.DrawPath(path, pen);
     });

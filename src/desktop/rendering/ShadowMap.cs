@@ -108,7 +108,8 @@ internal sealed class ShadowMap
                 && inSight.Touches(WithShadow(box))
                 && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
             {
-                DrawCaster(MeshChoice.At(MathF.Max(distance, texel * DistancePerTexel), caster), caster.SceneObject.LocalToWorld, worldToMap);
+                DrawCaster(
+                    MeshChoice.At(MathF.Max(distance, texel * DistancePerTexel), caster), caster.SceneObject.LocalToWorld, worldToMap);
             }
         }
     }

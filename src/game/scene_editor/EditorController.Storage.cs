@@ -28,7 +28,8 @@ public sealed partial class EditorController : ISceneDataProvider
     public void Load(SDPCallback done)
     {
         _hasLoaded = false;
-        if (_vekScene is not { } scene || File is not { } file || AccountManager.GetAPIEndpointForUser(file, onlyThisUser: false) is not { } endpoint)
+        if (_vekScene is not { } scene || File is not { } file
+            || AccountManager.GetAPIEndpointForUser(file, onlyThisUser: false) is not { } endpoint)
         {
             Log.Error("could not load");
             UIMessage.DisplayTop("msg.editor.sign-in", ProblemSeconds);
@@ -45,7 +46,8 @@ public sealed partial class EditorController : ISceneDataProvider
 
         NetRequest.SetContext(VEKScene.RequestContext);
         NetRequest.AddUserDetailsToNextRequest(false);
-        NetRequest.APICallJson(SceneStorage.Module, ForReading(endpoint), null, OnReply, NetRequest.CachePolicy.RemoteFirst, ignoreError: true);
+        NetRequest.APICallJson(
+            SceneStorage.Module, ForReading(endpoint), null, OnReply, NetRequest.CachePolicy.RemoteFirst, ignoreError: true);
 
         void OnReply(JsonNode? reply, string? error)
         {
@@ -59,7 +61,8 @@ public sealed partial class EditorController : ISceneDataProvider
 
     public bool Save(JsonNode N)
     {
-        if (!_hasLoaded || _vekScene is not { } scene || AccountManager.GetAPIEndpointForUser(File!, onlyThisUser: true) is not { } endpoint)
+        if (!_hasLoaded || _vekScene is not { } scene
+            || AccountManager.GetAPIEndpointForUser(File!, onlyThisUser: true) is not { } endpoint)
         {
             return false;
         }

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Shows an object of the scene on the editor's plan. It needs an <see cref="EditorLiveConnect"/> on or above its object.</summary>
+/// <summary>
+/// Shows an object of the scene on the editor's plan. It needs an <see cref="EditorLiveConnect"/> on or above its object.
+/// </summary>
 public sealed class EditorHandler : Component, IEditorLiveObject
 {
     public bool IsEditable;

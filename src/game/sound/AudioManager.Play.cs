@@ -94,7 +94,8 @@ public sealed partial class AudioManager
         Scratch = Blended(new APlayerScratch(Sample(SampleSlot.Scratch), null, AGroupScratch), 0.8f);
         Beep = new APlayer(Sample(SampleSlot.Beep), null, null);
         Water1 = Blended(new APlayerAtmo(Sample(SampleSlot.Atmosphere), WindOriginObject, AGroupAtmo), 0.5f);
-        ImpactSplash = Blended(new APlayerAttackedMulti(new AEFiles(Samples[(int)SampleSlot.ImpactSplash], ImpactSplashVariants), null, AGroupSfx), 1f);
+        ImpactSplash = Blended(
+            new APlayerAttackedMulti(new AEFiles(Samples[(int)SampleSlot.ImpactSplash], ImpactSplashVariants), null, AGroupSfx), 1f);
         Splash = Blended(new APlayerAttacked(Sample(SampleSlot.Splash), null, AGroupSfx, 0.1f), 1f);
     }
 }

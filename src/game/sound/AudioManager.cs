@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Makes the simulation's sounds: owns the players, ticks them in real time, and follows the boat, the weather and the editor.</summary>
+/// <summary>
+/// Makes the simulation's sounds: owns the players, ticks them in real time, and follows the boat, the weather and the editor.
+/// </summary>
 public sealed partial class AudioManager : Component
 {
     public const string MasterVolume = "MasterVolume";

@@ -29,16 +29,19 @@ internal sealed class BoatSounds
         SailMain = Hit(SampleSlot.SailMain, 1f, new AudioOptions());
         SailGenoa = Hit(SampleSlot.SailGenoa, 1.5f, new AudioOptions());
         Thruster = Loop(SampleSlot.Thruster, 0.82f, Placed());
-        Fender = Own(new APlayerFenderSqueeze(manager.Sample(SampleSlot.Fender), null, manager.AGroupFender) { VolumeRange = 0.9f }, Placed());
+        Fender =
+            Own(new APlayerFenderSqueeze(manager.Sample(SampleSlot.Fender), null, manager.AGroupFender) { VolumeRange = 0.9f }, Placed());
         WaterDrive = Regions(SampleSlot.WaterDrive, manager.AGroupWater);
         SailFlapping = Regions(SampleSlot.SailFlapping, manager.AGroupWater);
         Winch = Regions(SampleSlot.Winch, effects);
 
         var engineSound = EngineSample(config.EngineSound);
-        Motors = Array.ConvertAll(config.Engines, engine => Own(new APlayerMotor(engineSound, hull, manager.AGroupEngine), Placed(engine.Position)));
+        Motors = Array.ConvertAll(
+            config.Engines, engine => Own(new APlayerMotor(engineSound, hull, manager.AGroupEngine), Placed(engine.Position)));
         MotorSpeeds = new float[Motors.Length];
 
-        var bow = new AudioOptions { SpatialBlend = 1f, MinDistance = AnchorMinDistance, Position = new Vector3(0f, 0f, 0.5f * config.Size.Z) };
+        var bow =
+            new AudioOptions { SpatialBlend = 1f, MinDistance = AnchorMinDistance, Position = new Vector3(0f, 0f, 0.5f * config.Size.Z) };
         AnchorDown = Loop(SampleSlot.AnchorDown, 0.65f, bow);
         AnchorUp = Loop(SampleSlot.AnchorUp, 0.65f, bow);
         AnchorFail = Hit(SampleSlot.AnchorFail, 0.01f, bow);

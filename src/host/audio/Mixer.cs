@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Fairlead.Host;
 
-/// <summary>Mixes the playing sources into stereo. The audio device pulls from its own thread, so a slow frame does not make it stutter.</summary>
+/// <summary>
+/// Mixes the playing sources into stereo. The audio device pulls from its own thread, so a slow frame does not make it stutter.
+/// </summary>
 public static class Mixer
 {
     public const int SampleRate = 44100;
@@ -117,5 +119,6 @@ public static class Mixer
         }
     }
 
-    private static Span<Vector2> BusOf(MixerGroup? group, Span<Vector2> output) => group is null ? output : group.Bus.AsSpan(0, output.Length);
+    private static Span<Vector2> BusOf(MixerGroup? group, Span<Vector2> output) =>
+        group is null ? output : group.Bus.AsSpan(0, output.Length);
 }

@@ -50,7 +50,8 @@ public sealed class SoundClip(float[] samples, int sampleRate) : Asset
     // Reads only what EncodeWav writes.
     private static SoundClip? Decode(byte[]? file)
     {
-        if (file is not { Length: > HeaderBytes + 4 } || BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(RateOffset)) is not (> 0 and var rate))
+        if (file is not { Length: > HeaderBytes + 4 }
+            || BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(RateOffset)) is not (> 0 and var rate))
         {
             return null;
         }

@@ -91,7 +91,8 @@ public sealed class SoundSource(SoundClip clip, MixerGroup? group) : Component
     private void RefreshGain()
     {
         var placed = Vector2.One;
-        if (IsLive && Camera.Main?.SceneObject is { } listener && listener.DirectionToLocal(SceneObject.Position - listener.Position) is { IsAllFinite: true } offset)
+        if (IsLive && Camera.Main?.SceneObject is { } listener
+            && listener.DirectionToLocal(SceneObject.Position - listener.Position) is { IsAllFinite: true } offset)
         {
             // Gentler than nature's inverse law: the drone's view is far from the boat, and the engine is the skipper's best instrument.
             var distance = MathF.Max(offset.Length(), MinDistance);

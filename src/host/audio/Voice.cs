@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>A clip being played, as the mixer's thread sees it. Starts, seeks and stops are crossfaded. Guarded by the mixer's gate.</summary>
+/// <summary>
+/// A clip being played, as the mixer's thread sees it. Starts, seeks and stops are crossfaded. Guarded by the mixer's gate.
+/// </summary>
 internal sealed class Voice(SoundClip clip, MixerGroup? group)
 {
     /// <summary>About 3 ms.</summary>

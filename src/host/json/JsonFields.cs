@@ -51,7 +51,8 @@ public static class JsonFields
     }
 
     private static IEnumerable<FieldInfo> FieldsOf(object record) =>
-        Members.Fields(record.GetType()).Where(field => (field.IsPublic || record is Color) && !field.IsDefined(typeof(TransientAttribute)));
+        Members.Fields(record.GetType()).Where(
+            field => (field.IsPublic || record is Color) && !field.IsDefined(typeof(TransientAttribute)));
 
     // A colour's channels are properties, whose fields are named like "<R>k__BackingField".
     private static string MemberName(FieldInfo field) =>

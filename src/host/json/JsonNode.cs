@@ -65,7 +65,9 @@ public sealed class JsonNode
     {
         get
         {
-            var number = IsText && double.TryParse(_text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : _number;
+            var number = IsText && double.TryParse(_text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
+                ? parsed
+                : _number;
             return double.IsFinite(number) ? number : 0;
         }
         set => Become(JsonKind.Number)._number = value;
@@ -138,7 +140,8 @@ public sealed class JsonNode
 
     public static implicit operator JsonNode(bool value) => new(JsonKind.Null) { AsBool = value };
 
-    public static implicit operator JsonNode(Vector3 vector) => new(JsonKind.Object) { ["x"] = vector.X, ["y"] = vector.Y, ["z"] = vector.Z };
+    public static implicit operator JsonNode(Vector3 vector) =>
+        new(JsonKind.Object) { ["x"] = vector.X, ["y"] = vector.Y, ["z"] = vector.Z };
 
     /// <summary>Missing and null nodes equal null; plain values compare by value, arrays and objects by identity.</summary>
     public static bool operator ==(JsonNode? a, JsonNode? b) => IsNothing(a) ? IsNothing(b) : a.Equals(b);

@@ -13,7 +13,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static Color Transparent => default;
 
     /// <summary>A colour from 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1f) => new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
+    public static Color Hex(uint rgb, float alpha = 1f) =>
+        new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 
     /// <summary>Hue, saturation and value each run from 0 to 1.</summary>
     public static Color FromHsv(float hue, float saturation, float value)
@@ -35,7 +36,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    public static Color operator *(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A * factor);
+    public static Color operator *(Color color, float factor) =>
+        new(color.R * factor, color.G * factor, color.B * factor, color.A * factor);
 
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 

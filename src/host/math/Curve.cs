@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>A smooth curve through keys in ascending order. It never overshoots them and is level beyond its ends; empty, it is 0.</summary>
+/// <summary>
+/// A smooth curve through keys in ascending order. It never overshoots them and is level beyond its ends; empty, it is 0.
+/// </summary>
 public sealed class Curve(params (float At, float Value)[] keys) : Asset
 {
     public IReadOnlyList<(float At, float Value)> Keys => keys;

@@ -17,7 +17,8 @@ public static class QuaternionExtensions
                 var forward = rotation * Vector3.Forward;
                 var angles = MathF.Abs(forward.Y) > VerticalSine
                     ? new Vector3(-90f * Maths.Sign(forward.Y), Maths.Atan2(-right.Z, right.X), 0f)
-                    : new Vector3(Maths.Atan2(-forward.Y, forward.XZ.Length()), Maths.Atan2(forward.X, forward.Z), Maths.Atan2(right.Y, up.Y));
+                    : new Vector3(
+                        Maths.Atan2(-forward.Y, forward.XZ.Length()), Maths.Atan2(forward.X, forward.Z), Maths.Atan2(right.Y, up.Y));
                 return new Vector3(Maths.Wrap(angles.X, 360f), Maths.Wrap(angles.Y, 360f), Maths.Wrap(angles.Z, 360f));
             }
         }

@@ -26,7 +26,8 @@ public static class VectorExtensions
 
         public bool IsAllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
-        public Vector3 LimitedTo(float maxLength) => vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;
+        public Vector3 LimitedTo(float maxLength) =>
+            vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;
 
         public Vector3 ProjectedOn(Vector3 direction) => direction.Normalized * Vector3.Dot(vector, direction.Normalized);
 

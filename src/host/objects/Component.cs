@@ -1,6 +1,8 @@
 namespace Fairlead.Host;
 
-/// <summary>A piece of behaviour or description on a <see cref="Host.SceneObject"/>. Public fields are its configuration and are copied with it.</summary>
+/// <summary>
+/// A piece of behaviour or description on a <see cref="Host.SceneObject"/>. Public fields are its configuration and are copied with it.
+/// </summary>
 public abstract class Component : IDestructible
 {
     private SceneObject? _object;
@@ -27,7 +29,9 @@ public abstract class Component : IDestructible
         }
     }
 
-    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>: enabled, on an object that is active in the world.</summary>
+    /// <summary>
+    /// True between <see cref="OnEnable"/> and <see cref="OnDisable"/>: enabled, on an object that is active in the world.
+    /// </summary>
     public bool IsLive { get; private set; }
 
     internal bool IsAttached => _object is not null;
@@ -108,7 +112,8 @@ public abstract class Component : IDestructible
     {
     }
 
-    internal void Attach(SceneObject owner) => _object = _object is null ? owner : throw new InvalidOperationException($"{this} is attached already.");
+    internal void Attach(SceneObject owner) =>
+        _object = _object is null ? owner : throw new InvalidOperationException($"{this} is attached already.");
 
     /// <summary>Makes the creation, enable or disable calls that the present state asks for.</summary>
     internal void SyncLiveState()
@@ -143,7 +148,9 @@ public abstract class Component : IDestructible
         }
     }
 
-    /// <summary>Makes the last calls. The component stays usable until <see cref="Detach"/>, so that those destroyed with it can reach it.</summary>
+    /// <summary>
+    /// Makes the last calls. The component stays usable until <see cref="Detach"/>, so that those destroyed with it can reach it.
+    /// </summary>
     internal void Retire()
     {
         Enabled = false;

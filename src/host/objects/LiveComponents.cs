@@ -6,7 +6,8 @@ namespace Fairlead.Host;
 internal static class LiveComponents
 {
     private static readonly Callback[] Recurring = [Callback.PhysicsStep, Callback.Frame, Callback.LateFrame];
-    private static readonly Dictionary<Callback, List<Component>> Receivers = Recurring.ToDictionary(call => call, _ => new List<Component>());
+    private static readonly Dictionary<Callback, List<Component>> Receivers =
+        Recurring.ToDictionary(call => call, _ => new List<Component>());
     private static readonly Dictionary<Type, Callback[]> OverriddenByType = [];
     private static readonly Queue<Component> Unstarted = new();
 

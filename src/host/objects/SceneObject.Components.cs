@@ -61,7 +61,9 @@ public sealed partial class SceneObject
     public T? GetAbove<T>()
         where T : class => Get<T>() ?? Parent?.GetAbove<T>();
 
-    /// <summary>The first one on this object or below it, depth first. Children that are switched off are skipped unless asked for.</summary>
+    /// <summary>
+    /// The first one on this object or below it, depth first. Children that are switched off are skipped unless asked for.
+    /// </summary>
     public T? GetBelow<T>(bool includeInactive = false)
         where T : class
     {

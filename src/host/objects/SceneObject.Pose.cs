@@ -68,7 +68,9 @@ public sealed partial class SceneObject
         set => Rotation = Quaternion.FromEuler(value);
     }
 
-    /// <summary>The scale along the object's own axes. Only approximate below a parent that is both stretched and turned against it.</summary>
+    /// <summary>
+    /// The scale along the object's own axes. Only approximate below a parent that is both stretched and turned against it.
+    /// </summary>
     public Vector3 WorldScale => new(
         Vector3.Dot(LocalToWorld.X.AsVector3(), Right),
         Vector3.Dot(LocalToWorld.Y.AsVector3(), Up),
@@ -119,7 +121,8 @@ public sealed partial class SceneObject
         SetPose(point + turn * (Position - point), turn * Rotation);
     }
 
-    private static Vector3 Divide(Vector3 a, Vector3 b) => new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
+    private static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
 
     private void RestoreWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {

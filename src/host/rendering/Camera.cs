@@ -57,7 +57,9 @@ public sealed class Camera : Component
     /// <summary>The layers that it sees.</summary>
     public int CullingMask { get; set; } = Layers.All;
 
-    /// <summary>Things on <see cref="SeeThroughLayers"/> dissolve within this many world units, so that they do not block the view.</summary>
+    /// <summary>
+    /// Things on <see cref="SeeThroughLayers"/> dissolve within this many world units, so that they do not block the view.
+    /// </summary>
     public float SeeThroughDistance { get; set; }
 
     public int SeeThroughLayers { get; set; }

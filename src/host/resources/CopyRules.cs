@@ -5,7 +5,8 @@ namespace Fairlead.Host;
 /// <summary>Decides which fields a copy takes over and which values it shares with the original.</summary>
 internal static class CopyRules
 {
-    private static readonly Type[] CopiedCollections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
+    private static readonly Type[] CopiedCollections =
+        [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
     private static readonly Dictionary<(Type, bool), FieldInfo[]> ComponentFields = [];
     private static readonly Dictionary<Type, bool> SharedTypes = [];
 

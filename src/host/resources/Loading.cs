@@ -14,7 +14,9 @@ public sealed class Loading<T> : ILoading
 
     public T? Result { get; private set; }
 
-    /// <summary>Runs the work piece by piece, one a frame. Each piece gives the progress and the last one the result, if there is any.</summary>
+    /// <summary>
+    /// Runs the work piece by piece, one a frame. Each piece gives the progress and the last one the result, if there is any.
+    /// </summary>
     internal IEnumerator<Wait> Run(IEnumerable<(float Progress, T? Result)> work)
     {
         using var pieces = work.GetEnumerator();

@@ -84,7 +84,9 @@ internal sealed class TreeCopier
 
     // A handler that captures variables has them in a compiler-made object, which is copied like any record.
     private Delegate CopyHandler(Delegate handler) =>
-        CopyValue(handler.Target) is { } target && target != handler.Target ? handler.Method.CreateDelegate(handler.GetType(), target) : handler;
+        CopyValue(handler.Target) is { } target && target != handler.Target
+            ? handler.Method.CreateDelegate(handler.GetType(), target)
+            : handler;
 
     private Array CopyArray(Array array)
     {

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Fairlead.Host;
 
-/// <summary>Game time, which the time scale stretches, and real time. Both are seconds since the start and stand still within a frame.</summary>
+/// <summary>
+/// Game time, which the time scale stretches, and real time. Both are seconds since the start and stand still within a frame.
+/// </summary>
 public static class Clock
 {
     public const float MinPhysicsStep = 0.005f;

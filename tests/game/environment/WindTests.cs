@@ -56,7 +56,8 @@ public sealed class WindTests
         game.Wait(15f);
         var streamer = skipper.Hull.RequireBelow("Streamer").Require<LineView>().Points;
         Assert.InRange(skipper.Hull.DirectionToLocal(streamer[^1] - streamer[0]).Z, -2f, -1f);
-        Assert.InRange(Vector3.Angle(skipper.Hull.RequireBelow("Flag").Require<Cloth>().ExternalAcceleration, -skipper.Hull.Forward), 0f, 25f);
+        Assert.InRange(
+            Vector3.Angle(skipper.Hull.RequireBelow("Flag").Require<Cloth>().ExternalAcceleration, -skipper.Hull.Forward), 0f, 25f);
 
         skipper.Stop();
         game.Wait(0.1f);

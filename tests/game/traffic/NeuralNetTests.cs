@@ -16,7 +16,8 @@ public sealed class NeuralNetTests
     [InlineData(-45.0, 2.8625e-20)]
     [InlineData(0.0, 0.5)]
     [InlineData(45.0, 1.0)]
-    public void The_sigmoid_is_cut_off_only_beyond_45(double x, double expected) => Assert.Equal(expected, Sigmoid.Output(x), expected / 1000);
+    public void The_sigmoid_is_cut_off_only_beyond_45(double x, double expected) =>
+        Assert.Equal(expected, Sigmoid.Output(x), expected / 1000);
 
     [Fact]
     public void A_document_lists_its_weights_neuron_by_neuron_and_learning_carries_the_last_change_on() => Isolated.Run(() =>

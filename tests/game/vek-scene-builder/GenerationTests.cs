@@ -78,7 +78,8 @@ public sealed class GenerationTests
         var light = Generated.GetBelow<Lighthouse>()!;
         Assert.Equal(("Lighthouse", 1, 3), (light.SceneObject.Name, light.LightInterval, light.LightGroup));
         Assert.InRange(light.SceneObject.Position.Y, 10f, 14f);
-        Assert.Contains("green", Assert.Single(Generated.GetAllBelow<RegattaBuoyHandle>().SelectMany(buoy => buoy.SceneObject.Children)).Name);
+        Assert.Contains(
+            "green", Assert.Single(Generated.GetAllBelow<RegattaBuoyHandle>().SelectMany(buoy => buoy.SceneObject.Children)).Name);
         Assert.True(game.Logged.Contains("wrong color RED!"));
         Assert.Equal("6-", Assert.Single(GameScene.activeMountPoints).ModelName);
         Assert.InRange(Player.GetBoatFloat()!.rbody.Velocity.X, 0.02f, 5f);
@@ -112,7 +113,8 @@ public sealed class GenerationTests
 
         User.Drag("LeftTop", new Vector2(250f, 12f) * WidgetCanvas.Scale);
         game.Wait(1f);
-        Assert.Equal(new Vector2(100f, 200f) * WidgetCanvas.Scale, Manager.Get3DViewCamera().PixelSize, (a, b) => Vector2.Distance(a, b) < 2f);
+        Assert.Equal(
+            new Vector2(100f, 200f) * WidgetCanvas.Scale, Manager.Get3DViewCamera().PixelSize, (a, b) => Vector2.Distance(a, b) < 2f);
     });
 
     private static PlanDesk Generate(HeadlessGame game, params string[] nodes)

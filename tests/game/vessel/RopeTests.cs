@@ -190,7 +190,8 @@ public class RopeTests
         return heard;
     }
 
-    private static SceneObject Post(float x) => World.Add(new SceneObject("Post") { LocalPosition = new Vector3(x, 3f, 0f) }.AsMountPoint());
+    private static SceneObject Post(float x) =>
+        World.Add(new SceneObject("Post") { LocalPosition = new Vector3(x, 3f, 0f) }.AsMountPoint());
 
     private static SceneObject Weight(float x, float mass) => World.Add(new SceneObject("Weight") { LocalPosition = new Vector3(x, 3f, 0f) }
         .With(new Body { Mass = mass, UseGravity = false, Drag = 0.5f, Frozen = Freedom.Rotation | Freedom.PositionY }));
@@ -198,5 +199,6 @@ public class RopeTests
     private static Rope? Tie(SceneObject a, SceneObject b, float length = 0f) =>
         Rope.Create(a, b, Rope.Owner.Player, desiredLength: WorldTool.Length_WorldToInternal(length), restoreMode: true);
 
-    private static IEnumerable<SceneObject> Particles() => World.Roots.Where(root => root.Name.StartsWith("RopeSeg-", StringComparison.Ordinal));
+    private static IEnumerable<SceneObject> Particles() =>
+        World.Roots.Where(root => root.Name.StartsWith("RopeSeg-", StringComparison.Ordinal));
 }

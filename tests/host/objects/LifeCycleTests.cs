@@ -61,7 +61,8 @@ public sealed class LifeCycleTests
     {
         var (original, outsider) = (new SceneObject("original"), new SceneObject("outsider"));
         var child = original.AddChild("child");
-        var linked = original.Add(new Linked { Targets = [child, outsider], Shared = Curve.Constant(1f), Pressed = () => child.Name = "pressed" });
+        var linked =
+            original.Add(new Linked { Targets = [child, outsider], Shared = Curve.Constant(1f), Pressed = () => child.Name = "pressed" });
 
         var copy = new Template(original).Spawn().Require<Linked>();
         copy.Pressed!();

@@ -42,7 +42,8 @@ public sealed class MeshBuilderTests
     public void AConcavePolygonIsNotFilledAcrossItsNotch()
     {
         var corners = LetterU.AtHeight(0f);
-        var area = Triangulation.Of(corners).Sum(t => Vector3.Cross(corners[t.B] - corners[t.A], corners[t.C] - corners[t.A]).Length() / 2f);
+        var area =
+            Triangulation.Of(corners).Sum(t => Vector3.Cross(corners[t.B] - corners[t.A], corners[t.C] - corners[t.A]).Length() / 2f);
         Assert.Equal(5f, area, 1e-4f);
     }
 

@@ -1,6 +1,8 @@
 namespace Fairlead.Tools;
 
-/// <summary>Moors every boat at a quay, at a low and a high frame rate, to see whether its lines hold, rest, work and part as they should.</summary>
+/// <summary>
+/// Moors every boat at a quay, at a low and a high frame rate, to see whether its lines hold, rest, work and part as they should.
+/// </summary>
 internal sealed class LineTrial : ITrial
 {
     private static readonly int[] FrameRates = [20, 60];

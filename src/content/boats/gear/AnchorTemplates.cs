@@ -1,6 +1,8 @@
 namespace Fairlead.Content;
 
-/// <summary>The ground tackle of the player's boats: the anchor on its roller, its chain, and the unseen cup that gives it its hold.</summary>
+/// <summary>
+/// The ground tackle of the player's boats: the anchor on its roller, its chain, and the unseen cup that gives it its hold.
+/// </summary>
 internal static class AnchorTemplates
 {
     /// <summary>Per square metre of the boat's length. Far heavier than life, as a line pulls its far end three times as hard.</summary>
@@ -57,7 +59,8 @@ internal static class AnchorTemplates
         });
     }
 
-    private static Collider AddCollider(SceneObject anchor, Shape shape) => anchor.Add(new Collider(shape) { Surface = Fluke, Enabled = false });
+    private static Collider AddCollider(SceneObject anchor, Shape shape) =>
+        anchor.Add(new Collider(shape) { Surface = Fluke, Enabled = false });
 
     // Its origin is put at the shackle as the crown touches down, so its floor slips under the crown and lifts it a little.
     private static SceneObject BuildCup()
@@ -106,7 +109,8 @@ internal static class AnchorTemplates
             Blend = Blend.Transparent,
             Smoothness = 0.4f,
         };
-        return LineTemplates.Segmented("AnchorChain", settings.Registered(), new LineView { Material = links, Width = 0.17f, MinPixels = 4f })
+        return LineTemplates.Segmented(
+            "AnchorChain", settings.Registered(), new LineView { Material = links, Width = 0.17f, MinPixels = 4f })
             .With(new RopeChainMaterial { TexTileBias = 1f, TexTileFactor = 2f, RollSpeedFactor = 2f });
     }
 

@@ -77,5 +77,6 @@ internal static class SailModels
     private static float OnLines(float v, float lines, float halfWidth) => Within(v - MathF.Round(v * lines) / lines, halfWidth);
 
     /// <summary>1 inside a stripe and 0 outside, with an edge as soft as the texture is coarse.</summary>
-    private static float Within(float offset, float halfWidth) => Maths.Clamp01(0.5f + (halfWidth - MathF.Abs(offset)) * TextureSize * 0.7f);
+    private static float Within(float offset, float halfWidth) =>
+        Maths.Clamp01(0.5f + (halfWidth - MathF.Abs(offset)) * TextureSize * 0.7f);
 }

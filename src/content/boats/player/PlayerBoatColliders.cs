@@ -19,7 +19,8 @@ internal static class PlayerBoatColliders
 
     // Traffic boats look out for the layer of other boats, not for the player's.
     private static void AddEcho(SceneObject hull, BoatModel model) =>
-        hull.AddChild(new SceneObject("TrafficEcho") { Layer = Layer.Boat }).Add(new Collider(new HullShape(model.CollisionHull)) { IsTrigger = true });
+        hull.AddChild(new SceneObject("TrafficEcho") { Layer = Layer.Boat })
+            .Add(new Collider(new HullShape(model.CollisionHull)) { IsTrigger = true });
 
     private static void AddKeel(SceneObject hull, BoatModel model)
     {

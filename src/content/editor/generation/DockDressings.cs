@@ -34,7 +34,8 @@ internal static class DockDressings
         }));
 
     public static SceneObject Quay(Vector3[] corners, float width) => Along(corners, width, Masonry.Paving, Walls, (work, top, length) =>
-        work.Bulk.Use(Masonry.Coping).Mirrored(side => side.Box(new Vector3(width / 2f - 0.6f, top - 0.16f, length / 2f), new Vector3(1.35f, 0.48f, length + 0.1f))));
+        work.Bulk.Use(Masonry.Coping).Mirrored(
+            side => side.Box(new Vector3(width / 2f - 0.6f, top - 0.16f, length / 2f), new Vector3(1.35f, 0.48f, length + 0.1f))));
 
     public static SceneObject Breakwater(Vector3[] corners, float width)
     {
@@ -108,5 +109,6 @@ internal static class DockDressings
     }
 
     private static IEnumerable<Vector3> AllRound(Vector3[] ring) => ring.Zip([.. ring[1..], ring[0]]).SelectMany(side =>
-        Stations(Vector3.Distance(side.First, side.Second), BoulderSpacing).Select(along => side.First + (side.Second - side.First).Normalized * along));
+        Stations(Vector3.Distance(side.First, side.Second), BoulderSpacing)
+            .Select(along => side.First + (side.Second - side.First).Normalized * along));
 }

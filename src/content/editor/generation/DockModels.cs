@@ -1,6 +1,8 @@
 namespace Fairlead.Content;
 
-/// <summary>The docks that the editor lays along a line: a deck that stretches, fittings that repeat, and a dressing made to measure.</summary>
+/// <summary>
+/// The docks that the editor lays along a line: a deck that stretches, fittings that repeat, and a dressing made to measure.
+/// </summary>
 internal static class DockModels
 {
     /// <summary>Times a dock's usual "distance" of 5, this keeps a cleat within a throw of every part of a boat.</summary>
@@ -31,7 +33,8 @@ internal static class DockModels
 
     private static FlexModel Breakwater() => Dock("Breakwater", Masonry.Paving, BreakwaterLift, DockDressings.Breakwater, []);
 
-    private static FlexModel Dock(string key, Finish deck, float lift, Func<Vector3[], float, SceneObject> dress, genericLine.LineRepeatObject[] fittings)
+    private static FlexModel Dock(
+        string key, Finish deck, float lift, Func<Vector3[], float, SceneObject> dress, genericLine.LineRepeatObject[] fittings)
     {
         var root = new SceneObject(key);
         var segment = root.AddChild(new SceneObject("Segment") { Active = false });

@@ -1,6 +1,8 @@
 namespace Fairlead.Content;
 
-/// <summary>What the editor puts at a point: the harbour's own buoys, boats and lighthouses, each behind the handle that sets it up.</summary>
+/// <summary>
+/// What the editor puts at a point: the harbour's own buoys, boats and lighthouses, each behind the handle that sets it up.
+/// </summary>
 internal static class PlacedModels
 {
     private const float BerthWidthMetres = 4.5f;
@@ -27,14 +29,18 @@ internal static class PlacedModels
     /// <summary>No scene document builds these mount points, so they register themselves, under the name of the given object.</summary>
     public static SceneObject RegisteringItsMoorings(SceneObject named)
     {
-        named.GetAllBelow<BollardTouch>(includeInactive: true).ForEach(mooring => (mooring.AutoRegister, mooring.ObjectWithName) = (true, named));
-        named.GetAllBelow<BojeFloat>(includeInactive: true).ForEach(buoy => (buoy.AutoInitialize, buoy.SceneObjectWithName) = (true, named));
+        named.GetAllBelow<BollardTouch>(includeInactive: true)
+            .ForEach(mooring => (mooring.AutoRegister, mooring.ObjectWithName) = (true, named));
+        named.GetAllBelow<BojeFloat>(includeInactive: true).ForEach(
+            buoy => (buoy.AutoInitialize, buoy.SceneObjectWithName) = (true, named));
         return named;
     }
 
-    private static Template[] Pooled(params string[] names) => Array.ConvertAll(names, name => Assets.Require<Template>(TemplatePool.Prefix + name));
+    private static Template[] Pooled(params string[] names) =>
+        Array.ConvertAll(names, name => Assets.Require<Template>(TemplatePool.Prefix + name));
 
-    private static FlexModel Point(string key, Component handle) => new(key, new Template(new SceneObject(key).With(new genericPoint(), handle)));
+    private static FlexModel Point(string key, Component handle) =>
+        new(key, new Template(new SceneObject(key).With(new genericPoint(), handle)));
 
     private static FlexModel Holding(string key, string pooled, params Component[] components) =>
         Holding(key, Pooled(pooled)[0].Root.CopyAsDraft(), components);

@@ -8,7 +8,8 @@ internal static class LoadingLine
     public static SceneObject Build()
     {
         var canvas = Ui.Canvas("LoadingLine", AboveTheLoadingCover);
-        var line = canvas.AddRow("LoadingInfo").At(Align.Bottom, 0f, 40f).FitWidth().FitHeight().Padded(new Insets(Theme.LargeGap, Theme.Gap));
+        var line =
+            canvas.AddRow("LoadingInfo").At(Align.Bottom, 0f, 40f).FitWidth().FitHeight().Padded(new Insets(Theme.LargeGap, Theme.Gap));
         line.OnPlate(Theme.Panel).Untouchable().With(new LoadingInfo()).AddReadout("LoadingText", TextRole.Body);
         return canvas.SceneObject;
     }

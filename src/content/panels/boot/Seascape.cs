@@ -49,7 +49,8 @@ internal static class Seascape
         var outline = new List<SKPoint> { new(-reach, Horizon + 1f) };
         for (var x = -reach; x < endsAt; x += 3f)
         {
-            var bumps = 1f + 0.3f * MathF.Sin(x * 0.013f + phase) + 0.12f * MathF.Sin(x * 0.037f + 2f * phase) + 0.04f * MathF.Sin(x * 0.11f);
+            var bumps =
+                1f + 0.3f * MathF.Sin(x * 0.013f + phase) + 0.12f * MathF.Sin(x * 0.037f + 2f * phase) + 0.04f * MathF.Sin(x * 0.11f);
             outline.Add(new SKPoint(x, Horizon - height * bumps * Maths.SmoothStep(0f, 1f, (endsAt - x) / 330f)));
         }
 

@@ -15,7 +15,9 @@ public static class BoatTopSheet
     /// <summary>A message along the top of the screen covers no more than the title.</summary>
     private const float Top = 32f;
 
-    /// <summary>A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.</summary>
+    /// <summary>
+    /// A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.
+    /// </summary>
     public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script)
     {
         var panel = Ui.Detached(parent => parent.AddPanel(name)).Require<WidgetRect>();
@@ -24,7 +26,8 @@ public static class BoatTopSheet
         panel.AddParagraph(hint, TextRole.Caption);
 
         var deck = panel.AddBox("Deck").FillWidth().Tall(DeckHeight).OnPlate(Theme.Raised, radius: Theme.ControlRadius);
-        script.BoatPicture = deck.AddPicture("BoatPicture", new RenderTexture(320, 800), fit: PictureFit.Stretch).At(Align.Center).Sized(0f);
+        script.BoatPicture =
+            deck.AddPicture("BoatPicture", new RenderTexture(320, 800), fit: PictureFit.Stretch).At(Align.Center).Sized(0f);
         script.BoatPicture.TakesPointer = false;
         return panel;
     }

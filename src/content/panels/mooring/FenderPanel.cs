@@ -41,7 +41,8 @@ public static class FenderPanel
     private static UIFenderPropsPanel AddHeightPanel(WidgetRect deck)
     {
         var script = new UIFenderPropsPanel();
-        var panel = deck.AddPanel("FenderHeight").At(Align.Center).Wide(196f).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden().With(script);
+        var panel =
+            deck.AddPanel("FenderHeight").At(Align.Center).Wide(196f).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden().With(script);
         panel.AddTitleRow("ui.fenders.height", script.Hide);
         var row = panel.AddRow("Height", Theme.SmallGap);
         row.AddIcon(Icons.ArrowDown);

@@ -17,13 +17,15 @@ public static class TargetPicker
         panel.Wide(PictureSize + 2f * Theme.PanelRadius).Colored(Theme.Sheet).Hidden().With(picker, PlayScreen.TouchSafe());
         panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
         panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);
-        picker.buttons = panel.AddPicture("View", texture, Theme.ControlRadius).Sized(PictureSize).AddBox("Targets").Stretched().SceneObject;
+        picker.buttons =
+            panel.AddPicture("View", texture, Theme.ControlRadius).Sized(PictureSize).AddBox("Targets").Stretched().SceneObject;
     }
 
     private static ProximityShot AddRig(SceneObject stage, RenderTexture texture)
     {
         var rig = stage.AddChild(new SceneObject("ProximityShot") { Active = false });
-        var eye = rig.AddChild(new SceneObject("Camera") { LocalPosition = Vector3.Up * CameraHeight, LocalEuler = new Vector3(90f, 0f, 0f) });
+        var eye =
+            rig.AddChild(new SceneObject("Camera") { LocalPosition = Vector3.Up * CameraHeight, LocalEuler = new Vector3(90f, 0f, 0f) });
         var camera = eye.Add(new Camera
         {
             Orthographic = true,

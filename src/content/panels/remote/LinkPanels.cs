@@ -34,7 +34,8 @@ internal static class LinkPanels
         script.Host = card.AddFormRow("ui.remote.host").AddTextField("RemoteHost");
         script.AutoScan = card.AddSwitchRow("RemoteAutoScan", "ui.remote.scan", null, script.SetAutoScan);
         card.AddFormButtons().AddButton("RemoteConnect", "ui.remote.connect", script.Connect, ButtonStyle.Primary);
-        page.AddRow("Listening").With(new RemoteSceneObjectAvailable { WhenServer = true }).AddLabel("ui.remote.listening", TextRole.Caption);
+        page.AddRow("Listening").With(new RemoteSceneObjectAvailable { WhenServer = true })
+            .AddLabel("ui.remote.listening", TextRole.Caption);
         script.SceneObject.Add(new RemoteSceneObjectOnOff { SearchForInterfaces = true });
     }
 
@@ -60,7 +61,8 @@ internal static class LinkPanels
     private static void MakeWayForRemote(SceneObject helm, string name)
     {
         var control = helm.Children.First(child => child.Name == name || child.FindBelow(name) is not null);
-        var frame = helm.Require<WidgetRect>().AddBox($"Local{name}").Stretched().With(new RemoteHiddenGroup(), new WidgetGroup()).SceneObject;
+        var frame =
+            helm.Require<WidgetRect>().AddBox($"Local{name}").Stretched().With(new RemoteHiddenGroup(), new WidgetGroup()).SceneObject;
         frame.SiblingIndex = control.SiblingIndex;
         frame.AddChild(control);
     }

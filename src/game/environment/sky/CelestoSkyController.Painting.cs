@@ -48,7 +48,8 @@ public sealed partial class CelestoSkyController
     // Clouds move all the time: in steps, they would be seen to jump.
     protected override void OnFrame()
     {
-        var drift = Sky.CloudOffset + (WeatherControl.Instance?.GetWindUnmapped().XZ ?? Vector2.Zero) * cloudRotationSpeed * Clock.DeltaTime;
+        var drift =
+            Sky.CloudOffset + (WeatherControl.Instance?.GetWindUnmapped().XZ ?? Vector2.Zero) * cloudRotationSpeed * Clock.DeltaTime;
         Sky.CloudOffset = new Vector2(Maths.Wrap(drift.X, 1f), Maths.Wrap(drift.Y, 1f));
         var cover = Maths.Lerp(Look.FairCloudCover, Look.OvercastCloudCover, _overcast);
         Sky.CloudCover = Maths.Lerp(Sky.CloudCover, cover, Maths.Easing(CloudEasingPerSecond, Clock.RealDeltaTime));

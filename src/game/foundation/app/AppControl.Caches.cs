@@ -48,7 +48,8 @@ public partial class AppControl
 
         JsonNode? names = null;
         var deadline = Clock.Time + ModelListPatienceSeconds;
-        NetRequest.APICallJson("nn/many", "", null, (list, error) => names = error is null ? list : null, NetRequest.CachePolicy.LocalFirst, true);
+        NetRequest.APICallJson(
+            "nn/many", "", null, (list, error) => names = error is null ? list : null, NetRequest.CachePolicy.LocalFirst, true);
         while (names is null && Clock.Time < deadline)
         {
             yield return Wait.RealSeconds(1f);

@@ -8,7 +8,8 @@ public partial class AppControl
     private const float QualityWarningSeconds = 5f;
     private const int TerrainDelaySeconds = 5;
 
-    private static readonly string[] FixedObjects = ["EditorControl", "UIMessages", "RopeControl", "CloseUpImage", "ChartRenderer", "WeatherEffects"];
+    private static readonly string[] FixedObjects =
+        ["EditorControl", "UIMessages", "RopeControl", "CloseUpImage", "ChartRenderer", "WeatherEffects"];
 
     private bool _lateStarted;
 

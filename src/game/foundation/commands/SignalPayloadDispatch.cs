@@ -9,7 +9,8 @@ public sealed class SignalPayloadDispatch : ISignalPayload
 
     private SignalPayloadDispatch(JsonNode command) => data = command;
 
-    public static SignalPayloadDispatch CreateFromStrings(params string[] args) => new(JsonNode.NewArray(args.Select(arg => (JsonNode)arg)));
+    public static SignalPayloadDispatch CreateFromStrings(params string[] args) =>
+        new(JsonNode.NewArray(args.Select(arg => (JsonNode)arg)));
 
     public static SignalPayloadDispatch CreateFromJSON(JsonNode command) => new(command);
 

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Switches features of the sea on and off, for a developer to see what each does and costs. Flat water has none of them.</summary>
+/// <summary>
+/// Switches features of the sea on and off, for a developer to see what each does and costs. Flat water has none of them.
+/// </summary>
 public sealed class DebugPanel : Component
 {
     public void Ocean_Shadows(bool b) => Sea.Current?.HasShadows = b;

@@ -45,7 +45,9 @@ public static class Preferences
         _dirties.Add(WholeStoreMark);
     }
 
-    /// <summary>Writes the file if <see cref="HasChanged"/> was asked since the last write. After a failure the next call retries.</summary>
+    /// <summary>
+    /// Writes the file if <see cref="HasChanged"/> was asked since the last write. After a failure the next call retries.
+    /// </summary>
     public static void Save()
     {
         if (!_isDirty || !TryWriteFile())

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>The remote control's stand-in for the boat. It has no physics; it gives the helm the real boat's shape and repeats its news.</summary>
+/// <summary>
+/// The remote control's stand-in for the boat. It has no physics; it gives the helm the real boat's shape and repeats its news.
+/// </summary>
 public sealed class BoatFloatRemoteVirtual : BoatFloat
 {
     public const string Key = "RemoteVirtual";

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>The link as the rest of the game sees it: a mode, grouped messages, and the sockets' events, one a frame on the main thread.</summary>
+/// <summary>
+/// The link as the rest of the game sees it: a mode, grouped messages, and the sockets' events, one a frame on the main thread.
+/// </summary>
 public sealed class NetworkStream : Component
 {
     private const int Groups = 10;
@@ -130,7 +132,8 @@ public sealed class NetworkStream : Component
     }
 
     private void Enqueue(NetLayerMessage message, string payload) =>
-        _buffer.Write(new CallbackItem(message, payload), Environment.CurrentManagedThreadId == _mainThread ? TimeSpan.Zero : SocketPatience);
+        _buffer.Write(
+            new CallbackItem(message, payload), Environment.CurrentManagedThreadId == _mainThread ? TimeSpan.Zero : SocketPatience);
 
     /// <summary>One message: its group, from 0 to 9, and its data.</summary>
     public readonly record struct Payload(byte GroupId, string Data);

@@ -3,7 +3,9 @@ using System.Net.Sockets;
 namespace Fairlead.Game;
 
 using static Fairlead.Game.NetworkStream;
-/// <summary>The client's side of the link: finds the host, connects, proves the connection with keep-alives and starts over when it is lost.</summary>
+/// <summary>
+/// The client's side of the link: finds the host, connects, proves the connection with keep-alives and starts over when it is lost.
+/// </summary>
 public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
 {
     private const string HostKey = "HostIP";

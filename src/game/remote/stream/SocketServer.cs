@@ -1,7 +1,9 @@
 namespace Fairlead.Game;
 
 using static Fairlead.Game.NetworkStream;
-/// <summary>The host's side of the link: answers keep-alives, and hands every other message to the stream and to the other clients.</summary>
+/// <summary>
+/// The host's side of the link: answers keep-alives, and hands every other message to the stream and to the other clients.
+/// </summary>
 public sealed class SocketServer : SocketSide
 {
     private CorbitServer? server;

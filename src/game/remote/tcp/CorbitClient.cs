@@ -15,7 +15,8 @@ public static class CorbitClient
             await socket.ConnectAsync(host, port, patience.Token).ConfigureAwait(false);
             return new CorbitConnection(socket);
         }
-        catch (Exception exception) when (exception is SocketException or OperationCanceledException or ArgumentException or NotSupportedException)
+        catch (Exception exception)
+            when (exception is SocketException or OperationCanceledException or ArgumentException or NotSupportedException)
         {
             socket.Dispose();
             return null;

@@ -45,7 +45,8 @@ public sealed class CorbitConnection : IDisposable
         _socket.Dispose();
     }
 
-    private static bool IsBrokenLink(Exception exception) => exception is SocketException or ObjectDisposedException or InvalidDataException;
+    private static bool IsBrokenLink(Exception exception) =>
+        exception is SocketException or ObjectDisposedException or InvalidDataException;
 
     private void ListenerLoop(Action<string> received, Action? ended)
     {

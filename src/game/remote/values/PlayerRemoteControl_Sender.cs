@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>On the remote control: shapes the stand-in boat after the real one, and repeats the game's notifications for the helm.</summary>
+/// <summary>
+/// On the remote control: shapes the stand-in boat after the real one, and repeats the game's notifications for the helm.
+/// </summary>
 public sealed class PlayerRemoteControl_Sender : Component
 {
     private const float LayoutSeconds = 0.3f;

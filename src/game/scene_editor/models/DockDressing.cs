@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Adds to a generated dock what must not be stretched with its segments: walls, floats, boulders and the corners between.</summary>
+/// <summary>
+/// Adds to a generated dock what must not be stretched with its segments: walls, floats, boulders and the corners between.
+/// </summary>
 public sealed class DockDressing : Component, IJSONReceiver
 {
     /// <summary>Makes the draft from the corners of the deck's centre line and its width.</summary>

@@ -147,7 +147,9 @@ public sealed class SceneHandle(JsonNode record)
         return true;
     }
 
-    /// <summary>Like <see cref="GetListAsync"/>, but a failure is answered too, with null, and the flag says if the list is fresh.</summary>
+    /// <summary>
+    /// Like <see cref="GetListAsync"/>, but a failure is answered too, with null, and the flag says if the list is fresh.
+    /// </summary>
     internal static void RequestList(bool forceRemoteLoad, Action<List<SceneHandle>?, bool> done)
     {
         NetRequest.Receipt? receipt = null;

@@ -136,7 +136,8 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
         (JsonNode? Harbour, string? Error)? reply = null;
         NetRequest.SetContext(VEKScene.RequestContext);
         NetRequest.AddUserDetailsToNextRequest();
-        NetRequest.APICallJson("harbour/one", id, null, (harbour, error) => reply = (harbour, error), NetRequest.CachePolicy.LocalFirst, false);
+        NetRequest.APICallJson(
+            "harbour/one", id, null, (harbour, error) => reply = (harbour, error), NetRequest.CachePolicy.LocalFirst, false);
         while (reply is null)
         {
             yield return Wait.RealSeconds(PollSeconds);

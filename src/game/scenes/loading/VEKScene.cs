@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>One scene: its document, the options of this run and its built root. Every stage of its life is announced to the listeners.</summary>
+/// <summary>
+/// One scene: its document, the options of this run and its built root. Every stage of its life is announced to the listeners.
+/// </summary>
 public sealed class VEKScene
 {
     internal const string RequestContext = "SCENE-LOAD";
@@ -81,7 +83,8 @@ public sealed class VEKScene
     public static VEKScene GetCurrent() => CurrentInstance ??= new VEKScene();
 
     /// <summary>The object below which every scene root hangs.</summary>
-    public static SceneObject GetSceneOrigin() => World.Find(OriginName) ?? throw new InvalidOperationException($"There is no \"{OriginName}\".");
+    public static SceneObject GetSceneOrigin() =>
+        World.Find(OriginName) ?? throw new InvalidOperationException($"There is no \"{OriginName}\".");
 
     public static SceneObject? GetSceneByName(string name) => GetSceneOrigin().FindBelow(name);
 
@@ -126,7 +129,8 @@ public sealed class VEKScene
     /// <summary>Takes the run's options and fetches the document: the built-in one at once, else the service's.</summary>
     public void LoadFromConfigOrServer(string name, bool startAtPos2, int traffic, bool customWeather, bool reverseBoat, bool silently)
     {
-        (this.startAtPos2, trafficLevel, useCustomWeather, useReverseBoat) = (startAtPos2, Math.Max(traffic, -1), customWeather, reverseBoat);
+        (this.startAtPos2, trafficLevel, useCustomWeather, useReverseBoat) =
+            (startAtPos2, Math.Max(traffic, -1), customWeather, reverseBoat);
         WasLoadedSilently = silently;
         guid = pathname = name;
         if (JsonNode.TryParse(Config.Load($"Scene/{name}", allowRemote: false)) is { IsObject: true } builtIn)
@@ -139,7 +143,9 @@ public sealed class VEKScene
         }
     }
 
-    /// <summary>Makes this the current scene and builds it once its document is there. Unforced, a root that exists is used as it is.</summary>
+    /// <summary>
+    /// Makes this the current scene and builds it once its document is there. Unforced, a root that exists is used as it is.
+    /// </summary>
     public void Activate(bool forceLoad, SceneHandle? sceneHandle)
     {
         _forceLoad = forceLoad;
@@ -294,7 +300,8 @@ public sealed class VEKScene
         }
 
         sceneRoot = World.Create(guid!, GetSceneOrigin());
-        var gameScene = sceneRoot.Add(new GameScene { Location = document["Location"]["Name"].AsString, sceneHandle = myHandle, jsonData = document });
+        var gameScene =
+            sceneRoot.Add(new GameScene { Location = document["Location"]["Name"].AsString, sceneHandle = myHandle, jsonData = document });
         __restoreAllSessionData = _forceLoad;
         if (_forceLoad)
         {

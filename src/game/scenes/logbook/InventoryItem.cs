@@ -28,7 +28,8 @@ public abstract class InventoryItem(string key)
 
     public void Add(string path, float amount) => Node(path).AsDouble += amount;
 
-    internal static JsonNode ObjectAt(JsonNode parent, string name) => parent[name].IsObject ? parent[name] : parent[name] = JsonNode.NewObject();
+    internal static JsonNode ObjectAt(JsonNode parent, string name) =>
+        parent[name].IsObject ? parent[name] : parent[name] = JsonNode.NewObject();
 
     protected static string Localized(string key, string value) => Localization.StringForKey(LocPrefix + key, [value]);
 

@@ -27,7 +27,8 @@ public sealed class PointingArrow : Component, IRemoteConfigDatasource
     }
 
     // Moving away as the camera zooms in keeps the arrow's size on screen.
-    private void _setup() => Pointer?.LocalPosition = CameraDistance with { Z = CameraDistance.Z * (CameraControl.Instance?.FOVFactor() ?? 1f) };
+    private void _setup() =>
+        Pointer?.LocalPosition = CameraDistance with { Z = CameraDistance.Z * (CameraControl.Instance?.FOVFactor() ?? 1f) };
 
     private void OnCamera(CameraControl.CameraMessage message, CameraControl sender)
     {

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Sits on the root of each built scene and holds its mount points. One scene is active, and a location holds at most one.</summary>
+/// <summary>
+/// Sits on the root of each built scene and holds its mount points. One scene is active, and a location holds at most one.
+/// </summary>
 public sealed class GameScene : Component
 {
     public SceneHandle? sceneHandle;

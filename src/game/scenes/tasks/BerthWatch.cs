@@ -122,7 +122,8 @@ public sealed class BerthWatch : Component, IJSONSerializer
     private bool LiesInPlace(SceneObject boat)
     {
         var offBow = MathF.Abs(Maths.AngleDifference(0f, (boat.Rotation.Inverted * SceneObject.Rotation).Euler.Y));
-        return Vector3.Distance(boat.Position, SceneObject.Position) < LateralToleranz && MathF.Min(offBow, 180f - offBow) < RotationTolerance;
+        return Vector3.Distance(boat.Position, SceneObject.Position) < LateralToleranz
+            && MathF.Min(offBow, 180f - offBow) < RotationTolerance;
     }
 
     private sealed record Hint(string SignalName, float BlockSeconds, string TextKey);

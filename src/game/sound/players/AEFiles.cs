@@ -7,7 +7,8 @@ public sealed class AEFiles(string path, int count) : AEFile(path)
 
     public int NumberOfSamples => count;
 
-    public override SoundClip clip => SoundClip.Load($"{Folder}{Path}{_idx}") ?? throw new FileNotFoundException($"no clip for {Path} idx {_idx}");
+    public override SoundClip clip =>
+        SoundClip.Load($"{Folder}{Path}{_idx}") ?? throw new FileNotFoundException($"no clip for {Path} idx {_idx}");
 
     public void SetIdx(int n) => _idx = n;
 }

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>A noise of contact, which lasts only as long as the calls keep coming. The intensity picks the place in the recording.</summary>
+/// <summary>
+/// A noise of contact, which lasts only as long as the calls keep coming. The intensity picks the place in the recording.
+/// </summary>
 public class APlayerSustained(AEFile file, SceneObject? parent, MixerGroup? group) : APlayer(file, parent, group)
 {
     private const float pitchApproach = 0.9f;

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>A continuous sound from a recording cut into regions, weak to strong. It hops among those that suit the last intensity.</summary>
+/// <summary>
+/// A continuous sound from a recording cut into regions, weak to strong. It hops among those that suit the last intensity.
+/// </summary>
 public sealed class APlayerSustainedRegions : APlayer
 {
     private const float Inaudible = 0.001f;

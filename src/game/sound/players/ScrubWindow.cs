@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>A short stretch of a recording that rises over its length. Playback bounces to and fro inside it, and so holds one level.</summary>
+/// <summary>
+/// A short stretch of a recording that rises over its length. Playback bounces to and fro inside it, and so holds one level.
+/// </summary>
 /// <param name="loopLength">The window's nominal length in seconds.</param>
 internal sealed class ScrubWindow(float loopLength)
 {

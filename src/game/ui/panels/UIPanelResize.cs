@@ -9,7 +9,9 @@ public sealed class UIPanelResize : Component, IUIDragReceiver
     public float MinSize = 0.3f;
     public float MaxSize = 1.5f;
 
-    /// <summary>Takes this object in while the panel is away from its place, so that it is not hidden or moved with its old parent.</summary>
+    /// <summary>
+    /// Takes this object in while the panel is away from its place, so that it is not hidden or moved with its old parent.
+    /// </summary>
     public SceneObject? ParentWhenMoved;
 
     public SceneObject LeftTop = null!;

@@ -81,7 +81,8 @@ public sealed class UISailControl : Component
         AppControl.onNotification -= OnAppMessage;
     }
 
-    private ISail? SailOf(SailType type) => _sails.GetValueOrDefault(type) is { } sail and not Component { IsDestroyed: true } ? sail : null;
+    private ISail? SailOf(SailType type) =>
+        _sails.GetValueOrDefault(type) is { } sail and not Component { IsDestroyed: true } ? sail : null;
 
     private void _setupPanel()
     {
@@ -150,7 +151,9 @@ public sealed class UISailControl : Component
         }
     }
 
-    /// <summary>One sail's share of the panel: what holds its sheets' bars, its size toggles, and the button that folds those away.</summary>
+    /// <summary>
+    /// One sail's share of the panel: what holds its sheets' bars, its size toggles, and the button that folds those away.
+    /// </summary>
     public readonly record struct SailSubPanel(SceneObject Panel, SceneObject SizeToggles, Button MiniMaxi)
     {
         public void ToggleSizes() => SizeToggles.Active = !SizeToggles.Active;

@@ -1,6 +1,8 @@
 namespace Fairlead.Game.SceneBuilder;
 
-/// <summary>The window that shows the generated harbour beside the plan. Dragging in it circles the view, and its corner resizes it.</summary>
+/// <summary>
+/// The window that shows the generated harbour beside the plan. Dragging in it circles the view, and its corner resizes it.
+/// </summary>
 public sealed class VEKSceneBuilder3DView : Component
 {
     public const string BodyArea = "All";

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>A boat makes its cleats only after it was given its record. This hands the record on to them, so that they see "Ropes".</summary>
+/// <summary>
+/// A boat makes its cleats only after it was given its record. This hands the record on to them, so that they see "Ropes".
+/// </summary>
 public sealed class CleatRecordRelay : Component, IJSONSerializer
 {
     private string? _ropes;

@@ -118,7 +118,8 @@ public sealed class FenderCollision : Component, IFenderCollision, IContactListe
         }
     }
 
-    private void Stiffen(float extra) => (MyBody.Drag, MyBody.AngularDrag, MyBody.Mass) = (_drag + extra, _angularDrag + extra, _mass + extra);
+    private void Stiffen(float extra) =>
+        (MyBody.Drag, MyBody.AngularDrag, MyBody.Mass) = (_drag + extra, _angularDrag + extra, _mass + extra);
 
     private void ShowSqueeze()
     {

@@ -68,7 +68,9 @@ public sealed class RopeControl : Component, IRemoteConfigDatasource
         HideMe();
     }
 
-    /// <summary>The slider runs from 0 to 1 and is finest about its centre. Its value is acted on once it has rested for a second.</summary>
+    /// <summary>
+    /// The slider runs from 0 to 1 and is finest about its centre. Its value is acted on once it has rested for a second.
+    /// </summary>
     public void OnValueChange(float v)
     {
         var deflection = (v - Centre) / Centre;

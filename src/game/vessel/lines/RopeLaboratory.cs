@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>For developers: keeps a player's line between two objects while it is enabled, and changes its length when a switch is set.</summary>
+/// <summary>
+/// For developers: keeps a player's line between two objects while it is enabled, and changes its length when a switch is set.
+/// </summary>
 public sealed class RopeLaboratory : Component
 {
     public required SceneObject GobA;

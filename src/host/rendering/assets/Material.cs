@@ -35,7 +35,9 @@ public sealed class Material : Asset
     /// <summary>Light that the surface gives off itself, such as a lit window's.</summary>
     public Color Emission { get; set; } = Color.Black;
 
-    /// <summary>Confines the emission to where an opaque material's texture is half transparent, and varies it from place to place.</summary>
+    /// <summary>
+    /// Confines the emission to where an opaque material's texture is half transparent, and varies it from place to place.
+    /// </summary>
     public bool HasWindows { get; set; }
 
     /// <summary>The share of sunlight that shines through from behind, as through a sail or a leaf.</summary>

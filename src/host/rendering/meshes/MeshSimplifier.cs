@@ -76,7 +76,8 @@ public sealed class MeshSimplifier(Mesh mesh, MeshSimplifier.Options options)
     // A merge changes the triangles all round its vertex, so its neighbours sit out the rest of the pass.
     private bool MergeCheapest(int most)
     {
-        var merges = Enumerable.Range(0, _positions.Length).Where(IsInner).Select(CheapestMergeOf).Where(merge => merge.Into >= 0).ToArray();
+        var merges =
+            Enumerable.Range(0, _positions.Length).Where(IsInner).Select(CheapestMergeOf).Where(merge => merge.Into >= 0).ToArray();
         Array.Sort(Array.ConvertAll(merges, merge => merge.Cost), merges);
 
         var (isSettled, done) = (new bool[_positions.Length], 0);
@@ -119,7 +120,8 @@ public sealed class MeshSimplifier(Mesh mesh, MeshSimplifier.Options options)
         foreach (var corner in CornersAt(vertex))
         {
             var into = Next(corner);
-            var cost = (float)_errors[vertex].At(_positions[into]) + options.LengthCost * Vector3.DistanceSquared(_positions[vertex], _positions[into]);
+            var cost = (float)_errors[vertex].At(_positions[into]) + options.LengthCost * Vector3.DistanceSquared(
+                _positions[vertex], _positions[into]);
             if (cost < best.Cost && KeepsFacing(vertex, into))
             {
                 best = new Merge(vertex, into, cost);
@@ -134,7 +136,8 @@ public sealed class MeshSimplifier(Mesh mesh, MeshSimplifier.Options options)
         foreach (var corner in CornersAt(vertex))
         {
             var (b, c) = (Next(corner), Previous(corner));
-            if (b != into && c != into && Vector3.Dot(Facing(vertex, b, c).Normalized, Facing(into, b, c).Normalized) < options.LeastAlignment)
+            if (b != into && c != into
+                && Vector3.Dot(Facing(vertex, b, c).Normalized, Facing(into, b, c).Normalized) < options.LeastAlignment)
             {
                 return false;
             }

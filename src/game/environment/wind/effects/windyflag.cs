@@ -28,7 +28,8 @@ public sealed class windyflag : Component
 
     protected override void OnFrame()
     {
-        var wind = (WeatherControl.Instance?.GetWind() ?? Vector3.Zero) - (_carrier?.Velocity.Flat ?? Vector3.Zero) * BoatFloat.KnotsPerUnit;
+        var wind =
+            (WeatherControl.Instance?.GetWind() ?? Vector3.Zero) - (_carrier?.Velocity.Flat ?? Vector3.Zero) * BoatFloat.KnotsPerUnit;
         _cloth.ExternalAcceleration = wind * (wind.Length() * WindForce);
         _cloth.RandomAcceleration = new Vector3(_cloth.ExternalAcceleration.Length() * RandomFactor);
     }

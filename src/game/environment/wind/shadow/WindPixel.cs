@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>One cell of a <see cref="WindMap"/>. It looks upwind from a few heights, and the nearer the land, the less wind it has.</summary>
+/// <summary>
+/// One cell of a <see cref="WindMap"/>. It looks upwind from a few heights, and the nearer the land, the less wind it has.
+/// </summary>
 public sealed class WindPixel : Component
 {
     private const float HighestLandUnits = 300f;
@@ -25,7 +27,8 @@ public sealed class WindPixel : Component
     public void SetVisible(bool b) => _display?.SetActive(b);
 
     public bool LiesUnderLand(float height) =>
-        Physics.CastRay(SceneObject.Position with { Y = height + HighestLandUnits }, Vector3.Down, out _, HighestLandUnits, LayersToRespect);
+        Physics.CastRay(
+            SceneObject.Position with { Y = height + HighestLandUnits }, Vector3.Down, out _, HighestLandUnits, LayersToRespect);
 
     /// <summary>Takes the wind, damped by the last shadow or by one cast anew.</summary>
     public void Blow(Vector3 wind, bool castShadow)

@@ -1,6 +1,8 @@
 namespace Fairlead.Game;
 
-/// <summary>Where the user plans lines: an arrow for each way that a line can go from each cleat, to be chosen in the order of use.</summary>
+/// <summary>
+/// Where the user plans lines: an arrow for each way that a line can go from each cleat, to be chosen in the order of use.
+/// </summary>
 public sealed class UIPanel_Line : UIPanel_BoatTop
 {
     public const string ObjectName = "Panel_Lines";

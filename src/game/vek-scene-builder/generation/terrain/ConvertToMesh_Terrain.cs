@@ -15,7 +15,8 @@ internal sealed class ConvertToMesh_Terrain(ConvertToMeshConfig maincfg)
     public IEnumerator<Wait> _create(SceneObject root, ILookup<int, SceneObject> contours, Vector3 eye)
     {
         meshinfos.Clear();
-        meshinfos.AddRange(contours.Select(items => Prepare(root, items.Key, items)).OrderBy(info => Vector3.Distance(eye, info.bounds.Center)));
+        meshinfos.AddRange(
+            contours.Select(items => Prepare(root, items.Key, items)).OrderBy(info => Vector3.Distance(eye, info.bounds.Center)));
         foreach (var info in meshinfos)
         {
             Log.Info($"_create3dMesh for {info.key} center={info.bounds.Center}");
@@ -29,7 +30,8 @@ internal sealed class ConvertToMesh_Terrain(ConvertToMeshConfig maincfg)
         {
             Log.Info("_optimizeMesh " + info.key);
             var simplifier = new MeshSimplifier(info.terrain.Require<MeshView>().Mesh!, maincfg.MeshSimplificationOptions);
-            yield return Wait.For(OnWorker(() => new Ground(simplifier.Simplify(maincfg.MeshSimplificationValue)), ground => ground.LayOn(info.terrain)));
+            yield return Wait.For(
+                OnWorker(() => new Ground(simplifier.Simplify(maincfg.MeshSimplificationValue)), ground => ground.LayOn(info.terrain)));
         }
     }
 

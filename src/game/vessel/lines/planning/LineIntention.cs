@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Fairlead.Game;
 
-/// <summary>A line that the user has made ready: from which cleat and which way it is to go, and the best target for it at present.</summary>
+/// <summary>
+/// A line that the user has made ready: from which cleat and which way it is to go, and the best target for it at present.
+/// </summary>
 public sealed class LineIntention
 {
     private const float NoDistance = 99999f;

@@ -62,7 +62,9 @@ public sealed class LineManager : Component
         }
     }
 
-    /// <summary>Gives a line the target that the user has picked by hand. One within reach can be thrown at, whatever was rated best.</summary>
+    /// <summary>
+    /// Gives a line the target that the user has picked by hand. One within reach can be thrown at, whatever was rated best.
+    /// </summary>
     public void PickTarget(LineIntention line, MountPoint target)
     {
         line.desiredMountPoint = target;

@@ -43,7 +43,8 @@ public sealed partial class SegmentedRopeV3
     private Vector3 PointAt(int index) =>
         (index <= 0 ? gobA : index > ropeParticles.Count ? gobB : ropeParticles[index - 1].transform).Position;
 
-    private int numberOfSegments() => (int)Maths.Clamp(Length / _settings.LengthPerSegement, FewestParticles, _settings.MaxNumberOfSegments);
+    private int numberOfSegments() =>
+        (int)Maths.Clamp(Length / _settings.LengthPerSegement, FewestParticles, _settings.MaxNumberOfSegments);
 
     private void LayOutParticles()
     {
