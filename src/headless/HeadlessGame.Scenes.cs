@@ -3,6 +3,9 @@ namespace Fairlead.Headless;
 // Choosing from the scene catalogue.
 public sealed partial class HeadlessGame
 {
+    /// <summary>The scene that the benchmarks measure; the catalogue does not list it.</summary>
+    public const string FullMarina = "FullMarina";
+
     /// <summary>The root of the scene that is played; documents give their positions in its frame.</summary>
     public SceneObject SceneRoot => GameScene.ActiveScene?.SceneObject ?? throw new InvalidOperationException("No scene is active.");
 

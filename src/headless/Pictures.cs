@@ -6,12 +6,13 @@ namespace Fairlead.Headless;
 public static class Pictures
 {
     private static OffscreenWindow? _window;
+    private static Action? _draw;
 
     /// <summary>From now on cameras really render on request, and cloth moves. The other calls attach by themselves.</summary>
     public static OffscreenWindow Attach() => _window ??= new OffscreenWindow(VirtualDisplay.IsNeeded ? StartDisplay() : null);
 
     /// <summary>Runs one frame and draws it.</summary>
-    public static void DrawFrame() => Loop.RunFrame(1f / Frames.Rate, Attach().Draw);
+    public static void DrawFrame() => Loop.RunFrame(1f / Frames.Rate, _draw ??= Attach().Draw);
 
     /// <summary>Runs one frame and returns all that the window would show.</summary>
     public static Texture Take()

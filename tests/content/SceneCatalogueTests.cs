@@ -12,7 +12,7 @@ public sealed class SceneCatalogueTests
     {
         var documents = Repository.Files("data/Config/Scene", "*.json").Select(Path.GetFileNameWithoutExtension);
 
-        Assert.Equal(ShippedScenes.Ids.Order(), documents.Except(["_Variants", HeadlessGame.OpenSea]).Order());
+        Assert.Equal(ShippedScenes.Ids.Order(), documents.Except(["_Variants", HeadlessGame.OpenSea, HeadlessGame.FullMarina]).Order());
         Assert.Equal("Lesson", ShippedScenes.Ids.First());
     }
 

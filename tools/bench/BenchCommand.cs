@@ -7,6 +7,8 @@ internal sealed class BenchCommand : ICommand
 
     public string Usage => "[NAME]: measure speed and memory against their limits";
 
-    public int Run(string[] arguments) =>
-        FigureTable.Print(Discover.All<IBenchmark>(arguments.FirstOrDefault("")).SelectMany(benchmark => benchmark.Run()));
+    // Physics goes first: every other figure of the simulation rests on it.
+    public int Run(string[] arguments) => FigureTable.Print(Discover.All<IBenchmark>(arguments.FirstOrDefault(""))
+        .OrderBy(benchmark => benchmark is not PhysicsBenchmark)
+        .SelectMany(benchmark => benchmark.Run()));
 }

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Fairlead.Tools;
+
+/// <summary>The times, the allocation and the full collections of a run of frames.</summary>
+internal sealed class FrameCosts
+{
+    private readonly double[] _milliseconds;
+
+    public FrameCosts(int frames, Action runFrame)
+    {
+        _milliseconds = new double[frames];
+        var (allocated, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(GC.MaxGeneration));
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            runFrame();
+            _milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        BytesPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
+        FullCollections = GC.CollectionCount(GC.MaxGeneration) - collections;
+        Array.Sort(_milliseconds);
+    }
+
+    public double BytesPerFrame { get; }
+
+    public int FullCollections { get; }
+
+    public double MeanMilliseconds => _milliseconds.Average();
+
+    public double MedianMilliseconds => Percentile(50);
+
+    public double Percentile(int percent) => _milliseconds[_milliseconds.Length * percent / 100];
+}

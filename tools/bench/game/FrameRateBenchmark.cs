@@ -1,0 +1,41 @@
+using Fairlead.Desktop;
+
+namespace Fairlead.Tools;
+
+/// <summary>Whole frames at 1280 x 720 and full render scale, from the simulation to the last pixel of the widgets.</summary>
+internal sealed class FrameRateBenchmark : IBenchmark
+{
+    private const int FastestLevel = 0;
+    private const int WarmUpFrames = 20;
+    private const int TimedFrames = 60;
+    private const float SettlingSeconds = 10f;
+
+    public IEnumerable<Figure> Run() => Play.Measure(game =>
+    {
+        Pictures.Attach();
+        FullMarina.Enter(game);
+        List<Figure> figures = [];
+        var usual = MeasureLevel(figures, FullMarina.Subject, Quality.DefaultLevel, leastRate: 20);
+        MeasureLevel(figures, FullMarina.Subject, FastestLevel, leastRate: 30);
+
+        FullMarina.Open(game, HeadlessGame.OpenSea);
+        new Skipper(game).SetWind(15f, 60f);
+        game.Wait(SettlingSeconds);
+        var openSea = MeasureLevel(figures, "Open sea", Quality.DefaultLevel, leastRate: null);
+        figures.Add(new Figure(FullMarina.Subject, "frame against one of open sea", usual / openSea, "x", Max: 2.5));
+        return figures;
+    });
+
+    /// <summary>Returns the median frame's milliseconds.</summary>
+    private static double MeasureLevel(List<Figure> figures, string subject, int level, double? leastRate)
+    {
+        Quality.Level = level;
+        _ = new FrameCosts(WarmUpFrames, Pictures.DrawFrame);
+        var milliseconds = new FrameCosts(TimedFrames, Pictures.DrawFrame).MedianMilliseconds;
+        subject = $"{subject}, {Quality.Current.Name}";
+        figures.Add(new Figure(subject, "frame rate", 1000.0 / milliseconds, "fps", Min: leastRate));
+        figures.Add(new Figure(subject, "triangles", FrameCounts.Triangles, ""));
+        figures.Add(new Figure(subject, "draw calls", FrameCounts.Draws, ""));
+        return milliseconds;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace Fairlead.Tools;
+
+/// <summary>A new user's way to the first lesson. The clock is stepped, so the game's deliberate waits take next to no time.</summary>
+internal sealed class StartBenchmark : IBenchmark
+{
+    private const string Subject = "First start";
+
+    public IEnumerable<Figure> Run() => Play.Measure(game =>
+    {
+        FullMarina.Prepare();
+        Pictures.Attach();
+        game.Boot();
+        Pictures.DrawFrame();
+        var toBootScreen = DateTime.Now - Process.GetCurrentProcess().StartTime;
+
+        var pressed = Stopwatch.GetTimestamp();
+        User.Click("StartGame");
+        game.WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
+        game.WaitUntil(() => TerrainManager.CurrentKey?.EndsWith(".light", StringComparison.Ordinal) == true);
+        Pictures.DrawFrame();
+        return new Figure[]
+        {
+            new(Subject, "process start to the boot screen", toBootScreen.TotalSeconds, "s", Max: 2),
+            new(Subject, "Start pressed to the marina in view, without waits", Stopwatch.GetElapsedTime(pressed).TotalSeconds, "s", Max: 3),
+        };
+    });
+}
