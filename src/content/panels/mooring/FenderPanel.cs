@@ -3,6 +3,10 @@ namespace Fairlead.Content;
 /// <summary>The fender panel, and the icons that are dragged on it.</summary>
 public static class FenderPanel
 {
+    /// <summary>The switch stays clear of a message along the top of the screen, and the deck ends above the windlass.</summary>
+    private const float Top = 62f;
+    private const float DeckHeight = 236f;
+
     /// <summary>Before it is scaled by the fender's radius.</summary>
     private const float IconSize = 64f;
 
@@ -14,7 +18,8 @@ public static class FenderPanel
     {
         var script = new UIPanel_Fender();
         var panel = BoatTopSheet.Build("Panel_Fenders", "ui.hud.fenders", "ui.fenders.hint", script);
-        var deck = panel.SceneObject.RequireBelow("Deck").Require<WidgetRect>();
+        var deck = panel.SceneObject.RequireBelow("Deck").Require<WidgetRect>().Tall(DeckHeight);
+        panel.Offset = panel.Offset with { Y = -Top };
         script.TempUIs = deck.AddBox("TempUIs").At(Align.Center).Sized(0f).SceneObject;
         script.FenderPropertiesPanel = AddHeightPanel(deck);
 
@@ -41,12 +46,11 @@ public static class FenderPanel
     private static UIFenderPropsPanel AddHeightPanel(WidgetRect deck)
     {
         var script = new UIFenderPropsPanel();
-        var panel =
-            deck.AddPanel("FenderHeight").At(Align.Center).Wide(196f).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden().With(script);
+        var panel = deck.AddPanel("FenderHeight").At(Align.Center).Wide(180f).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden().With(script);
         panel.AddTitleRow("ui.fenders.height", script.Hide);
         var row = panel.AddRow("Height", Theme.SmallGap);
         row.AddIcon(Icons.ArrowDown);
-        script.RopeLengthSlider = row.AddSlider("FenderLine", -MostLonger, MostShorter, script.ValueChanged).Wide(130f);
+        script.RopeLengthSlider = row.AddSlider("FenderLine", -MostLonger, MostShorter, script.ValueChanged).Wide(114f);
         row.AddIcon(Icons.ArrowUp);
         return script;
     }
