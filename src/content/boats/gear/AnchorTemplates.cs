@@ -1,8 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>
-/// The ground tackle of the player's boats: the anchor on its roller, its chain, and the unseen cup that gives it its hold.
-/// </summary>
+/// <summary>The ground tackle of the player's boats: the anchor on its roller, its chain, and the unseen cup that holds it.</summary>
 internal static class AnchorTemplates
 {
     /// <summary>Per square metre of the boat's length. Far heavier than life, as a line pulls its far end three times as hard.</summary>
@@ -109,8 +107,8 @@ internal static class AnchorTemplates
             Blend = Blend.Transparent,
             Smoothness = 0.4f,
         };
-        return LineTemplates.Segmented(
-            "AnchorChain", settings.Registered(), new LineView { Material = links, Width = 0.17f, MinPixels = 4f })
+        var view = new LineView { Material = links, Width = 0.17f, MinPixels = 4f };
+        return LineTemplates.Segmented("AnchorChain", settings.Registered(), view)
             .With(new RopeChainMaterial { TexTileBias = 1f, TexTileFactor = 2f, RollSpeedFactor = 2f });
     }
 

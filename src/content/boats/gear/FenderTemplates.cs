@@ -115,13 +115,13 @@ public static class FenderTemplates
             new Body { Mass = Mass / 2f, AngularDrag = 6f },
             new BallJoint { ConnectedAnchor = Vector3.Zero },
             new LineView { Material = Lanyard, Width = 0.04f, InWorldSpace = false, PointCount = 2, MaxDistance = 90f });
-        (body.Tag, body.LocalPosition) = (BoatFloat.IgnoreCollisionTag, Vector3.Down * (height / 2f));
-        body.Add(
-            new BallJoint { ConnectedBody = line.Require<Body>(), Anchor = Vector3.Up * (height / 2f), ConnectedAnchor = Vector3.Zero });
+        var handle = root.AddChild("MyHandle").With(new Body { IsKinematic = true });
+        var eye = Vector3.Up * (height / 2f);
+        (body.Tag, body.LocalPosition) = (BoatFloat.IgnoreCollisionTag, -eye);
+        body.Add(new BallJoint { ConnectedBody = line.Require<Body>(), Anchor = eye, ConnectedAnchor = Vector3.Zero });
         addCollision(body);
         body.Add(new RemoteConfigLink { ParameterPrefix = "fender." });
-        return root.With(
-            new Fender { MyFender = body, MyLine = line, MyHandle = root.AddChild("MyHandle").With(new Body { IsKinematic = true }) });
+        return root.With(new Fender { MyFender = body, MyLine = line, MyHandle = handle });
     }
 
     private static SceneObject AddBones(SceneObject body)
@@ -155,16 +155,19 @@ public static class FenderTemplates
             [(1f, 0.16f), (1f, 0.32f), (0.98f, 0.44f), (0.82f, 0.54f), (0.5f, 0.6f), (0.24f, 0.63f), (0.2f, 0.7f), (0f, 0.71f)];
         (float Radius, float Y)[] profile = [.. half.Reverse().Select(ring => ring with { Y = -ring.Y }), (1f, 0f), .. half];
         return new MeshBuilder().Lathe(
-            [.. profile.Select(ring => (ring.Radius * Radius, ring.Y))], Sides, paint: row =>
-                row is < 5 or > 10 ? Palette.Navy : Palette.Gelcoat);
+            [.. profile.Select(ring => (ring.Radius * Radius, ring.Y))],
+            Sides, paint: row => row is < 5 or > 10 ? Palette.Navy : Palette.Gelcoat);
     }
 
     private static MeshBuilder BallMesh()
     {
         (float Radius, float Y)[] profile =
-            [(0f, -0.62f), (0.5f, -0.56f), (0.86f, -0.38f), (1f, -0.14f), (0.92f, 0.1f), (0.62f, 0.33f), (0.24f, 0.52f), (0.16f, 0.65f), (0f, 0.66f)];
+        [
+            (0f, -0.62f), (0.5f, -0.56f), (0.86f, -0.38f), (1f, -0.14f), (0.92f, 0.1f),
+            (0.62f, 0.33f), (0.24f, 0.52f), (0.16f, 0.65f), (0f, 0.66f),
+        ];
         return new MeshBuilder().Lathe(
-            [.. profile.Select(ring => (ring.Radius * BallRadius, ring.Y))], Sides, paint: row =>
-                row > 4 ? Palette.Navy : Palette.SignalOrange);
+            [.. profile.Select(ring => (ring.Radius * BallRadius, ring.Y))],
+            Sides, paint: row => row > 4 ? Palette.Navy : Palette.SignalOrange);
     }
 }

@@ -41,7 +41,8 @@ internal static class SailModels
     private static Mesh Cut(Func<Vector2, Vector3> pointAt)
     {
         const int Stride = Columns + 1;
-        Vector2[] uvs = [.. Enumerable.Range(0, Stride * (Rows + 1)).Select(i => new Vector2((float)(i % Stride) / Columns, (float)(i / Stride) / Rows))];
+        Vector2[] uvs =
+            [.. Outlines.Sample(0f, 1f, Rows, v => Outlines.Sample(0f, 1f, Columns, u => new Vector2(u, v))).SelectMany(row => row)];
         var cells = Enumerable.Range(0, Stride * Rows).Where(i => i % Stride < Columns);
         var mesh = new Mesh
         {

@@ -95,8 +95,8 @@ internal sealed class SailRigs
     {
         var cloth = spars.AddChild(new SceneObject("Cloth") { Layer = Layer.Player, Active = false });
         cloth.AddChild(surface).Layer = Layer.Player;
-        return cloth.With(
-            new SailCloth { SailType = sail, RbodyBoom = boom, SailCenterPoint = AddPoint(spars, "Centre", Vector3.Back * (chord / 2f)) });
+        var centre = AddPoint(spars, "Centre", Vector3.Back * (chord / 2f));
+        return cloth.With(new SailCloth { SailType = sail, RbodyBoom = boom, SailCenterPoint = centre });
     }
 
     private SheetRope AddSheet(string name, uint colour) => _rig.AddChild(name)

@@ -18,7 +18,8 @@ internal static class Sprays
         sprays.With(new RemoteConfigLink { ParameterPrefix = "wake." }, new WakeSplash
         {
             SubmergedY = atRest - DryRise,
-            wakeSplashes = [Add(-1f, 0.36f, BowPoint), Add(1f, 0.36f, BowPoint + 1), Add(-1f, 0.08f, MidshipsPoint), Add(1f, 0.08f, MidshipsPoint + 1)],
+            wakeSplashes =
+                [Add(-1f, 0.36f, BowPoint), Add(1f, 0.36f, BowPoint + 1), Add(-1f, 0.08f, MidshipsPoint), Add(1f, 0.08f, MidshipsPoint + 1)],
         });
 
         WakeSplashPoint Add(float side, float station, int buoyPoint)

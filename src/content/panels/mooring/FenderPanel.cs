@@ -46,8 +46,8 @@ public static class FenderPanel
     private static UIFenderPropsPanel AddHeightPanel(WidgetRect deck)
     {
         var script = new UIFenderPropsPanel();
-        var panel = deck.AddPanel("FenderHeight").At(Align.Center).Wide(180f).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden().With(script);
-        panel.AddTitleRow("ui.fenders.height", script.Hide);
+        var panel = deck.AddPanel("FenderHeight").At(Align.Center).Wide(180f).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden();
+        panel.With(script).AddTitleRow("ui.fenders.height", script.Hide);
         var row = panel.AddRow("Height", Theme.SmallGap);
         row.AddIcon(Icons.ArrowDown);
         script.RopeLengthSlider = row.AddSlider("FenderLine", -MostLonger, MostShorter, script.ValueChanged).Wide(114f);

@@ -23,8 +23,8 @@ public static class WindlassPanel
         script.ButtonUp = AddButton(buttons, "ButtonChainUp", Icons.ArrowUp, script.PressUp);
         KeyHints.Add(buttons, DefaultKeys.Windlass);
 
-        var opener =
-            screen.AddOpener(Opener.Anchor).With(new UIWindlassShowButton(), new RemoteConfigLink { ParameterPrefix = "windlass." });
+        var opener = screen.AddOpener(Opener.Anchor)
+            .With(new UIWindlassShowButton(), new RemoteConfigLink { ParameterPrefix = "windlass." });
         opener.Clicked += () => (script.Panel.Active ? script.Hide : (Action)script.Show)();
     }
 

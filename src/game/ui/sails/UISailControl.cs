@@ -151,9 +151,7 @@ public sealed class UISailControl : Component
         }
     }
 
-    /// <summary>
-    /// One sail's share of the panel: what holds its sheets' bars, its size toggles, and the button that folds those away.
-    /// </summary>
+    /// <summary>One sail's share of the panel: its sheets' bars, its size toggles, and the button that folds those away.</summary>
     public readonly record struct SailSubPanel(SceneObject Panel, SceneObject SizeToggles, Button MiniMaxi)
     {
         public void ToggleSizes() => SizeToggles.Active = !SizeToggles.Active;

@@ -1,7 +1,6 @@
 namespace Fairlead.Game;
 
-// Holding. Where the anchor lands, an unseen heavy cup is set round it: a flat pull jams the anchor against its side, a steep one lifts it
-// out.
+// Where the anchor lands, an unseen heavy cup is set round it: a flat pull jams the anchor against its side, a steep one lifts it out.
 public sealed partial class AnchorControl : IContactListener
 {
     private const float LiftedSeconds = 4f;

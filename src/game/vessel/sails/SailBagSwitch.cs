@@ -1,8 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>
-/// Opens the bag on a boom when its sail's cloth, which is on this object, comes out, and closes it when the cloth is stowed.
-/// </summary>
+/// <summary>Takes the bag off a boom for as long as the sail's cloth, which is on this object, is out.</summary>
 public sealed class SailBagSwitch : Component
 {
     public SailBoom Boom = null!;

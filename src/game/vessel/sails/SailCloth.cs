@@ -159,10 +159,9 @@ public sealed class SailCloth : Component
     {
         (Interval, WindForceFactorToCloth, SailBias, SailPower) = (sail.Interval, sail.WindForceFactorToCloth, sail.Bias, sail.Power);
         (SailForwardThreshold, SailForwardFactor, SailExponent) = (sail.ForwardThreshold, sail.ForwardFactor, sail.Exponent);
-        (TiltExponent, BackPower, BoomDamping, FlappyThreshold) =
-            (sail.TiltExponent, sail.BackPower, sail.BoomDamping, sail.FlappyThreshold);
+        (TiltExponent, BackPower, BoomDamping) = (sail.TiltExponent, sail.BackPower, sail.BoomDamping);
         (AttenuationThreshold, AttenuationStrength) = (sail.AttenuationThreshold, sail.AttenuationStrength);
-        AttenuationMinimum = sail.AttenuationMinimum;
+        (AttenuationMinimum, FlappyThreshold) = (sail.AttenuationMinimum, sail.FlappyThreshold);
         Boom.Require<Collider>().Shape = sail.BoomShape();
         _initialized = true;
     }

@@ -2,8 +2,7 @@ namespace Fairlead.Game;
 
 /// <summary>
 /// The sail as the eye sees it: it bellies and twists to leeward when it draws, and shakes from the luff aft when the wind meets it edge
-/// on. Its mesh is flat in the plane x = 0 with the luff on the y axis, and each vertex's u runs from luff to leech and v from foot to
-/// head.
+/// on. Its mesh is flat in the plane x = 0 with the luff on the y axis; u runs from luff to leech and v from foot to head.
 /// </summary>
 public sealed class SailSurface : Component
 {

@@ -1,8 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>
-/// One fender on the panel: a large icon that says where it is to go, a small one that shows where it is, and its way there.
-/// </summary>
+/// <summary>One fender on the panel: a large icon for where it is to go, a small one for where it is, and its way there.</summary>
 internal sealed class UIFender(UIPanel_BoatTop panel, FenderInfo fenderInfo, SceneObject uiObj, SceneObject uiDrag)
 {
     public const int NoTouch = -1;
