@@ -149,11 +149,11 @@ public class PlanEditingTests
     [Fact]
     public void Moving_the_chart_keeps_the_grabbed_point_under_the_pointer_and_edits_nothing() => Play.Run(game =>
     {
-        var desk = Open(game, Dock(0, 0));
+        var desk = Open(game, Dock(100, 0));
         User.Click("FingerMove");
-        var (from, by) = (Screen(0, 0), new Vector2(120f, -60f));
+        var (from, by) = (Screen(100, 0), new Vector2(120f, -60f));
         User.DragFrom(from, by);
-        Assert.True(Vector2.Distance(from + by, Screen(0, 0)) < 1f);
+        Assert.True(Vector2.Distance(from + by, Screen(100, 0)) < 1f);
         Assert.True(Selection.Instance.IsEmpty());
 
         User.Drag("EditorZoom", new Vector2(0f, -200f));
@@ -162,7 +162,7 @@ public class PlanEditingTests
         Assert.Equal(2f * float.Parse(bar.Label.Text[..^2]), Vector3.Distance(bar.SceneObject.Position, bar.RightEdge.Position), 0.5f);
 
         User.Click("FingerSelect");
-        Click(0, 0);
+        Click(100, 0);
         Assert.Equal(desk.Objects[0], Selection.Instance.First!.GetData());
     });
 }
