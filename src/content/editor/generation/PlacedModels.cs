@@ -67,6 +67,6 @@ internal static class PlacedModels
     {
         var (mesh, random) = (new MeshBuilder(), new Random(seed));
         Houses.Draw(mesh, new HousePlan(Bays: random.Next(2, 4), Depth: 2, Floors: random.Next(2, 4), plaster), random);
-        return new Template(mesh.ToObject("House"));
+        return new Template(mesh.ToObject("House").With(new SyncLayer()));
     }
 }
