@@ -30,18 +30,40 @@ internal static class ContactFinder
 
     public static void Examine(ContactPair pair, float seconds)
     {
-        if (pair.B.Triangles is { } triangles)
+        // Most pairs in a harbour are a bollard's trigger and the quay that it stands on.
+        if (pair.IsTrigger && !pair.NoteMovement())
+        {
+            pair.IsTouching = pair.WasTouching;
+        }
+        else if (pair.B.Triangles is { } triangles)
         {
             ExamineMesh(pair, triangles, seconds);
+        }
+        else if (!IsStillOutOfReach(pair, seconds))
+        {
+            ExamineSolids(pair, seconds);
+        }
+    }
+
+    /// <summary>Tries the direction that last parted the shapes, at a fraction of the cost of searching for their closest points.</summary>
+    private static bool IsStillOutOfReach(ContactPair pair, float seconds)
+    {
+        var axis = pair.PartingAxis;
+        var reach = pair.IsTrigger ? 0f : pair.TouchingGap + (pair.A.TopSpeed + pair.B.TopSpeed) * seconds;
+        return axis != Vector3.Zero && Vector3.Dot(pair.B.Solid.Furthest(-axis) - pair.A.Solid.Furthest(axis), axis) > reach;
+    }
+
+    private static void ExamineSolids(ContactPair pair, float seconds)
+    {
+        if (pair.IsTrigger)
+        {
+            (pair.IsTouching, pair.PartingAxis) = (Proximity.Overlap(pair.A.Solid, pair.B.Solid, out var axis), axis);
             return;
         }
 
         var closest = Proximity.Between(pair.A.Solid, pair.B.Solid);
-        if (pair.IsTrigger)
-        {
-            pair.IsTouching = closest.Gap <= 0f;
-        }
-        else if (closest.Normal != Vector3.Zero && IsWithinReach(pair, closest, seconds) && !PassesBy(pair, closest, seconds))
+        pair.PartingAxis = closest.Gap > pair.TouchingGap ? closest.Normal : Vector3.Zero;
+        if (closest.Normal != Vector3.Zero && IsWithinReach(pair, closest, seconds) && !PassesBy(pair, closest, seconds))
         {
             AddPatch(pair, 0, closest, pair.B.Solid, seconds);
         }
@@ -75,13 +97,13 @@ internal static class ContactFinder
 
     private static void ExamineMesh(ContactPair pair, TriangleTree triangles, float seconds)
     {
+        var box = pair.A.WorldBoundingBox;
         var toWorld = pair.B.ShapeToWorld;
         if (!Matrix4x4.Invert(toWorld, out var toMesh))
         {
             return;
         }
 
-        var box = pair.A.WorldBoundingBox;
         NearTriangles.Clear();
         triangles.Collect(Bounds.FromCorners(box.Min, box.Max).Transformed(toMesh), NearTriangles);
         var isMirrored = toWorld.GetDeterminant() < 0f;
@@ -107,7 +129,7 @@ internal static class ContactFinder
         var triangle = new PosedCore(Triangle, RigidPose.Identity with { Position = facet.A });
         if (pair.IsTrigger)
         {
-            pair.IsTouching = pair.IsTouching || Proximity.Between(solid, triangle).Gap <= 0f;
+            pair.IsTouching = pair.IsTouching || Proximity.Overlap(solid, triangle, out _);
             return;
         }
 

@@ -17,6 +17,7 @@ internal sealed class ContactPair
 
     private readonly List<Arbiter> _arbiters = [];
     private ulong _solverKey;
+    private (RigidPose A, RigidPose B)? _notedPoses;
 
     public ColliderProxy A { get; private set; } = null!;
 
@@ -33,6 +34,9 @@ internal sealed class ContactPair
     public List<ContactPoint> Points { get; } = [];
 
     public Proximity Closest { get; private set; }
+
+    /// <summary>A unit direction from A to B along which they were last found apart, or zero.</summary>
+    public Vector3 PartingAxis { get; set; }
 
     public Vector3 ImpulseOnA { get; private set; }
 
@@ -56,8 +60,16 @@ internal sealed class ContactPair
     public void Open(ColliderProxy a, ColliderProxy b)
     {
         (A, B, IsTrigger, IsTouching) = (a, b, a.IsTrigger || b.IsTrigger, false);
-        _solverKey = Jitter2.World.RequestId();
+        (_solverKey, _notedPoses, PartingAxis) = (Jitter2.World.RequestId(), null, Vector3.Zero);
         BeginStep();
+    }
+
+    /// <summary>Whether either collider has moved or changed since the last call.</summary>
+    public bool NoteMovement()
+    {
+        var hasMoved = _notedPoses is not var (a, b) || a != A.Pose || b != B.Pose;
+        _notedPoses = (A.Pose, B.Pose);
+        return hasMoved;
     }
 
     public void BeginStep()
@@ -71,7 +83,7 @@ internal sealed class ContactPair
     /// <summary>Drops the points that the solver remembers, which no longer hold after a collider has changed.</summary>
     public void Forget()
     {
-        _solverKey = Jitter2.World.RequestId();
+        (_solverKey, _notedPoses) = (Jitter2.World.RequestId(), null);
         var moving = A.IsDynamic ? A.Motion : B.Motion;
         if (!IsTrigger && moving is { IsRemoved: false })
         {

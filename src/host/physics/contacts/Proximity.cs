@@ -26,4 +26,14 @@ internal readonly record struct Proximity(Vector3 OnA, Vector3 OnB, Vector3 Norm
             ? new Proximity(onA, onB, direction, -padding)
             : new Proximity((Vector3)onA + direction * a.Radius, (Vector3)onB - direction * b.Radius, direction, gap - padding);
     }
+
+    /// <summary>Whether the shapes touch, without working out how deeply. If they do not, the axis points from A to B.</summary>
+    public static bool Overlap(in PosedCore first, in PosedCore second, out Vector3 axis)
+    {
+        var ((a, (atA, turnA)), (b, (atB, turnB))) = (first, second);
+        var isApart = NarrowPhase.Distance(a, b, turnA, turnB, atA, atB, out _, out _, out var normal, out var gap)
+            && gap > a.Radius + b.Radius;
+        axis = isApart ? ((Vector3)normal).Normalized : Vector3.Zero;
+        return !isApart;
+    }
 }

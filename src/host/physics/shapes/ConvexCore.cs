@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -39,6 +40,8 @@ internal sealed class ConvexCore : ISupportMappable
         Bounds = bare with { Size = bare.Size + new Vector3(2f * radius) };
     }
 
+    // The innermost loop of every search, and too slow to wait for the runtime to find that out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Furthest(Vector3 direction)
     {
         var (furthest, reach) = (_points[0], float.MinValue);

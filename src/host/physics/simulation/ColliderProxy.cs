@@ -55,6 +55,11 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
 
     public JVector Velocity => Motion?.Solved.Data.Velocity ?? JVector.Zero;
 
+    /// <summary>No point of the shape moves faster than this.</summary>
+    public float TopSpeed => Motion is { } motion
+        ? motion.Solved.Data.Velocity.Length() + motion.Solved.Data.AngularVelocity.Length() * (Reach + Core.Radius + motion.Center.Length())
+        : 0f;
+
     public JBoundingBox WorldBoundingBox { get; private set; }
 
     public Vector3 VelocityAt(Vector3 point) => Motion?.SolverVelocityAt(point) ?? Vector3.Zero;
