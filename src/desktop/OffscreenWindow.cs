@@ -10,7 +10,8 @@ public sealed class OffscreenWindow
 
     /// <summary>Stays open until the process ends.</summary>
     /// <param name="x11Display">The X server to use in place of the user's own display.</param>
-    public OffscreenWindow(string? x11Display = null)
+    /// <param name="dropsDrawing">Everything is prepared as usual, but no pixel is filled.</param>
+    public OffscreenWindow(string? x11Display = null, bool dropsDrawing = false)
     {
         if (x11Display is not null)
         {
@@ -19,7 +20,7 @@ public sealed class OffscreenWindow
         }
 
         _ = new Window(hidden: true);
-        Graphics.Device = _renderer = new Renderer(Window.FindGlFunction);
+        Graphics.Device = _renderer = new Renderer(dropsDrawing ? DroppedDrawing.FindGlFunction : Window.FindGlFunction);
     }
 
     /// <summary>Draws a frame of the <see cref="Display"/>'s size and waits until it is finished.</summary>

@@ -9,7 +9,8 @@ public static class Pictures
     private static Action? _draw;
 
     /// <summary>From now on cameras really render on request, and cloth moves. The other calls attach by themselves.</summary>
-    public static OffscreenWindow Attach() => _window ??= new OffscreenWindow(VirtualDisplay.IsNeeded ? StartDisplay() : null);
+    public static OffscreenWindow Attach(bool dropsDrawing = false) =>
+        _window ??= new OffscreenWindow(VirtualDisplay.IsNeeded ? StartDisplay() : null, dropsDrawing);
 
     /// <summary>Runs one frame and draws it.</summary>
     public static void DrawFrame() => Loop.RunFrame(1f / Frames.Rate, _draw ??= Attach().Draw);

@@ -1,31 +1,16 @@
 namespace Fairlead.Tools;
 
-/// <summary>
-/// What a minute of steady play costs the program itself, culling, draw calls and widgets included. Mesa is told to drop all that it
-/// is asked to draw; another driver's share stays in the figures.
-/// </summary>
+/// <summary>What a minute of steady play costs the program itself, culling and widgets included, with no pixel being filled.</summary>
 internal sealed class MainThreadBenchmark : IBenchmark
 {
-    private const string DropDrawing = "GALLIUM_NOOP";
     private const int WarmUpFrames = 30 * FullMarina.FramesPerSecond;
     private const int TimedFrames = 60 * FullMarina.FramesPerSecond;
 
-    public IEnumerable<Figure> Run()
-    {
-        Environment.SetEnvironmentVariable(DropDrawing, "1");
-        try
-        {
-            return Play.Measure(game => Measure(game));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(DropDrawing, null);
-        }
-    }
+    public IEnumerable<Figure> Run() => Play.Measure(game => Measure(game));
 
     private static Figure[] Measure(HeadlessGame game)
     {
-        Pictures.Attach();
+        Pictures.Attach(dropsDrawing: true);
         FullMarina.Enter(game);
         _ = new FrameCosts(WarmUpFrames, Pictures.DrawFrame);
         var costs = new FrameCosts(TimedFrames, Pictures.DrawFrame);
