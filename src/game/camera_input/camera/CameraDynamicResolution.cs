@@ -18,7 +18,8 @@ public sealed class CameraDynamicResolution : Component
 
     private void OnFrameRate(float fps, float shareOfTarget)
     {
-        _scale = Maths.Clamp(_scale + (shareOfTarget > RequiredShare ? ScaleIncrement : -ScaleIncrement), MinResolutionScale, 1f);
+        var step = shareOfTarget > RequiredShare ? ScaleIncrement : -ScaleIncrement;
+        _scale = Preferences.GetBool(VantreDynamicResolution.Preference, true) ? Maths.Clamp(_scale + step, MinResolutionScale, 1f) : 1f;
         if (_scale != _lastScale)
         {
             Graphics.BufferScale = _lastScale = _scale;
