@@ -6,7 +6,7 @@ public static class WindObjects
     public static void AddTo(SceneObject stage)
     {
         // Each height's shadow counts twice, so the bias is mild: a berth under a hill should still have some wind.
-        var settings = new WindPixelSettings { Heights = [8f, 20f, 45f, 90f], DistanceFactor = 9f, DampingMinimumBias = 0.65f };
+        var settings = new WindPixelSettings { Heights = [10f, 20f, 40f], DampingMinimumBias = 0.6f };
         var map = NewMap(WindCells.InWorld(settings));
         (map.CenterToPlayer, map.IsVisible, map.Interval) = (true, false, 1f);
         stage.AddChild("WindMap").With(map, new WindMapPlayerConnector(), new RemoteConfigLink { ParameterPrefix = "windmap." });
