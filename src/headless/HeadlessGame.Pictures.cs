@@ -9,4 +9,11 @@ public sealed partial class HeadlessGame
         Pictures.Save(Pictures.Take(), path);
         Logged.ThrowIfExceptions();
     }
+
+    /// <summary>Sets the time of day, and waits until the sky and the lamps have followed.</summary>
+    public void SetHour(float hour)
+    {
+        World.Find<CelestoSkyController>()!.timeline = hour;
+        Wait(3.5f);
+    }
 }

@@ -27,8 +27,10 @@ public sealed partial class HeadlessGame
         User.Click("StartGame");
         WaitUntil(() => AppControl.Instance() is not null);
         AppControl.Instance()!.LoadScene = "Test";
-        WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
+        WaitUntilRunning();
     }
+
+    public void WaitUntilRunning() => WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
 
     /// <summary>Starts the game in one of the catalogue's scenes.</summary>
     public void StartIn(string sceneId)
