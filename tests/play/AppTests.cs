@@ -11,6 +11,40 @@ public sealed class AppTests
         Assert.True(game.Logged.Contains("App crashed last time"));
         Assert.Equal(("Fastest", 0), (Quality.Current.Name, Preferences.GetInt("OceanSystem", -1)));
         Assert.Equal(0, JsonNode.Parse(DataFolder.ReadText("prefs.json")!)["Boot"].AsInt);
+        game.Answer("lowest level");
+        Assert.True(Sight.Shows("Panel_SettingsSystem"));
+    });
+
+    [Fact]
+    public void The_lowest_quality_asks_for_a_restart_and_outlasts_it()
+    {
+        using var folder = new ScratchFolder();
+        Play.Run(game =>
+        {
+            game.StartIn("Lesson");
+            game.Wait(8f);
+            game.OpenSettings("System");
+            User.Slide("UIQualityLevel", 0f);
+            game.WaitUntil(() => Sight.ShowsText("Restart Fairlead"), 3f);
+            game.WaitUntil(() => !Sight.ShowsText("Restart Fairlead"), 5f);
+        }, folder.Path);
+        Play.Run(game =>
+        {
+            game.Start();
+            Assert.Equal("Fastest", Quality.Current.Name);
+        }, folder.Path);
+    }
+
+    [Fact]
+    public void The_end_question_does_not_wait_for_a_help_bubble_and_the_game_can_go_on() => Play.Run(game =>
+    {
+        game.StartIn("Lesson");
+        game.WaitUntil(() => Sight.ShowsText("Welcome aboard"));
+        Signal.Fire("berth-done");
+        game.WaitUntil(() => Sight.ShowsText("End the exercise") && !AppControl.Instance()!.SimulationRunning, 2f);
+        game.Answer("End the exercise", Localization.StringForKey("ui.result.button.continue"));
+
+        Assert.Equal((true, AppControl.State.Running), (AppControl.Instance()!.SimulationRunning, AppControl.Instance()!.GameState));
     });
 
     [Fact]

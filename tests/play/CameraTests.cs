@@ -85,7 +85,7 @@ public sealed class CameraTests
         var helm = skipper.Boat.GetScaled(BoatModels.Get("Boat1").Points.HelmEye);
         Assert.InRange(Vector3.Distance(skipper.Hull.PointToLocal(Eye.Position), helm), 0f, 0.1f);
 
-        User.DragFrom(Display.Size * new Vector2(0.25f, 0.4f), new Vector2(200f, 0f), 1f);
+        User.DragFrom(Display.Size * new Vector2(0.25f, 0.3f), new Vector2(200f, 0f), 1f);
         Assert.Equal(0f, GetRelativeRotationToPlayer(), 1f);
 
         onNotification += (message, _) => heard.Add(message);

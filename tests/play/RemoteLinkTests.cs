@@ -30,7 +30,7 @@ public sealed class RemoteLinkTests
             {
                 NetworkTool.FixedAddress = IPAddress.Parse(subnet + 28);
                 game.StartAsRemote();
-                game.WaitForPeer(() => Sight.Shows("Throttle0Lever") && Sight.Shows("Thruster"));
+                game.WaitForPeer(() => Sight.Shows("Throttle0Lever") && Sight.Shows("Thruster") && Sight.ShowsText("180"));
                 User.Drag("Throttle0Lever", new Vector2(0f, 400f));
                 game.WaitForPeer(() => Wheel.value == 0.25f);
                 Wheel.value = -0.5f;

@@ -5,22 +5,21 @@ using Fairlead.Desktop;
 
 namespace Fairlead.Tests;
 
-/// <summary>The real program, filling a virtual display of its own, with an empty data folder.</summary>
+/// <summary>The real program, filling a virtual display of its own, with the user's files below a folder of the test's.</summary>
 public sealed class RunningProgram : IDisposable
 {
     private const int ScreenHeight = 720;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly VirtualDisplay _display = new(1280, ScreenHeight);
-    private readonly ScratchFolder _data = new();
     private readonly ConcurrentQueue<string?> _output = [];
     private readonly Process _program;
 
-    public RunningProgram()
+    public RunningProgram(string home)
     {
-        var userFiles = Directory.CreateDirectory(Path.Join(_data.Path, "Fairlead")).FullName;
+        var userFiles = UserFiles(home);
         File.WriteAllText(Path.Join(userFiles, "remote-config.json"), $$"""{"link.address": "{{Isolated.OwnLoopbackAddress()}}"}""");
-        _program = Process.Start(Command(_display.Name, _data.Path))!;
+        _program = Process.Start(Command(_display.Name, home))!;
         _program.OutputDataReceived += (_, line) => _output.Enqueue(line.Data);
         _program.ErrorDataReceived += (_, line) => _output.Enqueue(line.Data);
         _program.BeginOutputReadLine();
@@ -29,6 +28,8 @@ public sealed class RunningProgram : IDisposable
 
     /// <summary>Its log so far.</summary>
     public string Output => string.Join('\n', _output);
+
+    public static string UserFiles(string home) => Directory.CreateDirectory(Path.Join(home, "Fairlead")).FullName;
 
     public static ProcessStartInfo Command(string? display, string dataFolder) =>
         new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(GameWindow).Assembly.Location])
@@ -72,6 +73,15 @@ public sealed class RunningProgram : IDisposable
         throw new TimeoutException($"The screen ({path}) never showed {what}\n{Output}");
     }
 
+    /// <summary>Strikes a key again and again until the log holds these words.</summary>
+    public void StrikeUntilLogged(string key, string words) => WaitForScreen(
+        _ =>
+        {
+            Xdotool("key", key);
+            return Output.Contains(words, StringComparison.Ordinal);
+        },
+        words);
+
     /// <summary>Asks it to end, as logging off does, and returns its exit code.</summary>
     public int Quit()
     {
@@ -87,6 +97,5 @@ public sealed class RunningProgram : IDisposable
         _program.WaitForExit();
         _program.Dispose();
         _display.Dispose();
-        _data.Dispose();
     }
 }

@@ -5,23 +5,35 @@ namespace Fairlead.Tests;
 public class WindowTests
 {
     private const float SameColor = 0.15f;
+    private const string AheadKey = "i";
+    private const string FirstGatePassed = "run helpchapter: Steer";
 
     [WindowFact]
-    public void The_program_shows_readable_text_starts_the_game_at_a_click_and_ends_cleanly()
+    public void The_program_goes_from_a_readable_boot_screen_to_a_moving_boat_ends_cleanly_and_starts_again()
     {
         var (expected, button) = PaintBootScreen();
         var lettering = new Rect(button - new Vector2(60f, 10f), new Vector2(120f, 20f));
         Assert.True(Contrast(expected, lettering) > 0.4f);
 
-        using var program = new RunningProgram();
+        // On a slow machine the game would stop to say that it has changed to plainer water.
+        using var home = new ScratchFolder();
+        var files = RunningProgram.UserFiles(home.Path);
+        File.WriteAllText(Path.Join(files, "prefs.json"), $$"""{"prefsV": "2.1", "{{OceanManager.WatchConcludedKey}}": 1}""");
+
+        using var program = new RunningProgram(home.Path);
         program.WaitForScreen(screen => Likeness(screen, expected, lettering) > 0.97f);
         Assert.NotEqual("", program.Xdotool("search", "--name", "^Fairlead$"));
 
         program.Click(button);
         program.WaitForScreen(screen => Likeness(screen, expected, lettering) < 0.5f && ShowsSunlitWorld(screen, expected));
+        program.StrikeUntilLogged(AheadKey, FirstGatePassed);
+        AssertEndsCleanly(program);
+        Assert.Equal("Lesson", JsonNode.Parse(File.ReadAllText(Path.Join(files, "prefs.json")))["CurrentScene"].Text);
 
-        Assert.Equal(0, program.Quit());
-        Assert.DoesNotContain("Exception", program.Output);
+        using var second = new RunningProgram(home.Path);
+        second.StrikeUntilLogged("Return", "scene has loaded");
+        second.WaitForScreen(screen => ShowsSunlitWorld(screen, expected));
+        AssertEndsCleanly(second);
     }
 
     [WindowFact]
@@ -34,6 +46,12 @@ public class WindowTests
 
         Assert.Equal(1, program.ExitCode);
         Assert.Contains("no display", Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private static void AssertEndsCleanly(RunningProgram program)
+    {
+        Assert.Equal(0, program.Quit());
+        Assert.DoesNotMatch("Exception|App crashed last time|manipulated", program.Output);
     }
 
     // The same screen painted with no window tells where the button is and how its lettering must look.

@@ -13,14 +13,13 @@ internal sealed class BoatsLeg : ITourLeg
         {
             Choose(game, album, boat);
             skipper.SetThrottles(0.45f);
-            game.Wait(8f);
-            UIMessage.Reset();
-            album.SnapDayAndNight($"{boat}-drone");
+            game.Wait(5f);
             skipper.SetThrottles(0f);
+            album.SnapDayAndNight($"{boat}-drone");
             User.HoldKey(ViewKey, 0.1f);
             game.Wait(2f);
             album.SnapDayAndNight($"{boat}-helm");
-            User.DragFrom(Display.Size * new Vector2(0.3f, 0.5f), new Vector2(500f, 0f), 1f);
+            User.DragFrom(Display.Size * new Vector2(0.3f, 0.6f), new Vector2(150f, 0f), 1f);
             game.Wait(1f);
             album.Snap($"{boat}-looking-round");
             User.HoldKey(ViewKey, 0.1f);

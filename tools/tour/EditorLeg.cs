@@ -34,7 +34,7 @@ internal sealed class EditorLeg : ITourLeg
         album.ClickAndSnap("UICopy", "copy");
         game.Answer("your own copy", "Copy all");
         album.Snap("name");
-        game.AnswerPrompt("My cove");
+        game.AnswerPrompt("Hideaway");
         game.WaitUntil(() => UIMessage.Queued.Count == 0);
         User.Click(Sight.Find(List).Children[0]);
         User.Click("UISceneStart");
@@ -45,7 +45,7 @@ internal sealed class EditorLeg : ITourLeg
 
     private static void AddDock(HeadlessGame game, Album album)
     {
-        User.PressAt(Display.Size * new Vector2(0.4f, 0.25f));
+        User.PressAt(Display.Size * new Vector2(0.45f, 0.6f));
         game.Wait(1.2f);
         User.Release();
         game.Wait(0.2f);

@@ -14,12 +14,10 @@ internal sealed class FirstStartLeg : ITourLeg
         game.Wait(1.5f);
         album.Snap("loading");
         game.WaitUntilRunning();
-        for (var glance = 0; glance < 4; glance++)
-        {
-            game.Wait(5f);
-            album.Snap("lesson");
-        }
-
+        game.Wait(2.5f);
+        album.Snap("arrival");
+        game.Wait(6f);
+        album.Snap("lesson");
         Signal.Fire("berth-done");
         game.WaitUntil(() => UIMessage.Current?.actions is not null);
         game.Wait(0.5f);

@@ -12,7 +12,8 @@ internal sealed class PanelsLeg : ITourLeg
         Lines(game, album);
         OpenAndClose(album, "ButtonFenders", "fenders");
         OpenAndClose(album, "ButtonKeys", "keys");
-        OpenAndClose(album, "ButtonChartBig", "chart");
+        album.ClickAndSnap("ButtonChartBig", "chart");
+        User.Click("ButtonChartSmall");
         album.ClickAndSnap("ButtonPause", "pause");
         User.Click(UIPanel_Result.OkButtonName);
         Anchor(game, album);
@@ -37,7 +38,7 @@ internal sealed class PanelsLeg : ITourLeg
         game.Wait(1f);
         User.Click("LineActionRelease-1");
         game.Wait(1f);
-        album.SnapDayAndNight("line-control");
+        album.Snap("line-control");
     }
 
     private static void Anchor(HeadlessGame game, Album album)
@@ -46,6 +47,8 @@ internal sealed class PanelsLeg : ITourLeg
         game.Wait(14f);
         User.Click("ButtonAnchor");
         game.Wait(0.5f);
+        User.HoldKey('b', 0.1f);
+        game.Wait(3f);
         User.HoldKey('b', 4f);
         album.Snap("anchor");
     }

@@ -10,8 +10,7 @@ internal sealed class RemoteLeg : ITourLeg
         game.Wait(2f);
         album.Snap("searching");
         var host = Task.Run(() => Host(gameAddress));
-        game.WaitForPeer(() => Sight.Shows("Throttle0Lever"));
-        game.Wait(1f);
+        game.WaitForPeer(() => Sight.Shows("Throttle0Lever") && Sight.Texts("Compass").Contains("180"));
         album.Snap("helm");
         User.Drag("Throttle0Lever", new Vector2(0f, 400f));
         game.WaitForPeer(() => host.IsCompleted);

@@ -63,6 +63,7 @@ public static class CameraRig
 
     private static CameraControl NewControl(SceneObject drone, SceneObject marker) => new()
     {
+        TouchBorder = 0.35f,
         drone = drone,
         LookAtDummy = marker,
         TurnResponse = 3f,

@@ -42,6 +42,31 @@ public sealed class SceneLoadingTests
     });
 
     [Fact]
+    public void The_second_position_and_the_reversed_start_each_move_the_boat() => Play.Run(game =>
+    {
+        var skipper = game.StartWith(Player.DefaultBoat);
+        game.Open("Traffic", startAtPos2: true);
+        var wanted = VEKScene.GetCurrent().Data["Player-Pos2"]["Position"].AsVector3;
+        Assert.InRange(Vector3.Distance(game.SceneRoot.PointToWorld(wanted), skipper.Hull.Position), 0f, 2f);
+
+        game.Open("CastOff");
+        var usual = skipper.Hull.Forward;
+        game.Open("CastOff", reverseBoat: true);
+        Assert.InRange(Vector3.Angle(usual, skipper.Hull.Forward), 170f, 180f);
+    });
+
+    [Fact]
+    public void A_boat_on_her_start_lines_is_told_of_the_wind_as_it_rises() => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(5f);
+        Assert.True(WeatherControl.Instance.GetWind().Length() < 0.1f);
+        game.WaitUntil(() => Sight.ShowsText("Wind 10 knots, gusting 15"), 7f);
+        game.WaitUntil(() => Sight.ShowsText("Let go all lines"), 5f);
+        Assert.True(WeatherControl.Instance.GetWind().Length() > 1f);
+    });
+
+    [Fact]
     public void A_billboard_shows_its_pictures_in_turn_and_goes_when_it_has_none() => Play.Run(game =>
     {
         game.Start();

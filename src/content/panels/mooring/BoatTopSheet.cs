@@ -12,8 +12,8 @@ public static class BoatTopSheet
     /// <summary>Between the lines' buttons and the help bubbles.</summary>
     private const float Left = 197f;
 
-    /// <summary>A message along the top of the screen covers no more than the title.</summary>
-    private const float Top = 32f;
+    /// <summary>Below a message of three lines along the top of the screen.</summary>
+    private const float Top = 88f;
 
     /// <summary>
     /// A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.

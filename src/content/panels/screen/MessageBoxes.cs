@@ -4,6 +4,7 @@ namespace Fairlead.Content;
 internal static class MessageBoxes
 {
     private const float BelowCompass = 172f;
+    private const float BelowInstruments = 128f;
     private const float SideBubbleFromMiddle = 200f;
     private const float ButtonWidth = 168f;
     private const float ButtonGap = 12f;
@@ -51,12 +52,12 @@ internal static class MessageBoxes
     private static SceneObject AddSideBubble(WidgetRect canvas, string name, float x) =>
         AddNote(canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BelowCompass).FitWidth(max: 260f));
 
-    // Where it fits between the chart and the compass, it hides only sky and not the water ahead.
-    private static void PlaceAtTheTop(WidgetRect note) => note.At(Align.Top).FitWidth(max: 400f).With(new PlaceByRoom
+    // Between the chart and the compass where it fits, else below the instruments: either way it leaves the water ahead in view.
+    private static void PlaceAtTheTop(WidgetRect note) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
         RoomyFromWidth = 1030f,
-        RoomyOffset = new Vector2(-153f, -Theme.Margin),
-        TightOffset = new Vector2(0f, -BelowCompass),
+        Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),
+        Tight = new(Align.TopRight, new Vector2(-Theme.Margin, -BelowInstruments), MaxWidth: 290f),
     });
 
     private static SceneObject AddNote(WidgetRect canvas, string name, Color border, Action<WidgetRect> place)

@@ -42,7 +42,8 @@ internal static class Overlays
 
     private static void AddResult(PlayScreen screen)
     {
-        var panel = screen.Cover.AddScrim("Panel_Result").Hidden();
+        // In front of the help bubbles, which stay up during a pause.
+        var panel = screen.Messages.AddScrim("Panel_Result").Hidden();
         var sheet = AddSheet(panel);
         sheet.AddIcon(Icons.Flag, 34f).Colored(Theme.BrightAccent);
         var result = panel.SceneObject.Add(new UIPanel_Result { Summary = sheet.AddParagraph("").Named("Summary").Aligned(Align.Top) });

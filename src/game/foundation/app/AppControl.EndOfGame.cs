@@ -15,6 +15,12 @@ public partial class AppControl
             return;
         }
 
+        // The question queues behind whatever shows, and a help bubble may stay until it is closed.
+        if (UIMessage.Current is { messageType: UIMessage.MessageType.Help })
+        {
+            UIMessage.DismissCurrent();
+        }
+
         _endPopup = true;
         var question = Player.Health()?.value > 0f ? "msg.game.end.ok" : "msg.game.end.failed";
         UIMessage.DisplayCentered(question, actions:

@@ -188,7 +188,8 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
 
         if (weather.Speed > NotableWindKnots)
         {
-            UIMessage.DisplayTop("msg.wind.info", MessageSeconds, [$"{weather.Speed:F0}", $"{weather.Speed + weather.Gust:F0}"]);
+            string[] knots = [$"{weather.Speed:F0}", $"{weather.Speed + weather.Gust:F0}"];
+            UIMessage.InterruptHelpWith(UIMessage.DisplayTop("msg.wind.info", MessageSeconds, knots));
         }
     }
 }

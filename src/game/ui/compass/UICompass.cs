@@ -177,6 +177,9 @@ public sealed partial class UICompass : Component, IRemoteConfigDatasource
         else
         {
             _remoteButton.ConnectReceiver(OnRemoteButton, silent: true);
+
+            // Only changes are sent from now on, and a boat that lies still has none.
+            _displayContent.value = $"{degree.Text}.{direction.Text}.{type.Text}";
         }
     }
 

@@ -6,12 +6,19 @@ public sealed class PlaceByRoom : Component
     /// <summary>In canvas units.</summary>
     public float RoomyFromWidth;
 
-    public Vector2 RoomyOffset;
-    public Vector2 TightOffset;
+    public Place Roomy;
+    public Place Tight;
 
-    protected override void OnEnable() => Place();
+    protected override void OnEnable() => Move();
 
-    protected override void OnFrame() => Place();
+    protected override void OnFrame() => Move();
 
-    private void Place() => SceneObject.Require<WidgetRect>().Offset = WidgetCanvas.Size.X >= RoomyFromWidth ? RoomyOffset : TightOffset;
+    private void Move()
+    {
+        var (rect, place) = (SceneObject.Require<WidgetRect>(), WidgetCanvas.Size.X >= RoomyFromWidth ? Roomy : Tight);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
+        (rect.Offset, rect.MaxSize) = (place.Offset, rect.MaxSize with { X = place.MaxWidth });
+    }
+
+    public readonly record struct Place(Vector2 Anchor, Vector2 Offset, float MaxWidth);
 }

@@ -52,6 +52,18 @@ public sealed partial class UIMessage
         }
     }
 
+    /// <summary>Shows a queued item ahead of the help bubble on screen, which then begins again.</summary>
+    public static void InterruptHelpWith(MessageItem? item)
+    {
+        if (item is not null && Instance is { _open.Item.messageType: MessageType.Help } messages && messages._queue.Remove(item))
+        {
+            messages.HideBox();
+            messages._open = null;
+            messages._queue.Insert(0, item);
+            RunQueue();
+        }
+    }
+
     public void ButtonOKActive(bool b) => _open?.Box.SetOkActive(b);
 
     public void ModalBlockActive(bool b) => _open?.Box.SetBlockActive(b);

@@ -150,6 +150,7 @@ public sealed class Label : Visual, IMeasured
     {
         if (!_isRead)
         {
+            _rich.IsOnDark = Color.G > 0.5f;
             _rich.Read(Text, new TextStyle(FontSize, IsBold), HasTags, HasEvenDigits);
             (_isRead, _naturalWidth) = (true, Measure(_rich, float.PositiveInfinity).X);
         }

@@ -16,6 +16,9 @@ internal sealed class RichText
 
     public List<string> Links { get; } = [];
 
+    /// <summary>Pure blue cannot be read on a dark panel, so "blue" is a light one there.</summary>
+    public bool IsOnDark { get; set; }
+
     public void Read(string text, TextStyle style, bool hasTags, bool evenDigits)
     {
         Letters.Clear();
@@ -35,15 +38,14 @@ internal sealed class RichText
         }
     }
 
-    private static Color? ParseColor(ReadOnlySpan<char> value)
+    private Color? ParseColor(ReadOnlySpan<char> value)
     {
         if (value is ['#', .. var digits] && uint.TryParse(digits, NumberStyles.HexNumber, null, out var number))
         {
             return digits.Length == 8 ? Color.Hex(number >> 8, (number & 0xFF) / 255f) : Color.Hex(number);
         }
 
-        // Pure blue cannot be read on a dark panel.
-        var named = System.Drawing.Color.FromName(value is "blue" ? "LightSkyBlue" : value.ToString());
+        var named = System.Drawing.Color.FromName(value is "blue" && IsOnDark ? "LightSkyBlue" : value.ToString());
         return named.IsKnownColor ? Color.Hex((uint)named.ToArgb()) : null;
     }
 
