@@ -17,8 +17,8 @@ public sealed class RunningProgram : IDisposable
 
     public RunningProgram(string home)
     {
-        var userFiles = UserFiles(home);
-        File.WriteAllText(Path.Join(userFiles, "remote-config.json"), $$"""{"link.address": "{{Isolated.OwnLoopbackAddress()}}"}""");
+        var config = $$"""{"link.address": "{{Isolated.OwnLoopbackAddress()}}", "log.verbose": true}""";
+        File.WriteAllText(Path.Join(UserFiles(home), "remote-config.json"), config);
         _program = Process.Start(Command(_display.Name, home))!;
         _program.OutputDataReceived += (_, line) => _output.Enqueue(line.Data);
         _program.ErrorDataReceived += (_, line) => _output.Enqueue(line.Data);
@@ -73,11 +73,11 @@ public sealed class RunningProgram : IDisposable
         throw new TimeoutException($"The screen ({path}) never showed {what}\n{Output}");
     }
 
-    /// <summary>Strikes a key again and again until the log holds these words.</summary>
-    public void StrikeUntilLogged(string key, string words) => WaitForScreen(
+    /// <summary>Holds a key, pressing it anew now and then, until the log holds these words.</summary>
+    public void HoldUntilLogged(string key, string words) => WaitForScreen(
         _ =>
         {
-            Xdotool("key", key);
+            Xdotool("keyup", key, "keydown", key);
             return Output.Contains(words, StringComparison.Ordinal);
         },
         words);

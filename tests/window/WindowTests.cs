@@ -26,12 +26,12 @@ public class WindowTests
 
         program.Click(button);
         program.WaitForScreen(screen => Likeness(screen, expected, lettering) < 0.5f && ShowsSunlitWorld(screen, expected));
-        program.StrikeUntilLogged(AheadKey, FirstGatePassed);
+        program.HoldUntilLogged(AheadKey, FirstGatePassed);
         AssertEndsCleanly(program);
         Assert.Equal("Lesson", JsonNode.Parse(File.ReadAllText(Path.Join(files, "prefs.json")))["CurrentScene"].Text);
 
         using var second = new RunningProgram(home.Path);
-        second.StrikeUntilLogged("Return", "scene has loaded");
+        second.HoldUntilLogged("Return", "scene has loaded");
         second.WaitForScreen(screen => ShowsSunlitWorld(screen, expected));
         AssertEndsCleanly(second);
     }

@@ -3,6 +3,8 @@ namespace Fairlead.Tools;
 /// <summary>Takes the README's pictures: the game as it is played, at its finest quality.</summary>
 internal sealed class ScreenshotsCommand : ICommand
 {
+    private const int JpegQuality = 82;
+
     public string Name => "screenshots";
 
     public string Usage => "DIR: take the README's pictures";
@@ -19,17 +21,20 @@ internal sealed class ScreenshotsCommand : ICommand
         {
             var skipper = Start(game, Player.DefaultBoat);
             Marina(game, skipper);
-            game.Screenshot(Path.Join(folder, "marina.jpg"));
+            Save(folder, "marina");
             Helm(game, skipper);
-            game.Screenshot(Path.Join(folder, "helm.jpg"));
+            Save(folder, "helm");
         });
         Play.Run(game =>
         {
             Sailing(game, Start(game, "Sailboat1"));
-            game.Screenshot(Path.Join(folder, "sailing.jpg"));
+            Save(folder, "sailing");
         });
         return 0;
     }
+
+    private static void Save(string folder, string name) =>
+        File.WriteAllBytes(Path.Join(Directory.CreateDirectory(folder).FullName, $"{name}.jpg"), Pictures.Take().EncodeJpeg(JpegQuality));
 
     private static Skipper Start(HeadlessGame game, string boat)
     {
@@ -44,7 +49,7 @@ internal sealed class ScreenshotsCommand : ICommand
     private static void Marina(HeadlessGame game, Skipper skipper)
     {
         game.Open("FingerBerth");
-        DroneControl.SetLocation(1.05f, 12f, rotation: 32f);
+        DroneControl.SetLocation(1f, 1f, rotation: -14f);
         MotorFrom(game, skipper, new Vector3(48f, 0f, -9f), heading: -82f);
     }
 
@@ -71,8 +76,9 @@ internal sealed class ScreenshotsCommand : ICommand
         User.Click("Full", "Genoa");
         User.Click("Full", "Main");
         game.Wait(2f);
-        SailTrimmer.Trim(0.3f, isWindFromStarboard: false);
-        DroneControl.SetLocation(0.45f, 5f, rotation: -38f);
-        skipper.Steer(-25f, 28f);
+        User.Slide("MainSheet", 0.3f);
+        User.Slide("StarboardSheet", 0.3f);
+        DroneControl.SetLocation(0.4f, 5f, rotation: 62f);
+        skipper.Steer(-25f, 45f);
     }
 }
