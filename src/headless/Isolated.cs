@@ -13,7 +13,9 @@ namespace Fairlead.Headless;
 public static class Isolated
 {
     private const int LogLinesShown = 60;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    /// <summary>How long a run may take before it counts as hung.</summary>
+    public static TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>Everything logged in this process so far.</summary>
     public static LogRecorder Logged { get; } = new();
