@@ -10,6 +10,29 @@ public sealed partial class HeadlessGame
         WaitUntil(() => AccountManager.GetUser().isConfirmed);
     }
 
+    /// <summary>Signs up and copies the shipped harbour in the scene list, leaving the copy selected there.</summary>
+    public void CopyShippedHarbour()
+    {
+        SignUp();
+        OpenSettings("Scene");
+        User.Click("Cove", "UISceneSelector");
+        User.Click("UICopy");
+        Answer("your own copy", "Copy all");
+        AnswerPrompt("Mine");
+        WaitUntil(() => UIMessage.Queued.Count == 0);
+        User.Click(Sight.Find("UISceneSelector").Children.Single());
+    }
+
+    /// <summary>Makes a copy of the shipped harbour and starts it.</summary>
+    public void StartOwnHarbour()
+    {
+        CopyShippedHarbour();
+        User.Click("UISceneStart");
+        WaitUntilGenerated();
+        WaitUntilAfloat();
+        Wait(3f);
+    }
+
     /// <summary>
     /// Waits for the end of the next run of the generator. The stepped clock is held back, since its workers need real time.
     /// </summary>

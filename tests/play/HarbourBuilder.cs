@@ -12,25 +12,9 @@ internal sealed class HarbourBuilder(HeadlessGame game)
 
     public static HarbourBuilder InOwnCopy(HeadlessGame game)
     {
-        var builder = new HarbourBuilder(game);
         game.Start();
-        builder.CopyShippedHarbour();
-        User.Click("UISceneStart");
-        builder.WaitForHarbour();
-        return builder;
-    }
-
-    /// <summary>Leaves the copy selected in the scene list.</summary>
-    public void CopyShippedHarbour()
-    {
-        game.SignUp();
-        game.OpenSettings("Scene");
-        User.Click("Cove", List);
-        User.Click("UICopy");
-        game.Answer("your own copy", "Copy all");
-        game.AnswerPrompt("Mine");
-        game.WaitUntil(() => UIMessage.Queued.Count == 0);
-        SelectCopy();
+        game.StartOwnHarbour();
+        return new HarbourBuilder(game);
     }
 
     public void WaitForHarbour()

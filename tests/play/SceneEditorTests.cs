@@ -72,7 +72,7 @@ public sealed class SceneEditorTests
         game.WaitUntil(() => Sight.ShowsText("once you are signed in"));
         Assert.False(EditEngine.Instance.SceneObject.Active);
 
-        builder.CopyShippedHarbour();
+        game.CopyShippedHarbour();
         Assert.NotNull(Generated.Child("docks"));
         Refused("Only its owner");
 

@@ -23,18 +23,26 @@ internal sealed class SoakCommand : ICommand
             return 2;
         }
 
-        var faults = Soak(seed, minutes, narrates);
+        var faults = FindFaults(seed, minutes, narrates);
         Console.WriteLine(string.Join("\n\n", [.. faults, $"Seed {seed}: {faults.Length} faults in {minutes} minutes"]));
         return faults.Length == 0 ? 0 : 1;
     }
 
-    private static string[] Soak(int seed, float minutes, bool narrates)
+    private static string[] FindFaults(int seed, float minutes, bool narrates)
     {
         Isolated.Patience += TimeSpan.FromMinutes(minutes);
         return Play.Measure(game =>
         {
             game.StartIn("Lesson");
-            return new Soak(seed) { Narrator = narrates ? Console.WriteLine : null }.Run(minutes * 60f);
+
+            // Chance alone hardly ever gets through signing up and copying a harbour.
+            if (int.IsEvenInteger(seed))
+            {
+                game.Wait(10f);
+                game.StartOwnHarbour();
+            }
+
+            return Soak.Run(seed, minutes * 60f, narrates ? Console.WriteLine : null);
         });
     }
 }

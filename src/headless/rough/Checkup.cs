@@ -8,7 +8,7 @@ public static class Checkup
     private const int MostStepsOut = 40;
 
     // In the order in which a user who wants to get back to the helm would try them.
-    private static readonly string[] WaysOut = ["Cancel", "Close", "Continue", "Done", "OK", "Back", "Later", "Pause"];
+    private static readonly string[] WaysOut = ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Pause"];
 
     private static bool IsUnderWay =>
         Clock.TimeScale == 1f && UIMessage.Current is not { modal: true } && !EditorController.IsOpen
@@ -36,11 +36,13 @@ public static class Checkup
     }
 
     /// <summary>Closes whatever is open with the buttons on the screen, until the boat is under way.</summary>
-    public static void PlayCanGoOn()
+    public static void PlayCanGoOn() => CloseAllUntil(() => IsUnderWay);
+
+    public static void CloseAllUntil(Func<bool> isThere)
     {
         for (var step = 0; step < MostStepsOut; step++)
         {
-            if (IsUnderWay)
+            if (isThere())
             {
                 return;
             }
@@ -57,7 +59,7 @@ public static class Checkup
 
         var controls = string.Join(", ", RestlessUser.ControlsInReach().Select(control => control.SceneObject.Name));
         throw new InvalidOperationException(
-            $"No way back to the helm: state {AppControl.Instance()?.GameState}, time scale {Clock.TimeScale}, in reach: {controls}");
+            $"No way out: state {AppControl.Instance()?.GameState}, time scale {Clock.TimeScale}, in reach: {controls}");
     }
 
     private static Control? FindWayOut()

@@ -21,6 +21,7 @@ public sealed class RestlessUser
         [
             (40, WorkControl), (12, ClickAnywhere), (14, DragAnywhere), (3, HoldAnywhere), (3, Pinch), (4, TurnWheel), (12, HoldKey),
             (3, StrikeKey), (6, LookOn), (1, ResizeWindow), (1, Minimise), (1, ChangeScene), (1, ChangeBoat),
+            (2, OpenEditor), (6, AddToPlan), (2, RushAbout),
         ];
         _habits = [.. habits.SelectMany(entry => Enumerable.Repeat(entry.Habit, entry.Weight))];
     }
@@ -151,10 +152,23 @@ public sealed class RestlessUser
         return "minimise in the middle of a press";
     }
 
-    private string ChangeScene() =>
-        ClickInTurn("ButtonSettings", "TabScene", "UISceneSelector", "UISceneStart");
+    private string ChangeScene() => ClickInTurn("ButtonSettings", "TabScene", "UISceneSelector", "UISceneStart");
 
-    private string ChangeBoat() => ClickInTurn("ButtonSettings", "TabBoat", "UIBoatSelector", "ButtonCloseSettings");
+    private string ChangeBoat() => ClickInTurn(
+        "ButtonSettings", "TabBoat", "Showroom", "Showroom", "Showroom", "UIBoatSelect", "Options", "ButtonCloseSettings");
+
+    private string OpenEditor() => ClickInTurn("ButtonSettings", "TabScene", "UISceneEdit", "UIUnlockEditor", "Toggle_Editor");
+
+    private string AddToPlan() => EditorController.IsOpen ? $"{HoldAnywhere()}, {ClickInTurn("ObjectTools", "ObjectTools")}" : WorkControl();
+
+    private string RushAbout()
+    {
+        var lever = OneOf("iiino".ToCharArray());
+        User.HoldKey(lever, 3f);
+        User.HoldKey(OneOf("asdfg".ToCharArray()), 0.5f);
+        Frames.Run(8f);
+        return $"rush about with '{lever}'";
+    }
 
     // A way too long for chance to find often. Each step is any control at or below that name, and is left out if there is none.
     private string ClickInTurn(params string[] names)

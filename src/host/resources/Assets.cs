@@ -9,7 +9,7 @@ public static class Assets
     private static readonly Dictionary<string, Func<object>> Makers = [];
     private static readonly Dictionary<string, object> Loaded = [];
 
-    public static string Folder { get; } = Path.Join(AppContext.BaseDirectory, "data");
+    public static string Folder { get; set; } = Path.Join(AppContext.BaseDirectory, "data");
 
     /// <summary>The paths of all assets that are made by code.</summary>
     public static IReadOnlyCollection<string> Paths => Makers.Keys;
