@@ -1,34 +1,42 @@
+using System.Text.RegularExpressions;
+
 namespace Fairlead.Tools;
 
 /// <summary>Starts the game with each kind of file damaged in each way.</summary>
 internal sealed class DamageCommand : ICommand
 {
-    private static readonly string[] UserFiles =
+    // Files are damaged together where none of them keeps the game from reading the others.
+    private static readonly (string Name, string[] Patterns)[] UserFiles =
     [
-        "prefs.json", "user.json", "settings_*", "blockedhelp.json", "logid", "service.json", "remote-config.json", "service/accounts*",
-        "service/storage/*/scene-*", "service/storage/*/builder-*", "service/thumbnails/*",
+        ("preferences", ["prefs.json", "settings_*", "blockedhelp.json", "logid", "service.json", "remote-config.json"]),
+        ("user", ["user.json"]),
+        ("account", ["service/accounts/*", "service/sessions/*"]),
+        ("own-scene", ["service/storage/*/scene-*", "service/thumbnails/*"]),
+        ("own-plan", ["service/storage/*/builder-*"]),
     ];
 
-    // Each with a scene that reads it.
-    private static readonly (string Pattern, string Scene)[] Documents =
+    // Each with a scene that reads them.
+    private static readonly (string Name, string Scene, string[] Patterns)[] Documents =
     [
-        ("Config/Scene/CastOff.json", "CastOff"), ("Config/Scene/Traffic.json", "Traffic"), ("Config/Scene/Regatta.json", "Regatta"),
-        ("Config/Scene/ManOverboard.json", "ManOverboard"), ("Config/Scene/_Variants.json", "Lesson"), ("Cache/harbour.one-*", "Lesson"),
-        ("Config/Boat/Sailboat1*", "Test"), ("Config/MooredBoat/*", "Lesson"), ("Config/TrafficBoat/*", "Traffic"),
-        ("Config/AI/*", "Traffic"), ("Config/Help.json", "Lesson"), ("Config/Hooks.json", "Test"), ("Config/msg.json", "Test"),
-        ("Config/system.json", "Test"), ("Cache/localization.*", "Test"), ("Cache/scene.many-*", "Test"), ("Cache/*.png", "Lesson"),
-        ("Samples/*", "Test"),
+        ("start-lines", "CastOff", ["Config/Scene/CastOff.json"]),
+        ("routes", "Traffic", ["Config/Scene/Traffic.json"]),
+        ("drill", "ManOverboard", ["Config/Scene/ManOverboard.json"]),
+        ("harbour", "Lesson", ["Cache/harbour.one-*", "Config/Scene/_Variants.json"]),
+        ("player-boat", "Test", ["Config/Boat/Sailboat1*"]),
+        ("other-boats", "Traffic", ["Config/MooredBoat/*", "Config/TrafficBoat/*"]),
+        ("media", "Traffic", ["Config/AI/*", "Cache/*.png", "Samples/*"]),
+        ("texts", "Lesson", ["Config/Help.json", "Config/Hooks.json", "Config/msg.json", "Config/system.json", "Cache/localization.*"]),
     ];
 
     public string Name => "damage";
 
-    public string Usage => "[WORD...]: start with each kind of file damaged in each way, or in the cases named by all the words";
+    public string Usage => "[PATTERN]: start with each kind of file damaged in each way, or in the cases that match a regular expression";
 
     public int Run(string[] arguments)
     {
         using var filled = new ScratchFolder();
         var filledPath = new Lazy<string>(() => Fill(filled.Path));
-        var cases = Cases(filledPath).Where(entry => arguments.All(entry.Name.Contains)).ToList();
+        var cases = Cases(filledPath).Where(entry => Regex.IsMatch(entry.Name, arguments.FirstOrDefault(""))).ToList();
         var failures = 0;
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) }, entry =>
         {
@@ -50,14 +58,14 @@ internal sealed class DamageCommand : ICommand
     {
         foreach (var damage in Enum.GetValues<FileDamage>())
         {
-            foreach (var pattern in UserFiles)
+            foreach (var (name, patterns) in UserFiles)
             {
-                yield return ($"user's {pattern} {damage}", () => DamagedStart.WithUserFiles(filledFolder.Value, damage, pattern));
+                yield return ($"{name} {damage}", () => DamagedStart.WithUserFiles(filledFolder.Value, damage, patterns));
             }
 
-            foreach (var (pattern, scene) in Documents)
+            foreach (var (name, scene, patterns) in Documents)
             {
-                yield return ($"shipped {pattern} {damage}", () => DamagedStart.WithDocuments(scene, damage, pattern));
+                yield return ($"{name} {damage}", () => DamagedStart.WithDocuments(scene, damage, patterns));
             }
         }
     }

@@ -9,8 +9,8 @@ internal sealed unsafe class Window : IDisposable
     private const string Title = "Fairlead";
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
-    private const int LeastWidth = 640;
-    private const int LeastHeight = 480;
+    private const int LeastWidth = 320;
+    private const int LeastHeight = 240;
     private const float UsualDpi = 96f;
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;

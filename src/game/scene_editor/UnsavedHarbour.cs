@@ -9,17 +9,17 @@ internal sealed class UnsavedHarbour(string file, string text)
     public static UnsavedHarbour Keep(string endpoint, JsonNode document)
     {
         var (file, text) = (FileOf(endpoint), document.ToString());
-        Log.Guard(() => DataFolder.WriteText(file, text));
+        DataFolder.TryWriteText(file, text);
         return new UnsavedHarbour(file, text);
     }
 
     public static JsonNode? Read(string endpoint) =>
-        JsonNode.TryParse(DataFolder.ReadText(FileOf(endpoint))) is { IsObject: true } document ? document : null;
+        JsonNode.TryParse(DataFolder.TryReadText(FileOf(endpoint))) is { IsObject: true } document ? document : null;
 
     /// <summary>Leaves the copy of a later save alone.</summary>
     public void Discard()
     {
-        if (DataFolder.ReadText(file) == text)
+        if (DataFolder.TryReadText(file) == text)
         {
             DataFolder.Delete(file);
         }

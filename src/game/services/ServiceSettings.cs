@@ -8,7 +8,7 @@ public sealed record ServiceSettings(Uri BaseAddress, string HelpAddress = "", s
     private static readonly Uri BuiltInAddress = new(Http.InProcessAddress);
 
     /// <summary>Read once, on first use.</summary>
-    public static ServiceSettings Current => field ??= Parse(DataFolder.ReadText(FileName));
+    public static ServiceSettings Current => field ??= Parse(DataFolder.TryReadText(FileName));
 
     public bool IsBuiltIn => BaseAddress == BuiltInAddress;
 

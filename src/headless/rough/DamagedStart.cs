@@ -12,7 +12,7 @@ public static class DamagedStart
     private static readonly string[] NumberPreferences =
     [
         "Quality", "FPSlimit", "DayTime", "WaveHeight", "OceanSystem", "VolumeAtmo", "VolumeEngine", "InverseDrag", "GyroSpeed", "WheelSize",
-        "AutopilotIntensity", "KeelLength", "BowWindStrength", "BowThrusterPower", "PropWalkIntensity", "HostPort",
+        "AutopilotIntensity", "HostPort", "Boat1.KeelLength", "Boat1.BowWindStrength", "Boat1.BowThrusterPower", "Boat1.PropWalkIntensity",
         BoatOptions.EngineCountKey + Player.DefaultBoat, BoatOptions.RudderCountKey + Player.DefaultBoat,
     ];
 

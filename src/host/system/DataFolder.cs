@@ -19,6 +19,35 @@ public static class DataFolder
 
     public static byte[]? ReadBytes(string name) => Contains(name) ? File.ReadAllBytes(PathOf(name)) : null;
 
+    /// <summary>Like <see cref="ReadText"/>; a file that cannot be read is logged and counts as missing.</summary>
+    public static string? TryReadText(string name)
+    {
+        try
+        {
+            return ReadText(name);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot read {name}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Like <see cref="WriteText"/>; a failure, as on a full or read-only disk, is logged.</summary>
+    public static bool TryWriteText(string name, string text)
+    {
+        try
+        {
+            WriteText(name, text);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write {name}: {exception.Message}");
+            return false;
+        }
+    }
+
     public static void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces the file in one step, so that a crash leaves either the old content or the new.</summary>

@@ -24,7 +24,7 @@ internal static class WeatherTab
         wind.AddSwitchRow("UIShowMistEffect", "ui.settings.weather.mist", "ui.settings.weather.mist.info");
 
         var sea = page.AddCard().Spaced(Theme.SmallGap);
-        sea.AddFormRow("ui.settings.weather.waves").AddSlider("UIWaveheight", 0f, 1.5f).Wide(240f);
+        sea.AddFormRow("ui.settings.weather.waves").AddSlider("UIWaveheight", 0f, OceanManager.GreatestWaveHeight).Wide(240f);
         sea.AddParagraph(UIPanel_SettingsWeather.OceanInfoKey, TextRole.Caption)
             .With(new LocalizeMe { Delegate = tab.SceneObject, TriggerOnEnable = true });
 

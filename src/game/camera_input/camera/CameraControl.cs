@@ -158,7 +158,7 @@ public sealed partial class CameraControl : Component, IRemoteConfigDatasource
 
     protected override void OnStart()
     {
-        InverseDrag = Preferences.GetFloat(InverseDragPreference, -1f);
+        InverseDrag = Preferences.GetFloat(InverseDragPreference, -1f, -1f, 1f);
         userWantedRotation = new Vector3(HelmPitch, 0f, 0f);
         WhiteOut?.Active = false;
         ReadGyroPreferences();

@@ -6,6 +6,9 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
     public const string SelectionKey = "OceanSystem";
     public const string WaveHeightKey = "WaveHeight";
 
+    /// <summary>The greatest factor on the waves' height that the user can choose.</summary>
+    public const float GreatestWaveHeight = 1.5f;
+
     private const string QualitySignal = "quality-changed";
     private const int DefaultIndex = 1;
     private const float SecondStageSeconds = 3f;
@@ -225,6 +228,6 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
         LiveOcean.Activate(delayed: true);
         _activationStatus = true;
         UpdateFlow();
-        LiveOcean.bpWaveHeight()?.value = Preferences.GetFloat(WaveHeightKey, 1f);
+        LiveOcean.bpWaveHeight()?.value = Preferences.GetFloat(WaveHeightKey, 1f, 0f, GreatestWaveHeight);
     }
 }

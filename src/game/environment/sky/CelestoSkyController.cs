@@ -75,7 +75,7 @@ public sealed partial class CelestoSkyController : Component
 
     protected override void OnStart()
     {
-        timeline = Preferences.GetFloat(DayTimePreference, DefaultDayTime);
+        timeline = Preferences.GetFloat(DayTimePreference, DefaultDayTime, 0f, HoursPerDay);
         UpdateDorvel();
         StartRoutine(KeepTime());
     }

@@ -116,28 +116,8 @@ public static class HelpController
         }
     }
 
-    private static JsonNode LoadBlocked()
-    {
-        try
-        {
-            return JsonNode.TryParse(DataFolder.ReadText(BlockedFile)) is { IsObject: true } stored ? stored : JsonNode.NewObject();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{BlockedFile} could not be read: {exception.Message}");
-            return JsonNode.NewObject();
-        }
-    }
+    private static JsonNode LoadBlocked() =>
+        JsonNode.TryParse(DataFolder.TryReadText(BlockedFile)) is { IsObject: true } stored ? stored : JsonNode.NewObject();
 
-    private static void SaveBlocked()
-    {
-        try
-        {
-            DataFolder.WriteText(BlockedFile, $"{blocked}\n");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{BlockedFile} could not be saved: {exception.Message}");
-        }
-    }
+    private static void SaveBlocked() => DataFolder.TryWriteText(BlockedFile, $"{blocked}\n");
 }

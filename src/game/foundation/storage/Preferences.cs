@@ -95,6 +95,9 @@ public static class Preferences
 
     public static float GetFloat(string key, float preset = 0f) => Stored(key) is { } value ? ToFloat(value) : preset;
 
+    /// <summary>For a number that the game computes with: one outside its range can only come from a damaged file.</summary>
+    public static float GetFloat(string key, float preset, float min, float max) => Maths.Clamp(GetFloat(key, preset), min, max);
+
     [return: NotNullIfNotNull(nameof(preset))]
     public static string? GetString(string key, string? preset) => Stored(key)?.Text ?? preset;
 
@@ -174,16 +177,7 @@ public static class Preferences
     private static bool TryWriteFile()
     {
         Log.Info($"saving to: {DataFolder.PathOf(FileName)}");
-        try
-        {
-            DataFolder.WriteText(FileName, $"{_store}\n");
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Cannot write {FileName}: {exception.Message}");
-            return false;
-        }
+        return DataFolder.TryWriteText(FileName, $"{_store}\n");
     }
 
     private static string InContext(string key) => _context is null ? key : $"{_context}.{key}";

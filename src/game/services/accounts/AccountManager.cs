@@ -59,7 +59,7 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
 
     public static void ClearUser() => DataFolder.Delete(UserFile);
 
-    public static User LoadUserFromLocalFile() => new(JsonNode.TryParse(DataFolder.ReadText(UserFile)));
+    public static User LoadUserFromLocalFile() => new(JsonNode.TryParse(DataFolder.TryReadText(UserFile)));
 
     /// <summary>The account's status in one line, in the user's language.</summary>
     public static string GetInfoAsString() => GetUser() switch
@@ -190,7 +190,7 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
         Notify(Message.UpdateOk);
     }
 
-    private static void SaveUser() => Log.Guard(() => DataFolder.WriteText(UserFile, GetUser().toJson + "\n"));
+    private static void SaveUser() => DataFolder.TryWriteText(UserFile, GetUser().toJson + "\n");
 
     private static void Notify(Message message)
     {

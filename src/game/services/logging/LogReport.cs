@@ -66,11 +66,11 @@ public sealed class LogReport : Component, IRemoteConfigDatasource
     protected override void OnCreate()
     {
         _instance = this;
-        _logId = DataFolder.ReadText(IdFile)?.Split('\n')[0].Trim() ?? "";
+        _logId = DataFolder.TryReadText(IdFile)?.Split('\n')[0].Trim() ?? "";
         if (_logId.Length < MinIdLength)
         {
             _logId = Numbers.MakeGUID("-");
-            DataFolder.WriteText(IdFile, _logId + "\n");
+            DataFolder.TryWriteText(IdFile, _logId + "\n");
         }
 
         Log.Info($"Install-ID: {_logId}");

@@ -61,7 +61,7 @@ public sealed class UIPanelResize : Component, IUIDragReceiver
         _initialWidth = (RightBottom.Position.X - LeftTop.Position.X) / WidgetCanvas.Scale;
         if (SaveInPrefs)
         {
-            _scale = Preferences.GetFloat(ScaleKey, 1f);
+            _scale = Preferences.GetFloat(ScaleKey, 1f, MinSize, MaxSize);
             Panel.SceneObject.Position = new Vector3(Preferences.GetVector(PositionKey, Panel.SceneObject.Position.XY), 0f);
         }
 

@@ -11,6 +11,7 @@ public sealed class BoatTuning
     private const float DefaultKeelLength = 0.3f;
     private const float DefaultPropWalk = 0.5f;
     private const float WeakestBowWind = 0.7f;
+    private const float GreatestFactor = 2f;
 
     private readonly BProp<float> _propWalkForce = BProp<float>.Use(PropWalkKey);
     private readonly BProp<float> _keelLength = BProp<float>.Use("BoatKeelLength");
@@ -38,10 +39,10 @@ public sealed class BoatTuning
 
     public void Read() => InBoatContext(() =>
     {
-        _keelLength.value = Preferences.GetFloat("KeelLength", DefaultKeelLength);
-        _bowWindStrength.value = MathF.Max(Preferences.GetFloat("BowWindStrength", 1f), WeakestBowWind);
-        _bowthrusterPower.value = Preferences.GetFloat("BowThrusterPower", 1f);
-        _propWalkForce.value = Preferences.GetFloat("PropWalkIntensity", DefaultPropWalk) * _greatestPropWalk;
+        _keelLength.value = Preferences.GetFloat("KeelLength", DefaultKeelLength, 0f, 1f);
+        _bowWindStrength.value = Preferences.GetFloat("BowWindStrength", 1f, WeakestBowWind, GreatestFactor);
+        _bowthrusterPower.value = Preferences.GetFloat("BowThrusterPower", 1f, 0f, GreatestFactor);
+        _propWalkForce.value = Preferences.GetFloat("PropWalkIntensity", DefaultPropWalk, 0f, 1f) * _greatestPropWalk;
         _propellerLeftDirection.value = Preferences.GetBool("PropellerLeftReversed", true) ? -1f : 1f;
     });
 

@@ -1,0 +1,41 @@
+namespace Fairlead.Tests;
+
+/// <summary>A sample of what the tools "soak" and "damage" do at length.</summary>
+public sealed class RoughUseTests(RoughUseTests.UsedFolder used) : IClassFixture<RoughUseTests.UsedFolder>
+{
+    [Fact]
+    public void Two_minutes_of_random_input_break_nothing() => AssertNone(Play.Measure(game =>
+    {
+        game.Start();
+        return Soak.Run(seed: 1, seconds: 120f);
+    }));
+
+    [Theory]
+    [InlineData(FileDamage.CutShort, "*")]
+    [InlineData(FileDamage.Blocked, "*")]
+    [InlineData(FileDamage.HugeNumbers, "prefs.json", "service/storage/*")]
+    public void The_game_goes_on_with_the_users_files_damaged(FileDamage damage, params string[] patterns) =>
+        AssertNone(DamagedStart.WithUserFiles(used.Path, damage, patterns));
+
+    [Fact]
+    public void The_game_goes_on_when_nothing_can_be_written()
+    {
+        using var folder = new ScratchFolder();
+        var blocked = Path.Join(folder.Path, "data");
+        File.WriteAllText(blocked, "");
+        AssertNone(DamagedStart.InDataFolder(blocked));
+    }
+
+    private static void AssertNone(string[] faults) => Assert.True(faults.Length == 0, string.Join("\n\n", faults));
+
+    public sealed class UsedFolder : IDisposable
+    {
+        private readonly ScratchFolder _folder = new();
+
+        public UsedFolder() => DamagedStart.FillDataFolder(Path);
+
+        public string Path => _folder.Path;
+
+        public void Dispose() => _folder.Dispose();
+    }
+}
