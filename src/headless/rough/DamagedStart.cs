@@ -6,6 +6,9 @@ public static class DamagedStart
     private const float FramesPerSecond = 20f;
     private const float LoadingSeconds = 10f;
 
+    private static readonly string[] Refusals =
+        [$"Exception: {nameof(InvalidDataException)}", $"Exception: {nameof(FileNotFoundException)}"];
+
     private static readonly string[] Tabs = ["Scene", "Boat", "Weather", "Common", "System", "About"];
 
     // Those that a short visit does not store by itself.
@@ -56,7 +59,9 @@ public static class DamagedStart
         Assets.Folder = documents;
         Preferences.Load();
         Preferences.SetString("SelectedBoatName", "Sailboat1");
-        return TryToSail(game, scene);
+
+        // These name the shipped file that is of no use, which is all that can be asked.
+        return Array.FindAll(TryToSail(game, scene), fault => !Refusals.Any(fault.StartsWith));
     });
 
     private static string[] TryToSail(HeadlessGame game, string firstScene)

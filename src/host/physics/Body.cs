@@ -7,6 +7,7 @@ namespace Fairlead.Host;
 public sealed class Body : Component, IPoseWatcher
 {
     private const float LeastMass = 1e-4f;
+    private const float GreatestMass = 1e9f;
 
     [Transient]
     private BodyMotion? _motion;
@@ -21,7 +22,7 @@ public sealed class Body : Component, IPoseWatcher
         {
             if (Accepts(value) && value != field)
             {
-                field = MathF.Max(value, LeastMass);
+                field = Maths.Clamp(value, LeastMass, GreatestMass);
                 _motion?.MarkMassChanged();
             }
         }

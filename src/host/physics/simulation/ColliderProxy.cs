@@ -7,6 +7,7 @@ namespace Fairlead.Host;
 /// <summary>The simulated side of a <see cref="Host.Collider"/>: its shape at its present size, in its body's frame.</summary>
 internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBoundingBox
 {
+    private const float GreatestReach = 100_000f;
     private const float PlacementNoise = 1e-5f;
 
     private static int _lastId;
@@ -185,9 +186,9 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
         (_shape as ConvexShape)?.Place(placement, Core);
         _localBounds = _shape.BoundsUnder(placement);
         Reach = _localBounds.Center.Length() + (Core.Count == 1 ? 0f : _localBounds.HalfSize.Length());
-        if (!float.IsFinite(Reach + Core.Radius))
+        if (Reach + Core.Radius is not < GreatestReach)
         {
-            Log.Error($"{Collider} has a size that is not finite and is left out.");
+            Log.Error($"{Collider} is larger than the world and is left out.");
             return;
         }
 
