@@ -63,7 +63,8 @@ public partial class AppControl
 
     private static void ResetMemoryWarnCount()
     {
-        if (Preferences.GetInt("MemoryWarnCount", 0) is var count && count > Preferences.GetInt("MemoryWarnCountMax", 0))
+        var count = Preferences.GetInt("MemoryWarnCount", 0);
+        if (count > Preferences.GetInt("MemoryWarnCountMax", 0))
         {
             Preferences.SetInt("MemoryWarnCountMax", count);
         }

@@ -102,7 +102,11 @@ public partial class AppControl : Component, IRemoteConfigDatasource
         }
     }
 
-    protected override void OnAppQuit() => Preferences.Save();
+    protected override void OnAppQuit()
+    {
+        Preferences.Save();
+        Settings.Save();
+    }
 
     private void _broadcastState()
     {

@@ -40,6 +40,11 @@ public sealed class AppLoader : Component
         miniBoat?.Active = true;
         buttons?.Active = false;
         text?.Text = "";
+        if (sceneName.Length == 0)
+        {
+            yield break;
+        }
+
         var deadline = Clock.RealTime + LongLoadTime;
         yield return Wait.RealSeconds(0.1f);
 

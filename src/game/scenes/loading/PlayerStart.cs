@@ -43,7 +43,12 @@ internal static class PlayerStart
 
         var usual = document["PlayerVariants"].Items.FirstOrDefault(entry => SceneVariants.IsActiveInVariant(entry, scene.Variant))
             ?? document["Player"];
-        return usual == null ? JsonNode.NewObject() : scene.startAtPos2 ? document["Player-Pos2"] : usual!;
+        if (!usual.IsObject)
+        {
+            return JsonNode.NewObject();
+        }
+
+        return scene.startAtPos2 ? document["Player-Pos2"] : usual;
     }
 
     private static void _buildByName(SceneObject boat, JsonNode entry, VEKScene scene, SceneObject root)

@@ -145,7 +145,9 @@ public sealed class SceneAutoLoader : Component, IRemoteConfigDatasource
         var roots = SceneObject.Children;
         invisibleCt = invisibleCt.Length == roots.Length ? invisibleCt : new int[roots.Length];
         var boat = Player.GetPlayer()?.Position ?? eye.Position;
-        var (counter, nearest, nearestDistance) = (0, default(GameScene), float.MaxValue);
+        var counter = 0;
+        var nearestDistance = float.MaxValue;
+        GameScene? nearest = null;
         foreach (var root in roots)
         {
             if (root.Get<GameScene>() is not { sceneHandle: { AllowAutoLoad: true } handle } scene
@@ -156,7 +158,8 @@ public sealed class SceneAutoLoader : Component, IRemoteConfigDatasource
             }
 
             root.Active = IsInSight(location.position, eye, ref invisibleCt[counter++]);
-            if (root.Active && Vector3.Distance(location.position, boat) is var distance && distance < nearestDistance)
+            var distance = Vector3.Distance(location.position, boat);
+            if (root.Active && distance < nearestDistance)
             {
                 (nearest, nearestDistance) = (scene, distance);
             }

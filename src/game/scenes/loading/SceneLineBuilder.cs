@@ -32,7 +32,8 @@ internal sealed class SceneLineBuilder(VEKScene scene, GameScene root)
     private void _buildRope(JsonNode record, SceneObject mounts)
     {
         var isUsers = record["Fixup"].AsInt <= 0;
-        if (isUsers && (scene.IsInSilentMode() || record["BoatReversed"].AsInt > 0 != scene.useReverseBoat))
+        var isForReversedStart = record["BoatReversed"].AsInt > 0;
+        if (isUsers && (scene.IsInSilentMode() || isForReversedStart != scene.useReverseBoat))
         {
             return;
         }

@@ -19,7 +19,7 @@ internal sealed class SceneObjectBuilder(VEKScene scene, GameScene root)
                 BuildOrLog(record);
             }
 
-            if (Clock.RealTimeNow is var now && now > deadline)
+            if (Clock.RealTimeNow > deadline)
             {
                 yield return Wait.EndOfFrame;
                 deadline = Clock.RealTimeNow + BatchSeconds;

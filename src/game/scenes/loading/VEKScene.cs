@@ -80,6 +80,9 @@ public sealed class VEKScene
 
     internal bool IsHarbourMerged { get; set; }
 
+    /// <summary>The user has opened another scene since this one was activated.</summary>
+    private bool IsSuperseded => CurrentInstance is { WasLoadedSilently: false } current && current != this;
+
     public static VEKScene GetCurrent() => CurrentInstance ??= new VEKScene();
 
     /// <summary>The object below which every scene root hangs.</summary>
@@ -116,8 +119,9 @@ public sealed class VEKScene
         if (current.guid is not null)
         {
             // The passing scene only lets the listeners hear of an unload and of the document again.
-            new VEKScene { myHandle = current.myHandle }
-                .LoadFromConfigOrServer(current.guid, current.startAtPos2, current.trafficLevel, false, false, false);
+            var passing = new VEKScene { myHandle = current.myHandle };
+            passing.LoadFromConfigOrServer(
+                current.guid, current.startAtPos2, current.trafficLevel, customWeather: false, reverseBoat: false, silently: false);
         }
 
         current.Activate(forceLoad: true, null);
@@ -129,8 +133,10 @@ public sealed class VEKScene
     /// <summary>Takes the run's options and fetches the document: the built-in one at once, else the service's.</summary>
     public void LoadFromConfigOrServer(string name, bool startAtPos2, int traffic, bool customWeather, bool reverseBoat, bool silently)
     {
-        (this.startAtPos2, trafficLevel, useCustomWeather, useReverseBoat) =
-            (startAtPos2, Math.Max(traffic, -1), customWeather, reverseBoat);
+        this.startAtPos2 = startAtPos2;
+        trafficLevel = Math.Max(traffic, -1);
+        useCustomWeather = customWeather;
+        useReverseBoat = reverseBoat;
         WasLoadedSilently = silently;
         guid = pathname = name;
         if (JsonNode.TryParse(Config.Load($"Scene/{name}", allowRemote: false)) is { IsObject: true } builtIn)
@@ -252,7 +258,7 @@ public sealed class VEKScene
     {
         AppControl.ResumeSimulation();
         yield return Wait.For(AwaitDocument());
-        if (_data is null)
+        if (_data is null || IsSuperseded)
         {
             yield break;
         }
@@ -280,7 +286,7 @@ public sealed class VEKScene
     private IEnumerator<Wait> AwaitDocument()
     {
         var deadline = Clock.RealTime + DataPatienceSeconds;
-        for (var round = 0; _data is null; round++)
+        for (var round = 0; _data is null && !IsSuperseded; round++)
         {
             LoadingInfo.Show("Waiting for scene data " + (round % 2 == 0 ? " " : "."));
             yield return Wait.Seconds(DataPollSeconds);
@@ -300,8 +306,8 @@ public sealed class VEKScene
         }
 
         sceneRoot = World.Create(guid!, GetSceneOrigin());
-        var gameScene =
-            sceneRoot.Add(new GameScene { Location = document["Location"]["Name"].AsString, sceneHandle = myHandle, jsonData = document });
+        var location = document["Location"]["Name"].AsString;
+        var gameScene = sceneRoot.Add(new GameScene { Location = location, sceneHandle = myHandle, jsonData = document });
         __restoreAllSessionData = _forceLoad;
         if (_forceLoad)
         {

@@ -66,7 +66,14 @@ public sealed class LodestowManager : Component, ISignalPayload
 
         var what = string.Join(", ", operations.Select(chunk => Localization.StringForKey(chunk.context)));
         var fraction = operations.Average(chunk => chunk.hdl.Progress);
-        Announce(fraction > NearlyDone ? "activate" : "download", fraction > NearlyDone ? $"{what}:99" : $"{what}:{fraction * 100f:F0}");
+        if (fraction > NearlyDone)
+        {
+            Announce("activate", $"{what}:99");
+        }
+        else
+        {
+            Announce("download", $"{what}:{fraction * 100f:F0}");
+        }
     }
 
     private void Announce(string signal, string message)

@@ -23,8 +23,15 @@ public class MountPoint
     public Vector3 GetPositionScaled() => SceneObject.Exists() ? SceneObject.Position : Position * PositionScale;
 
     /// <summary>The object that a line's end is tied to.</summary>
-    public SceneObject? GetActualMountpointObject() =>
-        !SceneObject.Exists() ? null : SceneObject.Get<IisMountpoint>() is { } mount ? mount.GetActualMountpointWithinObject() : SceneObject;
+    public SceneObject? GetActualMountpointObject()
+    {
+        if (!SceneObject.Exists())
+        {
+            return null;
+        }
+
+        return SceneObject.Get<IisMountpoint>() is { } mount ? mount.GetActualMountpointWithinObject() : SceneObject;
+    }
 
     public void Unregister() => GameScene.ActiveScene?.UnregisterMountPoint(this);
 }

@@ -35,6 +35,11 @@ public sealed class MetricHub : Component
         {
             EngineTimer?.TriggerStop();
         }
+        else if (message == BoatFloat.BoatMessage.WillBeDestroyed)
+        {
+            // Her sails go with her, without ever being taken in.
+            CountSails(0);
+        }
     }
 
     private void OnScene(VEKScene.Message message, VEKScene scene, JsonNode? payload)
@@ -47,11 +52,24 @@ public sealed class MetricHub : Component
 
     private void OnSail(SailRigAbstract.Message message, ISail sail, float value)
     {
-        if (message == SailRigAbstract.Message.SailOut && SailCount++ == 0)
+        if (message == SailRigAbstract.Message.SailOut)
+        {
+            CountSails(SailCount + 1);
+        }
+        else if (message == SailRigAbstract.Message.SailIn)
+        {
+            CountSails(Math.Max(SailCount - 1, 0));
+        }
+    }
+
+    private void CountSails(int count)
+    {
+        SailCount = count;
+        if (count > 0)
         {
             SailTimer?.TriggerStart();
         }
-        else if (message == SailRigAbstract.Message.SailIn && (SailCount = Math.Max(SailCount - 1, 0)) == 0)
+        else
         {
             SailTimer?.TriggerStop();
         }
