@@ -62,6 +62,35 @@ public sealed class AppTests
     });
 
     [Fact]
+    public void An_end_question_that_a_restart_swept_away_can_be_asked_again() => Play.Run(game =>
+    {
+        game.Start();
+        game.Wait(3f);
+        AppControl.EndGame();
+        game.WaitUntil(() => UIMessage.Current?.actions is not null);
+        game.Open("Test");
+        Assert.Null(UIMessage.Current?.actions);
+
+        AppControl.EndGame();
+        game.Answer("", Localization.StringForKey("ui.result.button.end-game"));
+        game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Ended);
+    });
+
+    [Fact]
+    public void Low_memory_costs_the_terrain_only_after_the_ignored_warnings() => Play.Run(game =>
+    {
+        game.Start();
+        AppControl.Instance()!.IgnoreMemoryWarnCount = 1;
+        var warning = Localization.StringForKey("ui.msg.memorywarning");
+
+        Platform.RaiseLowMemory();
+        Assert.False(Frames.RunUntil(() => Sight.ShowsText(warning), 10f));
+        Platform.RaiseLowMemory();
+        game.WaitUntil(() => Sight.ShowsText(warning));
+        Assert.Equal(1, Preferences.GetInt("MemoryWarnCount", 0));
+    });
+
+    [Fact]
     public void The_console_teleports_the_boat() => Play.Run(game =>
     {
         game.Start();

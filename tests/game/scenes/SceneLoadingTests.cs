@@ -21,7 +21,7 @@ public sealed class SceneLoadingTests
         Restart(game);
         Assert.True(game.Logged.Contains("There is no template \"../Nowhere\""));
 
-        new SceneHandle(JsonNode.Parse("""{"Guid": "../../prefs"}""")).Activate(false, 0, false, false);
+        Activate("../../prefs");
         game.Wait(1f);
         scene.myHandle!.Activate(false, 0, false, false);
         game.WaitUntil(() => VEKScene.GetCurrent().LocationName is not null);
@@ -67,11 +67,96 @@ public sealed class SceneLoadingTests
     });
 
     [Fact]
+    public void A_harbour_is_merged_once_and_the_start_is_saved_as_it_was_loaded() => Play.Run(game =>
+    {
+        CachedService.Plant("scene.one-Mine", """
+            {"payload": {"Guid": "Mine", "Harbour": "Pair", "Location": {"Name": "Roads"},
+              "Player": {"Position": {"x": 30, "z": 10}, "Rotation": {"y": 45}}}}
+            """);
+        CachedService.Plant("harbour.one-Pair", """
+            {"payload": {"Location": {"Name": "Roads", "Rotation": 70},
+              "Objects": [{"Template": "Tasks/Berth"}, {"Template": "Tasks/Berth"}]}}
+            """);
+        game.Start();
+        Activate("Mine");
+        AwaitLoad(game);
+        game.Wait(3f);
+        Restart(game);
+        Assert.Equal(2, World.FindAll<BerthWatch>().Count);
+
+        JsonNode? saved = null;
+        VEKScene.onNotification += (message, _, document) => saved = message == VEKScene.Message.WillSave ? document : saved;
+        VEKScene.GetCurrent().Save(null);
+        var start = saved!["PlayerVariants"][0];
+        Assert.Equal(70f, saved["Location"]["Rotation"].AsFloat, 0.1f);
+        Assert.Equal(45f, start["Rotation"].AsVector3.Y, 1f);
+        Assert.InRange(Vector2.Distance(new Vector2(30f, 10f), start["Position"].AsVector3.XZ), 0f, 0.5f);
+    });
+
+    [Fact]
+    public void A_reply_without_a_document_is_an_error_that_the_next_scene_leaves_behind() => Play.Run(game =>
+    {
+        CachedService.Plant("scene.one-Void", """{"payload": null}""");
+        game.Start();
+        game.Wait(3f);
+        UIMessage.Reset();
+        Activate("Void");
+        game.WaitUntil(() => Sight.ShowsText(Localization.StringForKey("scene.load.empty")));
+
+        game.Open("Test");
+        game.Wait(62f);
+        Assert.False(LoadingInfo.Instance!.SceneObject.Active);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Cached_scenes_are_dropped_only_when_the_service_can_replace_them(bool online) => Play.Run(game =>
+    {
+        var cached = $"cache/scene.one-Test-{CurrentBundleVersion.build}";
+        DataFolder.WriteText(cached, """{"payload": {}}""");
+        if (!online)
+        {
+            CachedService.Plant("scene.many-", """{"payload": [{"Guid": "Test"}]}""");
+        }
+
+        game.Start();
+        NetRequest.SetMinimizeNetworkAccess(false);
+        Log.MinimumLevel = LogLevel.Log;
+        SceneHandle.CacheAll(listOnly: false, cleanOnly: true);
+        game.WaitUntil(() => game.Logged.Contains("cache: scenelist loaded"));
+        game.Wait(1f);
+        Assert.Equal(online, !DataFolder.Contains(cached));
+
+        // Only a run that did not get through is worth another.
+        SceneHandle.CacheAll(listOnly: false, cleanOnly: true);
+        game.Wait(3f);
+        Assert.Equal(online ? 1 : 2, game.Logged.Entries.Count(entry => entry.Message.Contains("cache: scenelist begin load")));
+    });
+
+    [Fact]
+    public void A_pointer_shows_from_afar_unless_its_distance_is_zero() => Play.Run(game =>
+    {
+        game.Start();
+        bool ShowsPointer(float away, string members)
+        {
+            var berth = game.Place("Tasks/Berth", "berth", Player.GetPlayer()!.Position + Vector3.Right * away, 0f, members);
+            game.Wait(6f);
+            return berth.Require<TriggerArea>().Pointer!.Active;
+        }
+
+        Assert.True(ShowsPointer(60f, "{}"));
+        Assert.False(ShowsPointer(15f, """{"Pointer": 1}"""));
+        Assert.False(ShowsPointer(60f, """{"HidePointerDistance": 0}"""));
+    });
+
+    [Fact]
     public void A_billboard_shows_its_pictures_in_turn_and_goes_when_it_has_none() => Play.Run(game =>
     {
         game.Start();
         var scene = VEKScene.GetCurrent();
-        var board = scene.BuildObject(JsonNode.Parse("""{"Template": "Props/Billboard", "Media": "harbour", "Frames": 2, "Interval": 2}"""))!;
+        var board = scene.BuildObject(
+            JsonNode.Parse("""{"Template": "Props/Billboard", "Media": "harbour", "Frames": 2, "Interval": 2}"""))!;
         var blank = scene.BuildObject(JsonNode.Parse("""{"Template": "Props/Billboard", "Media": "none"}"""));
         var screen = board.Require<Billboard>().screens[0].Material;
 
@@ -81,9 +166,16 @@ public sealed class SceneLoadingTests
         Assert.False(blank.Exists());
     });
 
+    private static void Activate(string id) => new SceneHandle(JsonNode.Parse($$"""{"Guid": "{{id}}"}""")).Activate(false, 0, false, false);
+
     private static void Restart(HeadlessGame game)
     {
         Player.ReloadScene();
+        AwaitLoad(game);
+    }
+
+    private static void AwaitLoad(HeadlessGame game)
+    {
         game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.None);
         game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Running);
     }
