@@ -4,6 +4,9 @@ namespace Fairlead.Tests;
 
 public sealed class SceneEditorTests
 {
+    private const int PortBow = 3;
+    private const int PortStern = 5;
+
     [Fact]
     public void A_copied_harbour_is_edited_saved_and_berthed_in_after_a_restart()
     {
@@ -15,12 +18,12 @@ public sealed class SceneEditorTests
                 builder.OpenEditor();
                 Assert.False(Sight.Shows("Wheel"));
 
-                var dock = builder.Add("docks", 10f, -20f);
+                var dock = builder.Add("docks", -24f, 24f);
                 game.WaitUntilGenerated();
                 Assert.NotNull(Generated.FindBelow($"{dock["id"]}-0.Cleat+1"));
-                BuildIsland(builder, 70f, -60f);
+                BuildIsland(builder, 110f, -55f);
                 game.WaitUntilGenerated();
-                Assert.InRange(GroundAt(70f, -60f), 3f, 13f);
+                Assert.InRange(GroundAt(114f, -45f), 3f, 13f);
 
                 // The last change is made within the quiet time, and still has to be built.
                 builder.Add("misc", 0f, 5f, "Pile");
@@ -30,7 +33,7 @@ public sealed class SceneEditorTests
                 Assert.Contains(
                     GameScene.activeMountPoints, point => Vector3.Distance(point.GetPosition().Flat, new Vector3(0f, 0f, 5f)) < 1f);
 
-                Player.GetPlayer()!.SetPose(new Vector3(10f, 0f, -12f), Quaternion.FromYaw(90f));
+                Player.GetPlayer()!.SetPose(new Vector3(-24f, 0f, 32f), Quaternion.FromYaw(90f));
                 var line = MakeFast(PracticeQuay.Midships);
                 game.Wait(1f);
                 builder.OpenEditor();
@@ -49,17 +52,20 @@ public sealed class SceneEditorTests
 
                 var line = Assert.Single(Player.GetMountedLines());
                 Assert.Equal(cleatName, line.gobB.GetAbove<IisMountpoint>()!.GetModelName());
-                Assert.InRange(GroundAt(70f, -60f), 3f, 13f);
+                Assert.InRange(GroundAt(114f, -45f), 3f, 13f);
                 Assert.Contains("misc.Pile", Plan);
 
                 line.UnmountAndDestroy();
-                var navigator = new Navigator(game);
-                navigator.Follow(3f, new Vector2(45f, 0f), new Vector2(45f, 22f));
-                Player.GetPlayer()!.SetPose(Generated.GetBelow<BerthWatch>()!.SceneObject.Position, Quaternion.FromYaw(270f));
-                new Skipper(game).Stop();
-                MakeFast(PracticeQuay.Stern);
-                MakeFast(PracticeQuay.Midships);
-                game.WaitUntil(() => signals.Contains("berth-done"), 60f);
+                new Skipper(game).SetWind(0f, 0f);
+                var helmsman = new Helmsman(game);
+                helmsman.MotorTo(4f, 49f, knots: 2f);
+                helmsman.MotorTo(20f, 48f, knots: 1.5f);
+                helmsman.Stop();
+                helmsman.Straighten(heading: 90f);
+                MakeFast(PortStern);
+                MakeFast(PortBow);
+                Frames.RunUntil(() => signals.Contains("berth-done"), 30f);
+                Assert.Equal("berth-done", signals.FindLast(signal => signal.StartsWith("berth-", StringComparison.Ordinal)));
             },
             folder.Path);
     }

@@ -32,7 +32,7 @@ internal static class PreviewWindow
     private static void AddMarker(PlanScreen plan, SceneObject needle)
     {
         var marker = plan.Content.AddChild("LookAtTarget");
-        marker.LocalPosition = new Vector3(-24f, PlanScreen.TouchHeight + 5f, 8f);
+        marker.LocalPosition = new Vector3(-42f, PlanScreen.TouchHeight + 5f, 8f);
 
         var look = marker.AddChild("Look").With(new MaintainpVisualSize());
         var badge = PlanArt.Ink(Color.White, PlanArt.OverlayOrder, PlanArt.Badge(Color.Hex(0xFF8A24), Color.White, Icons.Eye));

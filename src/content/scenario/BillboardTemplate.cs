@@ -16,6 +16,7 @@ internal static class BillboardTemplate
         var glow = root.AddChild(
             new MeshBuilder().Use(Palette.Lit(0x66B5FF)).Box(Centre, new(Width + 1.2f, Height + 1.2f, Depth / 2f)).ToObject("Hilite"));
         glow.Active = false;
+        root.With(new EditorHandler { IconTemplate = PlanSymbols.LiveMarker }, new EditorLiveConnect());
         return root.With(new Collider(new BoxShape(new Vector3(Width, Height, Depth), Centre)), new Billboard
         {
             screens = [AddScreen(root, 0f), AddScreen(root, 180f)],

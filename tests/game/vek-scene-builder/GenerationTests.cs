@@ -108,7 +108,7 @@ public sealed class GenerationTests
 
         User.Drag("All", new Vector2(-90f, 500f) * WidgetCanvas.Scale);
         Assert.Equal((270f, view.ZFar), (MathF.Round(view.DollyCenter.Euler.Y), MathF.Round(view.DollyPoint.LocalPosition.Z)));
-        User.Slide("PreviewAltitude", 0.5f);
+        User.Click("PreviewAltitude");
         Assert.Equal(Maths.Lerp(view.YLow, view.YHigh, 0.25f), view.DollyPoint.Position.Y, 4f);
 
         User.Drag("LeftTop", new Vector2(250f, 12f) * WidgetCanvas.Scale);
