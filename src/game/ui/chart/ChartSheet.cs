@@ -18,6 +18,15 @@ public sealed class ChartSheet : Component
         }
     }
 
+    /// <summary>Sounds at once what the last print still lacked.</summary>
+    public void FinishSounding()
+    {
+        while (!_survey.IsComplete)
+        {
+            _survey.SoundNextTile();
+        }
+    }
+
     protected override void OnFrame()
     {
         if (_survey.IsComplete)

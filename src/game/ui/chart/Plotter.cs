@@ -67,8 +67,14 @@ public sealed class Plotter : Component, IRemoteConfigDatasource
         _updater = IsLive ? StartRoutine(UpdateChart()) : null;
     }
 
-    /// <summary>A square picture of the chart as it was last shown.</summary>
-    public RenderTexture? GetChartImage(int size) => NauticalChart.Instance?.TakeSnapshotOfWorldAt(_pos, _rot, 1f, size);
+    /// <summary>A square picture of the chart as it was last shown, with all of the land as it is now.</summary>
+    public RenderTexture? GetChartImage(int size)
+    {
+        var chart = NauticalChart.Instance;
+        chart?.TakeSnapshotOfWorldAt(_pos, _rot, 1f, size);
+        chart?.Sheet?.FinishSounding();
+        return chart?.TakeSnapshotOfWorld(size);
+    }
 
     public void PropertiesHaveChanged(RemoteConfigAccess rca) =>
         (TexSizeSmall, TexSizeBig) = (rca.GetInt("texsize-small", TexSizeSmall), rca.GetInt("texsize-big", TexSizeBig));
