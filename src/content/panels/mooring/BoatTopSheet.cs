@@ -15,6 +15,9 @@ public static class BoatTopSheet
     /// <summary>Below a message of three lines along the top of the screen.</summary>
     private const float Top = 88f;
 
+    /// <summary>In a narrow window the messages stand elsewhere, and the wheel is nearer.</summary>
+    private const float TightTop = 32f;
+
     /// <summary>
     /// A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.
     /// </summary>
@@ -22,6 +25,12 @@ public static class BoatTopSheet
     {
         var panel = Ui.Detached(parent => parent.AddPanel(name)).Require<WidgetRect>();
         panel.At(Align.TopLeft, Left, Top).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script);
+        panel.With(new PlaceByRoom
+        {
+            RoomyFromWidth = PlayScreen.RoomyWidth,
+            Roomy = new(Align.TopLeft, new Vector2(Left, -Top), Width),
+            Tight = new(Align.TopLeft, new Vector2(Left, -TightTop), Width),
+        });
         panel.AddTitleRow(title, script.Hide);
         panel.AddParagraph(hint, TextRole.Caption);
 

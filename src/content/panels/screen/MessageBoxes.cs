@@ -55,7 +55,7 @@ internal static class MessageBoxes
     // Between the chart and the compass where it fits, else below the instruments: either way it leaves the water ahead in view.
     private static void PlaceAtTheTop(WidgetRect note) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
-        RoomyFromWidth = 1030f,
+        RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),
         Tight = new(Align.TopRight, new Vector2(-Theme.Margin, -BelowInstruments), MaxWidth: 290f),
     });

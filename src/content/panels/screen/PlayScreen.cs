@@ -12,6 +12,9 @@ public sealed class PlayScreen
     /// <summary>From the edge of the screen to what stands beside a column of buttons.</summary>
     public const float BesideButtons = Theme.Margin + ButtonWidth + Theme.Gap;
 
+    /// <summary>From this width on, a message fits between the chart and the compass.</summary>
+    public const float RoomyWidth = 1030f;
+
     private const float ChartSize = 140f;
     private const float SmallButtonSize = 28f;
 

@@ -49,7 +49,7 @@ public sealed class SettingsScreen
         LinkPanels.AddNetworkForm(settings.Container);
 
         settings.Container.SceneObject.Require<UIPanel_Settings>().FirstPanel = scenes;
-        screen.Cover.SceneObject.GetBelow<UIPanel_Result>(includeInactive: true)?.FollowUpPanel = scenes;
+        screen.Messages.SceneObject.GetBelow<UIPanel_Result>(includeInactive: true)?.FollowUpPanel = scenes;
     }
 
     /// <summary>Adds a tab with its button. It is an empty sheet that fills the screen, or the left of it so that the view shows.</summary>
