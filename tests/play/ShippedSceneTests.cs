@@ -94,11 +94,11 @@ public sealed class ShippedSceneTests
     [InlineData("Boat1", true)]
     [InlineData("Trawler1", true)]
     [InlineData("Sailboat1", false)]
-    public void Only_the_anchor_keeps_a_boat_still_enough_in_the_anchorage(string boat, bool dropsAnchor) => Play.Run(game =>
+    public void Lying_still_in_the_anchorage_counts_only_at_anchor(string boat, bool dropsAnchor) => Play.Run(game =>
     {
         var skipper = game.StartWith(boat);
-        var isDone = false;
-        Signal.onNotification += (name, _) => isDone |= name == "berth-done";
+        var signals = new List<string>();
+        Signal.onNotification += (name, _) => signals.Add(name);
         game.Open("Anchoring");
         new Navigator(game).Follow(2.5f, new Vector2(-8f, 20f), new Vector2(-10f, 55f));
         skipper.SetWheel(0f);
@@ -111,9 +111,15 @@ public sealed class ShippedSceneTests
             game.Wait(2.5f);
             User.Click("ButtonChainDown");
         }
+        else
+        {
+            skipper.SetWind(0f, 0f);
+            skipper.Stop();
+        }
 
-        Frames.RunUntil(() => isDone, 180f);
-        Assert.Equal(dropsAnchor, isDone);
+        game.WaitUntil(() => signals.Contains(dropsAnchor ? "berth-done" : "berth-chain-needed"), 180f);
+        game.Wait(10f);
+        Assert.Equal(dropsAnchor, signals.Contains("berth-done"));
     });
 
     [Theory]

@@ -14,6 +14,7 @@ public sealed class BerthWatch : Component, IJSONSerializer
     private static readonly Hint OutOfPlace = new("berth-stop", 120f, "berth.stop");
     private static readonly Hint TooFewLines = new("berth-lines-needed", 60f, "berth.lines.needed");
     private static readonly Hint SlackLines = new("berth-lines-tension", 30f, "berth.lines.tension");
+    private static readonly Hint NotAnchored = new("berth-chain-needed", 60f, "berth.chain.needed");
     private static readonly Hint InGear = new("berth-done-engine-off", 20f, "berth.done.engine.off");
     private static readonly Hint TooFast = new("berth-speed-to-high", 60f, "berth.speed.high");
 
@@ -24,6 +25,9 @@ public sealed class BerthWatch : Component, IJSONSerializer
     public float LateralToleranz = 5f;
 
     public int LinesNeeded;
+
+    /// <summary>Metres of anchor chain that must be out; more than 0 makes the berth an anchorage.</summary>
+    public float ChainNeeded;
 
     /// <summary>Internal length units a second.</summary>
     public float MaxSpeed = 0.5f;
@@ -40,6 +44,7 @@ public sealed class BerthWatch : Component, IJSONSerializer
         RotationTolerance = record["RotationTolerance"].AsFloat;
         LateralToleranz = record["LateralToleranz"].AsFloat;
         LinesNeeded = record["LinesNeeded"].AsInt;
+        ChainNeeded = record["ChainNeeded"].AsFloat;
         MaxSpeed = record["MaxSpeed"].AsFloat;
         TensionNeeded = record["LineTensionMinimum"].AsFloat;
     }
@@ -114,6 +119,7 @@ public sealed class BerthWatch : Component, IJSONSerializer
         return !LiesInPlace(boat.SceneObject) ? OutOfPlace
             : lines.Count < LinesNeeded ? TooFewLines
             : lines.Count(line => line.GetTensionForce() > TensionNeeded) < LinesNeeded ? SlackLines
+            : ChainNeeded > 0f && !World.FindAll<AnchorControl>().Exists(anchor => anchor.GetLength() >= ChainNeeded) ? NotAnchored
             : !boat.EnginesAreIdle() ? InGear
             : CurrSpeed >= MaxSpeedR || MathF.Abs(body.AngularVelocity.Y) >= TurnRatePerSpeed * MaxSpeedR ? TooFast
             : null;
