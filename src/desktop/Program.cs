@@ -3,6 +3,7 @@ using Fairlead.LocalService;
 
 try
 {
+    Catalog.WarmUp();
     using var window = new GameWindow();
     Log.Written += entry => Console.WriteLine(entry);
     using var audio = new AudioDevice();
