@@ -51,6 +51,7 @@ internal static class Ground
         const int Pixels = 512;
         const float TileUnits = 620f;
         var random = new Random(8);
+        ground.IsSeaFloor = false;
         ground.TextureScale = new Vector2(1f / TileUnits);
         ground.Texture = Texture.Paint(Pixels, Pixels, canvas =>
         {

@@ -11,6 +11,7 @@ internal sealed class DrawList
     private const int IndicesPerQuad = 6;
 
     private readonly List<DrawItem> _opaque = [];
+    private readonly List<DrawItem> _seaFloor = [];
     private readonly List<DrawItem> _blended = [];
     private readonly List<Vertex> _corners = [];
     private readonly GpuMesh _quads = new();
@@ -18,12 +19,16 @@ internal sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Opaque => CollectionsMarshal.AsSpan(_opaque);
 
+    /// <summary>Opaque too, but kept apart to be drawn after the sea.</summary>
+    public ReadOnlySpan<DrawItem> SeaFloor => CollectionsMarshal.AsSpan(_seaFloor);
+
     /// <summary>Also holds what is drawn on top.</summary>
     public ReadOnlySpan<DrawItem> Blended => CollectionsMarshal.AsSpan(_blended);
 
     public void Collect(in SceneView view, SceneLights lights, ShadowMap shadows)
     {
         _opaque.Clear();
+        _seaFloor.Clear();
         _blended.Clear();
         _corners.Clear();
         var frustum = Frustum.Of(view.ViewProjection);
@@ -43,6 +48,7 @@ internal sealed class DrawList
 
         UploadQuads();
         _opaque.Sort();
+        _seaFloor.Sort();
         _blended.Sort();
     }
 
@@ -110,7 +116,7 @@ internal sealed class DrawList
         else
         {
             // Quads keep the order in which they were laid out, so that those with one material can go in one call.
-            _opaque.Add(item with { SortKey = ((long)item.Features << 32) + (item.Mesh == _quads ? 0 : depth) });
+            (material.IsSeaFloor ? _seaFloor : _opaque).Add(item with { SortKey = ((long)item.Features << 32) + (item.Mesh == _quads ? 0 : depth) });
         }
     }
 

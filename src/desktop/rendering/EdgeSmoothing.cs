@@ -7,6 +7,7 @@ internal sealed class EdgeSmoothing
 
     public void Copy(RenderTarget picture, Canvas3D output)
     {
+        picture.Canvas.CopyTo(output);
         output.Bind();
         Gl.Disable(EnableCap.DepthTest);
         BindTexture(TextureUnit.Picture, picture.Texture);

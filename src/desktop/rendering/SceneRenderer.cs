@@ -1,6 +1,6 @@
 namespace Fairlead.Desktop;
 
-/// <summary>Draws the world as one camera sees it: shadows, opaque surfaces, the sea, the sky, and what is blended.</summary>
+/// <summary>Draws the world as one camera sees it: shadows, opaque surfaces, the sea, its floor, the sky, and what is blended.</summary>
 internal sealed class SceneRenderer
 {
     private readonly SceneLights _lights = new();
@@ -30,6 +30,7 @@ internal sealed class SceneRenderer
             ResetState();
         }
 
+        _surfaces.Draw(_list.SeaFloor, view);
         if (view.Camera.Background == Background.Sky)
         {
             _sky.Draw(view);
@@ -48,6 +49,7 @@ internal sealed class SceneRenderer
         target.Canvas.Clear(Color.Transparent);
         Gl.Enable(EnableCap.ClipDistance0);
         DrawOpaque(mirrored);
+        _surfaces.Draw(_list.SeaFloor, mirrored);
         _surfaces.Draw(_list.Blended, mirrored);
         Gl.Disable(EnableCap.ClipDistance0);
         target.Resolve();

@@ -7,7 +7,6 @@ internal static class Gpu
 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "software", "basic render"];
 
-    private static bool _isSoftware;
     private static bool _filtersObliquely;
     private static int _maxSamples;
 
@@ -15,16 +14,23 @@ internal static class Gpu
 
     public static string Name { get; private set; } = "";
 
+    /// <summary>There is no graphics card: the processor draws.</summary>
+    public static bool IsSoftware { get; private set; }
+
     /// <summary>Samples a pixel at the present quality level, as far as this device can afford them.</summary>
-    public static int Samples => Math.Min(_isSoftware ? Quality.Current.SoftwareSamples : Quality.Current.Samples, _maxSamples);
+    public static int Samples => Math.Min(IsSoftware ? Quality.Current.SoftwareSamples : Quality.Current.Samples, _maxSamples);
 
     public static void Connect(Func<string, nint> findFunction)
     {
         Gl = GL.GetApi(findFunction);
         Name = Gl.GetStringS(StringName.Renderer);
-        _isSoftware = SoftwareNames.Any(software => Name.Contains(software, StringComparison.OrdinalIgnoreCase));
-        _filtersObliquely = !_isSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+        IsSoftware = SoftwareNames.Any(software => Name.Contains(software, StringComparison.OrdinalIgnoreCase));
+        _filtersObliquely = !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
         _maxSamples = Gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        if (IsSoftware)
+        {
+            NativeHeap.KeepFreedMemory();
+        }
     }
 
     /// <summary>The state that every pass starts from and leaves behind: opaque, depth-tested, with back faces culled.</summary>

@@ -77,6 +77,7 @@ internal sealed unsafe class ShaderProgram
     private void Attach(ShaderType stage, string file, string[] defines)
     {
         var source = new StringBuilder("#version 330 core\n").AppendJoin("", defines.Select(define => $"#define {define}\n"));
+        source.Append(IsSoftware ? "#define SOFTWARE\n" : "");
         AppendSource(source, file, []);
         var shader = Gl.CreateShader(stage);
         Gl.ShaderSource(shader, source.ToString());

@@ -18,14 +18,26 @@ float corner(float x, float y)
     return dot(at(vec2(x, y) * 0.5), vec3(0.4, 0.6, 0.0));
 }
 
+// Each of a quad's four pixels looks outwards, so that together they see sixteen with one look-up each.
+bool isNearEdge()
+{
+    vec2 outwards = 2.0 * mod(floor(gl_FragCoord.xy), 2.0) - 1.0;
+    return fwidth(corner(outwards.x, outwards.y)) > 0.8 * LEAST_CONTRAST;
+}
+
 void main()
 {
+    // The picture has been copied already. Software GL runs both sides of a branch, and only a discard really spares it the rest.
+    if (!isNearEdge())
+    {
+        discard;
+    }
+
     vec3 color = at(vec2(0.0));
     vec4 around = vec4(corner(-1.0, -1.0), corner(1.0, -1.0), corner(-1.0, 1.0), corner(1.0, 1.0));
     vec2 along = vec2(around.x + around.y - around.z - around.w, around.y + around.w - around.x - around.z);
     vec2 size = abs(along);
 
-    // Most of the picture is sea and sky, which have no edges and skip the rest.
     if (size.x + size.y > 2.0 * LEAST_CONTRAST)
     {
         along = normalize(along);

@@ -37,11 +37,24 @@ uniform float uSeeThrough;
 #endif
 out vec4 oColor;
 
+// On software GL, blending two mip levels costs two look-ups, so it takes the nearer level alone.
+vec4 lookUp(sampler2D picture, vec2 place, vec2 steadyPlace)
+{
+#if defined(SOFTWARE) && !defined(BLENDED)
+    vec2 texels = steadyPlace * vec2(textureSize(picture, 0));
+    vec2 across = dFdx(texels);
+    vec2 up = dFdy(texels);
+    return textureLod(picture, place, floor(0.5 * log2(max(dot(across, across), dot(up, up)) + 1e-6) + 0.3));
+#else
+    return textureGrad(picture, place, dFdx(steadyPlace), dFdy(steadyPlace));
+#endif
+}
+
 vec4 surfaceColor()
 {
     vec4 color = vColor;
 #ifdef TEXTURED
-    vec4 texel = texture(uPicture, vUv);
+    vec4 texel = lookUp(uPicture, vUv, vUv);
 #if defined(BLENDED) || defined(CUTOUT)
     texel.rgb /= max(texel.a, 0.004);
 #endif
@@ -56,7 +69,7 @@ vec4 surfaceColor()
 
     // The place jumps where a slope turns into a wall, so the pixel's footprint is taken from something that does not.
     vec2 steady = vGrain.xz + vGrain.y;
-    color.rgb *= 1.0 + GRAIN_STRENGTH * (textureGrad(uNoise, place, dFdx(steady), dFdy(steady)).g - 0.5);
+    color.rgb *= 1.0 + GRAIN_STRENGTH * (lookUp(uNoise, place, steady).g - 0.5);
 #endif
     return color;
 }

@@ -62,6 +62,9 @@ public sealed class Material : Asset
 
     public bool TwoSided { get; set; }
 
+    /// <summary>Most of it lies under the sea, so it is drawn after the sea, which spares shading what nobody sees.</summary>
+    public bool IsSeaFloor { get; set; }
+
     /// <summary>Drawn last and through everything else.</summary>
     public bool OnTop { get; set; }
 
@@ -73,7 +76,7 @@ public sealed class Material : Asset
     public ShaderParameters Parameters { get; private set; } = new();
 
     /// <summary>Ground coloured by its vertices, or by a <see cref="SplatMap"/> once it is given one.</summary>
-    public static Material Terrain() => new() { Name = "Terrain", Smoothness = 0f, Grain = 0.55f, GrainSize = 110f };
+    public static Material Terrain() => new() { Name = "Terrain", Smoothness = 0f, Grain = 0.55f, GrainSize = 110f, IsSeaFloor = true };
 
     public Color GetColor(string name) => name switch
     {
