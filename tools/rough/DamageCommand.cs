@@ -18,14 +18,11 @@ internal sealed class DamageCommand : ICommand
     // Each with a scene that reads them.
     private static readonly (string Name, string Scene, string[] Patterns)[] Documents =
     [
-        ("start-lines", "CastOff", ["Config/Scene/CastOff.json"]),
-        ("routes", "Traffic", ["Config/Scene/Traffic.json"]),
-        ("drill", "ManOverboard", ["Config/Scene/ManOverboard.json"]),
-        ("harbour", "Lesson", ["Cache/harbour.one-*", "Config/Scene/_Variants.json"]),
-        ("player-boat", "Test", ["Config/Boat/Sailboat1*"]),
-        ("other-boats", "Traffic", ["Config/MooredBoat/*", "Config/TrafficBoat/*"]),
-        ("media", "Traffic", ["Config/AI/*", "Cache/*.png", "Samples/*"]),
-        ("texts", "Lesson", ["Config/Help.json", "Config/Hooks.json", "Config/msg.json", "Config/system.json", "Cache/localization.*"]),
+        ("start-lines", "CastOff", ["Config/Scene/CastOff.json", "Config/Help.json", "Config/Hooks.json", "Config/msg.json"]),
+        ("routes", "Traffic", ["Config/Scene/Traffic.json", "Config/system.json", "Cache/localization.*", "Cache/*.png"]),
+        ("drill", "ManOverboard", ["Config/Scene/ManOverboard.json", "Samples/*"]),
+        ("harbour", "Traffic", ["Cache/harbour.one-*", "Config/Scene/_Variants.json", "Config/AI/*"]),
+        ("boats", "Traffic", ["Config/Boat/Sailboat1*", "Config/MooredBoat/*", "Config/TrafficBoat/*"]),
     ];
 
     public string Name => "damage";

@@ -68,6 +68,7 @@ internal sealed class KillCommand : ICommand
                     }
 
                     var round = StartAndCheck(game);
+                    SaveAll(game, ++round);
                     KillAfter(delayMilliseconds);
                     while (true)
                     {

@@ -70,7 +70,7 @@ public static class Vandal
         (JsonKind.Object or JsonKind.Array, _) => Spoiled(value, damage),
         (JsonKind.Text, FileDamage.WrongValues) => 7,
         (JsonKind.Number, FileDamage.WrongValues) => value.AsInt % 2 == 0 ? "seven" : JsonNode.NewArray(7),
-        (JsonKind.Number, FileDamage.HugeNumbers) => value.AsInt % 2 == 0 ? 1e30 : 2e9,
+        (JsonKind.Number, FileDamage.HugeNumbers) => value.AsDouble * (value.AsInt % 2 == 0 ? 1e30 : 1e7) + 1e6,
         (JsonKind.Number, FileDamage.NegativeNumbers) => -1000 * Math.Abs(value.AsDouble) - 1,
         (JsonKind.Number, FileDamage.Zeros) => 0,
         _ => value,

@@ -14,6 +14,10 @@ public static class WorldTool
 
     private const float WorldUnitsPerMetre = 2f;
     private const float ClosestSearchRangeSquared = 99999f;
+    private const float WorldRadiusUnits = 50_000f;
+
+    /// <summary>False for a place so far out that only a damaged document can name it.</summary>
+    public static bool IsInWorld(Vector3 position) => position.Length() < WorldRadiusUnits;
 
     /// <summary>An active object that has to be there.</summary>
     public static SceneObject FindSceneObject(string name) =>

@@ -55,7 +55,7 @@ internal static class PlayerStart
     {
         var position = entry["Position"].AsVector3;
         boat.SetPose(
-            root.PointToWorld(MathF.Abs(position.Y) > MaxHeightUnits ? Vector3.Zero : position),
+            root.PointToWorld(MathF.Abs(position.Y) > MaxHeightUnits || !WorldTool.IsInWorld(position) ? Vector3.Zero : position),
             root.Rotation * Quaternion.FromEuler(entry["Rotation"].AsVector3));
 
         var side = scene.useReverseBoat ? "Reversed" : "Normal";

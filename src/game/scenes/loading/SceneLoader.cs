@@ -11,6 +11,7 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
     private const float LineSettlingSeconds = 8f;
 
     private const float NotableWindKnots = 4f;
+    private const float StrongestWindKnots = 100f;
 
     public SceneObjectBuilder Objects { get; } = new(scene, root);
 
@@ -41,6 +42,8 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
 
         static string Identity(JsonNode record) => record["Template"].Text + record["Guid"].Text;
     }
+
+    private static float KnotsOf(JsonNode speed) => Maths.Clamp(speed.AsFloat, 0f, StrongestWindKnots);
 
     private static IEnumerator<Wait> AwaitTemplatePool()
     {
@@ -177,7 +180,7 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
         if (!scene.useCustomWeather)
         {
             var wind = Document["Wind"];
-            (weather.Speed, weather.Gust) = (wind["Speed"].AsFloat, wind["Gust"].AsFloat);
+            (weather.Speed, weather.Gust) = (KnotsOf(wind["Speed"]), KnotsOf(wind["Gust"]));
             (weather.Direction, weather.Drift) = (wind["Direction"].AsFloat, wind["Drift"].AsFloat);
         }
 

@@ -36,6 +36,11 @@ internal sealed class SceneObjectBuilder(VEKScene scene, GameScene root)
 
         var path = record["Template"].Text;
         var template = TemplateManager.GetTemplate(path) ?? throw new InvalidDataException($"There is no template \"{path}\".");
+        if (!WorldTool.IsInWorld(record["Position"].AsVector3))
+        {
+            throw new InvalidDataException($"The position {record["Position"]} lies outside the world.");
+        }
+
         var built = template.Spawn(root.SceneObject);
         built.Active = true;
         Place(built, record);

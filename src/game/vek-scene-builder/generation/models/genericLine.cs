@@ -6,6 +6,9 @@ public sealed class genericLine : Component, IFlexModel
     private const int DefaultDistance = 5;
     private const float PrototypeSeconds = 0.1f;
 
+    /// <summary>More than any real dock has, so that a damaged document cannot hang the game.</summary>
+    private const int MostRepeatsEachWay = 250;
+
     /// <summary>World units added to the node's height.</summary>
     public float ElevationOffset;
     public bool UseWorldLayer = true;
@@ -110,7 +113,7 @@ public sealed class genericLine : Component, IFlexModel
 
         var (half, spacing) = (len / 2f, lro.TileDistance * (_distance > 0 && !lro.FixedDistance ? _distance : 1));
         _instantiateRepeat(lro, parent, ".0", half);
-        for (var n = 1; spacing > 0f && spacing * n < half - lro.Padding; n++)
+        for (var n = 1; spacing > 0f && n <= MostRepeatsEachWay && spacing * n < half - lro.Padding; n++)
         {
             _instantiateRepeat(lro, parent, $"+{n}", half + spacing * n);
             _instantiateRepeat(lro, parent, $"-{n}", half - spacing * n);
