@@ -7,6 +7,8 @@ public static class BuilderDocument
     public const string Misc = "misc";
     public const string Terrain = "terrain";
 
+    private static readonly string[] Lengths = ["position", "points", "vertices", "elevation", "width", "Length"];
+
     /// <summary>The array of a node's children, which is made if it is absent.</summary>
     public static JsonNode ObjectsOf(JsonNode node)
     {
@@ -31,6 +33,12 @@ public static class BuilderDocument
     public static void Prepare(JsonNode root)
     {
         ObjectsOf(root);
+        foreach (var node in Tree(root).Where(node => !Lengths.All(length => FitsInWorld(node[length]))).ToList())
+        {
+            Log.Warning($"The plan's item {node["id"]} reaches outside the world and is left out.");
+            Remove(node, root["objects"]);
+        }
+
         root["serial"] = Math.Max(root["serial"].AsInt, Tree(root).Max(node => node["id"].AsInt) + 1);
     }
 
@@ -40,4 +48,7 @@ public static class BuilderDocument
     public static JsonNode VerticesToJson(IEnumerable<Vector3> vertices) => JsonNode.NewArray(vertices.Select(vertex => (JsonNode)vertex));
 
     public static JsonNode IndicesToJson(IEnumerable<int> indices) => JsonNode.NewArray(indices.Select(index => (JsonNode)index));
+
+    private static bool FitsInWorld(JsonNode lengths) =>
+        Math.Abs(lengths.AsDouble) < WorldTool.WorldRadiusUnits && lengths.Items.All(FitsInWorld);
 }

@@ -12,11 +12,12 @@ public static class WorldTool
     /// <summary>Gives knots from a speed that has been through <see cref="Length_MeterToWorld"/>.</summary>
     public const float WorldSpeedToKnots = 0.491f;
 
+    /// <summary>Only a damaged document names a place that lies farther out.</summary>
+    public const float WorldRadiusUnits = 50_000f;
+
     private const float WorldUnitsPerMetre = 2f;
     private const float ClosestSearchRangeSquared = 99999f;
-    private const float WorldRadiusUnits = 50_000f;
 
-    /// <summary>False for a place so far out that only a damaged document can name it.</summary>
     public static bool IsInWorld(Vector3 position) => position.Length() < WorldRadiusUnits;
 
     /// <summary>An active object that has to be there.</summary>
