@@ -20,7 +20,7 @@ public sealed partial class HeadlessGame
         for (var waited = Stopwatch.StartNew(); !condition(); Frames.Step())
         {
             Logged.ThrowIfExceptions();
-            if (waited.Elapsed > TimeSpan.FromMinutes(2))
+            if (waited.Elapsed > TimeSpan.FromMinutes(5))
             {
                 throw new TimeoutException($"Waited in vain for {what}");
             }

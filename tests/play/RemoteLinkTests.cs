@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using NetworkStream = Fairlead.Game.NetworkStream;
@@ -7,6 +8,8 @@ namespace Fairlead.Tests;
 public sealed class RemoteLinkTests
 {
     private static BProp<float> Wheel => BProp<float>.Use(BoatFloat.RudderKey);
+
+    private static BProp<int> Thruster => BProp<int>.Use(UIThruster.ActiveKey);
 
     private static BProp<float> Throttle => BProp<float>.Use(BoatFloat.ThrottleKey(0));
 
@@ -18,7 +21,7 @@ public sealed class RemoteLinkTests
             Task.Run(() => Play.Run(game =>
             {
                 NetworkTool.FixedAddress = IPAddress.Parse(subnet + 27);
-                game.Start();
+                StartHost(game);
                 game.WaitForPeer(() => Throttle.value == 1f && Sight.Shows("RemoteIndicator"));
                 game.WaitForPeer(() => Player.GetBoatFloat()!.GetSpeedAbsolute(inKnots: true) > 1f);
 
@@ -39,9 +42,65 @@ public sealed class RemoteLinkTests
     }
 
     [Fact]
+    public async Task A_remote_control_works_the_sails_the_autopilot_and_the_engine()
+    {
+        var subnet = Isolated.OwnLoopbackAddress().ToString()[..^1];
+        await Task.WhenAll(
+            Task.Run(() => Play.Run(game =>
+            {
+                NetworkTool.FixedAddress = IPAddress.Parse(subnet + 41);
+                var boat = StartHost(game, "Sailboat1");
+                game.WaitForPeer(() => !boat.EngineIsOn());
+                game.WaitForPeer(() => !RemoteController.IsConnected());
+                game.WaitUntil(() => boat.getSails()[SailType.Main].GetSize() == 0.5f);
+            })),
+            Task.Run(() => Play.Run(game =>
+            {
+                Preferences.Load();
+                Preferences.SetString("HostIP", subnet + 41);
+                Preferences.SetBool("AutoScan", false);
+                game.StartAsRemote();
+                game.WaitForPeer(() => Sight.Shows("Throttle0Lever"));
+                User.Click("ButtonSails");
+                User.Click("Half", within: "Main");
+
+                var courses = new List<int>();
+                BProp<string>.Use("AP_display").ConnectReceiver(display => NoteHeldCourse(display.value, courses), silent: true);
+                User.Click("ButtonAutopilot");
+                User.Click("Heading+10");
+                User.Click("Heading+10");
+                game.WaitForPeer(() => courses.Count == 2);
+                Assert.InRange(Maths.AngleDifference(courses[0], courses[1]), 9f, 11f);
+
+                User.Click("ButtonEngine");
+                game.WaitForPeer(() => !Sight.Shows("Throttle0Lever"));
+            })));
+    }
+
+    [Fact]
+    public void A_newcomer_is_told_heading_and_helm_hears_no_echo_and_leaves_no_thruster_running() => Play.Run(game =>
+    {
+        StartHost(game);
+        using var peer = Call();
+        game.WaitForPeer(RemoteController.IsConnected);
+        game.Wait(2f);
+        var greeting = HeardSoFar(peer);
+        Assert.All(["HDG", "EngineCount", BoatFloat.RudderKey, BoatFloat.ThrottleKey(0)], news => Assert.Contains(news, greeting));
+
+        Send(peer, ["""1{"BoatRuder":{"t":"F","v":0.5}}""", """1{"BowThruster":{"t":"I","v":1}}"""]);
+        game.WaitForPeer(() => Thruster.value == 1);
+        game.Wait(1f);
+        Assert.DoesNotMatch($"{BoatFloat.RudderKey}|{UIThruster.ActiveKey}", HeardSoFar(peer));
+
+        peer.Close();
+        game.WaitForPeer(() => !RemoteController.IsConnected());
+        Assert.Equal(0, Thruster.value);
+    });
+
+    [Fact]
     public void A_hostile_peer_reaches_nothing_and_the_last_value_of_a_flood_arrives() => Play.Run(game =>
     {
-        game.Start();
+        StartHost(game);
         using var peer = Call();
         string[] nonsense =
         [
@@ -65,7 +124,7 @@ public sealed class RemoteLinkTests
     [Fact]
     public void Peers_are_answered_relayed_and_dropped_one_by_one() => Play.Run(game =>
     {
-        game.Start();
+        StartHost(game);
         using var staying = Call();
         using var babbling = Call();
         Send(staying, ["pingpi"]);
@@ -86,6 +145,26 @@ public sealed class RemoteLinkTests
         }
     });
 
+    // The link opens last, so that a quick remote control is not at the helm while the start still resets it.
+    private static BoatFloat StartHost(HeadlessGame game, string boat = Player.DefaultBoat)
+    {
+        Preferences.Load();
+        Preferences.SetBool(RemoteController.EnabledKey, false);
+        game.PutToSea(boat);
+        Preferences.SetBool(RemoteController.EnabledKey, true);
+        RemoteController.AutoStart();
+        return Player.GetBoatFloat()!;
+    }
+
+    // A held course is shown without a compass point: "190..SET", and then "200.".
+    private static void NoteHeldCourse(string display, List<int> courses)
+    {
+        if (display.Split('.') is [var degrees, "", ..])
+        {
+            courses.Add(int.Parse(degrees, CultureInfo.InvariantCulture));
+        }
+    }
+
     private static Socket Call()
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -94,6 +173,18 @@ public sealed class RemoteLinkTests
     }
 
     private static void Send(Socket peer, IEnumerable<string> lines) => peer.Send(lines.SelectMany(MessageFramer.Frame).ToArray());
+
+    private static string HeardSoFar(Socket peer)
+    {
+        NetworkStream.Send(new NetworkStream.Payload(7, "end"));
+        var heard = new List<string>();
+        while (ReadLine(peer) is var line and not ("7end" or ""))
+        {
+            heard.Add(line);
+        }
+
+        return string.Join('\n', heard);
+    }
 
     private static string ReadLine(Socket peer)
     {

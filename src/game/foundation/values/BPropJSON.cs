@@ -7,8 +7,9 @@ public static class BPropJSON
     public static string? CurrentRestoreKey { get; private set; }
 
     /// <summary>Sets the value that the text's first member describes, creating it if the key is new here.</summary>
+    /// <remarks>A value with a form of its own, such as a timer, brings its own reader.</remarks>
     /// <exception cref="FormatException">The text describes no value.</exception>
-    public static void RestoreFromJSON(string jsonStr)
+    public static void RestoreFromJSON(string jsonStr, IBPropSerializer? ownReader = null)
     {
         if (JsonNode.TryParse(jsonStr)?.Members is not [(var key, { IsObject: true } entry), ..])
         {
@@ -19,7 +20,14 @@ public static class BPropJSON
         CurrentRestoreKey = key;
         try
         {
-            Restore(key, entry["t"].Text, entry["v"], jsonStr);
+            if (ownReader is null)
+            {
+                Restore(key, entry["t"].Text, entry["v"], jsonStr);
+            }
+            else
+            {
+                ownReader.Unserialize(jsonStr);
+            }
         }
         finally
         {

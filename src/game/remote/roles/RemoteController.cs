@@ -87,12 +87,32 @@ public sealed class RemoteController : Component, IRemoteConfigDatasource
                 (_connectCount, _netstreamMode) = (0, NetworkStream.GetMode());
                 Notify(Message.Disconnected);
                 break;
-            case NetworkStream.NetLayerMessage.Connected when _connectCount++ == 0:
-                Notify(Message.Connected);
+
+            // A peer's arrival may still be in the queue when the link is stopped, and its leaving is then never reported.
+            case NetworkStream.NetLayerMessage.Connected when IsRunning():
+                CountArrival();
                 break;
-            case NetworkStream.NetLayerMessage.Disconnected when (_connectCount = Math.Max(_connectCount - 1, 0)) == 0:
-                Notify(Message.Disconnected);
+            case NetworkStream.NetLayerMessage.Disconnected:
+                CountDeparture();
                 break;
+        }
+    }
+
+    private void CountArrival()
+    {
+        _connectCount++;
+        if (_connectCount == 1)
+        {
+            Notify(Message.Connected);
+        }
+    }
+
+    private void CountDeparture()
+    {
+        _connectCount = Math.Max(_connectCount - 1, 0);
+        if (_connectCount == 0)
+        {
+            Notify(Message.Disconnected);
         }
     }
 }

@@ -64,7 +64,8 @@ public sealed class NetworkStream : Component
             throw new ArgumentOutOfRangeException(nameof(groupId), "groupId must be 0..9");
         }
 
-        _callbacks[groupId] = _callbacks[groupId] - handler + handler;
+        _callbacks[groupId] -= handler;
+        _callbacks[groupId] += handler;
     }
 
     public static void Send(Payload payload)
@@ -131,9 +132,12 @@ public sealed class NetworkStream : Component
         Notify(NetLayerMessage.ModeChanged, "");
     }
 
-    private void Enqueue(NetLayerMessage message, string payload) =>
-        _buffer.Write(
-            new CallbackItem(message, payload), Environment.CurrentManagedThreadId == _mainThread ? TimeSpan.Zero : SocketPatience);
+    private void Enqueue(NetLayerMessage message, string payload)
+    {
+        // The main thread is the only reader, so it would wait for room in vain.
+        var patience = Environment.CurrentManagedThreadId == _mainThread ? TimeSpan.Zero : SocketPatience;
+        _buffer.Write(new CallbackItem(message, payload), patience);
+    }
 
     /// <summary>One message: its group, from 0 to 9, and its data.</summary>
     public readonly record struct Payload(byte GroupId, string Data);

@@ -1,8 +1,8 @@
 using System.Net.Sockets;
+using static Fairlead.Game.NetworkStream;
 
 namespace Fairlead.Game;
 
-using static Fairlead.Game.NetworkStream;
 /// <summary>
 /// The client's side of the link: finds the host, connects, proves the connection with keep-alives and starts over when it is lost.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
 
     public int Port = NetworkTool.DefaultPort;
 
-    /// <summary>How many addresses are probed at once, and for how many seconds.</summary>
+    /// <summary>How many addresses are probed at once.</summary>
     public int ScanAmount = 20;
 
     public float ScanTimeout = 5f;
@@ -149,7 +149,8 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
         {
             yield return Wait.RealSeconds(1f);
             isOpen = !Array.TrueForAll(probes, probe => probe.IsCompleted);
-            if (Array.FindIndex(probes, probe => probe is { IsCompletedSuccessfully: true, Result: true }) is var found and >= 0)
+            var found = Array.FindIndex(probes, probe => probe is { IsCompletedSuccessfully: true, Result: true });
+            if (found >= 0)
             {
                 Host = candidates[found];
                 Preferences.SetString(HostKey, Host);
@@ -163,7 +164,8 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
         try
         {
             var own = NetworkTool.GetLocalIPAddress().ToString();
-            return Enumerable.Range(1, LastHostNumber).Select(number => own[..(own.LastIndexOf('.') + 1)] + number);
+            var subnet = own[..own.LastIndexOf('.')];
+            return Enumerable.Range(1, LastHostNumber).Select(number => $"{subnet}.{number}");
         }
         catch (SocketException exception)
         {

@@ -1,6 +1,7 @@
+using static Fairlead.Game.NetworkStream;
+
 namespace Fairlead.Game;
 
-using static Fairlead.Game.NetworkStream;
 /// <summary>
 /// The host's side of the link: answers keep-alives, and hands every other message to the stream and to the other clients.
 /// </summary>

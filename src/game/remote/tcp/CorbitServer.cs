@@ -44,6 +44,7 @@ public sealed class CorbitServer
     /// <summary>Closes the port and every connection, without raising further events.</summary>
     public void Stop()
     {
+        Log.Info("TCPServer:Stopping ...");
         (ClientConnected, ClientDisconnected, DelimiterDataReceived) = (null, null, null);
         Interlocked.Exchange(ref _listener, null)?.Dispose();
         _connectedClients.ForEach(client => client.Dispose());

@@ -10,7 +10,6 @@ public sealed class BPropTransport : Component
 
     private static readonly Dictionary<string, SenderItem> _sender = [];
     private static BPropTransport? _instance;
-    private static string? _restoringKey;
 
     /// <summary>The data of the last message received, whether or not it could be used.</summary>
     public static string? LastMessage { get; private set; }
@@ -43,10 +42,6 @@ public sealed class BPropTransport : Component
         {
             Log.Warning(exception.Message);
         }
-        finally
-        {
-            _restoringKey = null;
-        }
     }
 
     protected override void OnCreate()
@@ -55,30 +50,33 @@ public sealed class BPropTransport : Component
         NetworkStream.RegisterCallback(ProcessData, Group);
     }
 
-    // A peer reaches only what was registered for it: anything else would let it fill the registry, or set the boat's tuning.
     private static void Restore(string data)
     {
-        if (JsonNode.TryParse(data)?.Members is not [(var key, var entry), ..]
-            || !_sender.TryGetValue(key, out var item)
-            || Math.Abs(entry["v"].AsDouble) > item.Limit)
+        if (JsonNode.TryParse(data)?.Members is not [(var key, var entry), ..])
         {
             throw new FormatException($"cannot restore: {data}");
         }
 
-        _restoringKey = key;
-        if (item.IsTyped)
+        // A peer reaches only what is registered here: anything else would let it fill the registry, or set the boat's tuning.
+        // Other keys are no fault, for the game also sends timers that a remote control does not have.
+        if (!_sender.TryGetValue(key, out var item))
         {
-            BPropJSON.RestoreFromJSON(data);
+            return;
         }
-        else
+
+        if (Math.Abs(entry["v"].AsDouble) > item.Limit)
         {
-            item.Serializer.Unserialize(data);
+            throw new FormatException($"out of range: {data}");
         }
+
+        // What was waiting to go out is older than this, and would leave the peer showing a value that no longer holds.
+        item.Held = null;
+        BPropJSON.RestoreFromJSON(data, item.IsTyped ? null : item.Serializer);
     }
 
     private static void _send<T>(BProp<T> changed)
     {
-        if (changed.key == _restoringKey || !RemoteController.IsConnected() || !_instance.Exists())
+        if (changed.key == BPropJSON.CurrentRestoreKey || !RemoteController.IsConnected() || !_instance.Exists())
         {
             return;
         }

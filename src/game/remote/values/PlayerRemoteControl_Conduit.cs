@@ -8,7 +8,13 @@ public sealed class PlayerRemoteControl_Conduit(BoatFloat boat)
     private const float FullTravel = 1f;
 
     private static readonly string[] SailKeys =
-        ["Sail.Main.Size", "Sail.Genoa.SheetLeft", "Sail.Genoa.SheetRight", "Sail.Genoa.Size", "Sail.Main.Sheet"];
+    [
+        UISailControl.MainSizeKey,
+        UISailControl.GenoaLeftSheetKey,
+        UISailControl.GenoaRightSheetKey,
+        UISailControl.GenoaSizeKey,
+        UISailControl.MainSheetKey,
+    ];
 
     public void Setup()
     {
@@ -19,8 +25,8 @@ public sealed class PlayerRemoteControl_Conduit(BoatFloat boat)
         }
 
         BPropTransport.Register(BProp<bool>.Use(BoatFloat.EngineOnKey));
-        BPropTransport.Register(BProp<int>.Use("BowThruster"), limit: FullTravel);
-        BPropTransport.Register(BProp<bool>.Use("LoPowerSwitch"));
+        BPropTransport.Register(BProp<int>.Use(UIThruster.ActiveKey), limit: FullTravel);
+        BPropTransport.Register(BProp<bool>.Use(UIThrottleLowHigh.SwitchKey));
         Array.ForEach(SailKeys, RegisterLever);
     }
 

@@ -13,6 +13,7 @@ public sealed class PlayerRemoteControl_Receiver : Component
         _messengerOut = BProp<JsonNode>.Use(PlayerRemoteControl_Conduit.MessengerKey);
         BPropTransport.Register(_messengerOut);
         NetworkStream.onNotification += OnStream;
+        RemoteController.onNotification += OnLink;
         BoatFloat.onNotification += OnBoat;
         CameraControl.onNotification += OnCamera;
         AppControl.onNotification += OnApp;
@@ -21,6 +22,7 @@ public sealed class PlayerRemoteControl_Receiver : Component
     protected override void OnDestroy()
     {
         NetworkStream.onNotification -= OnStream;
+        RemoteController.onNotification -= OnLink;
         BoatFloat.onNotification -= OnBoat;
         CameraControl.onNotification -= OnCamera;
         AppControl.onNotification -= OnApp;
@@ -32,6 +34,15 @@ public sealed class PlayerRemoteControl_Receiver : Component
         message["Msg"]["Type"] = type;
         message["Msg"]["Noti"] = notification.ToString();
         return message;
+    }
+
+    // A remote control that goes with a thruster button down never reports the release.
+    private static void OnLink(RemoteController.Message message)
+    {
+        if (message == RemoteController.Message.Disconnected)
+        {
+            BProp<int>.Use(UIThruster.ActiveKey).value = 0;
+        }
     }
 
     private void OnBoat(BoatFloat.BoatMessage message, BoatFloat boat)
@@ -66,11 +77,18 @@ public sealed class PlayerRemoteControl_Receiver : Component
         }
     }
 
-    // A newcomer missed the engine's start, and would show no levers until the next one.
+    // A newcomer missed the engine's start, and would show no levers until the next one. One that comes back shows the helm as it
+    // left it. The levers go out ahead of the boat's shape, which a newcomer answers with levers of its own.
     private void Greet()
     {
         if (_boatfloat.Exists())
         {
+            BPropTransport.Resend(BProp<float>.Use(BoatFloat.RudderKey));
+            for (var engine = 0; engine < _boatfloat.EnginePowers.Length; engine++)
+            {
+                BPropTransport.Resend(BProp<float>.Use(BoatFloat.ThrottleKey(engine)));
+            }
+
             _sendProperties(_boatfloat, JsonNode.NewObject());
             BPropTransport.Resend(BProp<bool>.Use(BoatFloat.EngineOnKey));
             _sendMessage("BoatFloat", _boatfloat.EngineIsOn() ? BoatFloat.BoatMessage.EngineOn : BoatFloat.BoatMessage.EngineOff);

@@ -87,7 +87,18 @@ public sealed class PlayerRemoteControl_Sender : Component
     }
 
     // A receiver that throws would be disconnected, and the remote control deaf from then on.
-    private void _messengerIncommingCatched(BProp<JsonNode> messenger) => Log.Guard(() => _messengerIncomming(messenger.value));
+    private void _messengerIncommingCatched(BProp<JsonNode> messenger)
+    {
+        try
+        {
+            _messengerIncomming(messenger.value);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Catched EXCEPTION");
+            Log.Exception(exception);
+        }
+    }
 
     private void _messengerIncomming(JsonNode message)
     {
