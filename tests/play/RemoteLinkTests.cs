@@ -53,6 +53,8 @@ public sealed class RemoteLinkTests
                 game.WaitForPeer(() => !boat.EngineIsOn());
                 game.WaitForPeer(() => !RemoteController.IsConnected());
                 game.WaitUntil(() => boat.getSails()[SailType.Main].GetSize() == 0.5f);
+                User.Click("ButtonSails");
+                Assert.True(Sight.Find("Half", within: "Main").Require<Toggle>().IsOn);
             })),
             Task.Run(() => Play.Run(game =>
             {

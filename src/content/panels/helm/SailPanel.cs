@@ -53,7 +53,7 @@ public static class SailPanel
             }).On(size == 0f);
         }
 
-        return new UISailControl.SailSubPanel(sail.SceneObject, sizes.SceneObject, fold);
+        return new UISailControl.SailSubPanel(sail.SceneObject, sizes.SceneObject, fold, [.. Sizes.Select(choice => choice.Size)]);
     }
 
     private static void AddSheet(UISailControl.SailSubPanel sail, string name, string caption, Color color, Action<float> trim)

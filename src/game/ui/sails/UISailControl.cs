@@ -94,22 +94,31 @@ public sealed class UISailControl : Component
         }
 
         bpMainSize = BProp<float>.Use(MainSizeKey, OnMainSize);
-        bpMainSheet = BProp<float>.Use(MainSheetKey, sheet => SailOf(SailType.Main)?.SetSheet(sheet.value, SheetType.Middle));
-        bpGenoaSheet_left = BProp<float>.Use(GenoaLeftSheetKey, sheet => SailOf(SailType.Genoa)?.SetSheet(sheet.value, SheetType.Left));
-        bpGenoaSheet_right = BProp<float>.Use(GenoaRightSheetKey, sheet => SailOf(SailType.Genoa)?.SetSheet(sheet.value, SheetType.Right));
+        bpMainSheet = BProp<float>.Use(MainSheetKey, sheet => Trim(SailType.Main, SheetType.Middle, sheet.value));
+        bpGenoaSheet_left = BProp<float>.Use(GenoaLeftSheetKey, sheet => Trim(SailType.Genoa, SheetType.Left, sheet.value));
+        bpGenoaSheet_right = BProp<float>.Use(GenoaRightSheetKey, sheet => Trim(SailType.Genoa, SheetType.Right, sheet.value));
         bpGenoaSize = BProp<float>.Use(GenoaSizeKey, OnGenoaSize);
+    }
+
+    // The panel follows the values too, for they may come from the other device.
+    private void Trim(SailType sail, SheetType sheet, float value)
+    {
+        SailOf(sail)?.SetSheet(value, sheet);
+        (sail == SailType.Main ? MainSailSub : GenoaSub).ShowSheet(sheet, value);
     }
 
     private void OnMainSize(BProp<float> size)
     {
         var sheet = size.value > 0f ? 1f : 0f;
         setSail(SailType.Main, size.value, sheet);
+        MainSailSub.ShowSize(size.value);
         MainSailSub.SetSheets(sheet);
     }
 
     private void OnGenoaSize(BProp<float> size)
     {
         setSail(SailType.Genoa, size.value, 1f);
+        GenoaSub.ShowSize(size.value);
         GenoaSub.SetSheets(1f);
         SheetValue_Genoa_Left(1f);
         SheetValue_Genoa_Right(1f);
@@ -152,8 +161,15 @@ public sealed class UISailControl : Component
     }
 
     /// <summary>One sail's share of the panel: its sheets' bars, its size toggles, and the button that folds those away.</summary>
-    public readonly record struct SailSubPanel(SceneObject Panel, SceneObject SizeToggles, Button MiniMaxi)
+    /// <remarks><see cref="Sizes"/> holds the share of the sail that each toggle sets, in the toggles' order.</remarks>
+    public readonly record struct SailSubPanel(SceneObject Panel, SceneObject SizeToggles, Button MiniMaxi, float[] Sizes)
     {
+        public void ShowSize(float size) =>
+            SizeToggles.GetAllBelow<Toggle>(includeInactive: true).ElementAtOrDefault(Array.IndexOf(Sizes, size))?.SetSilently(true);
+
+        public void ShowSheet(SheetType sheet, float value) =>
+            Panel.GetAllBelow<ScrollBar>(includeInactive: true)[sheet == SheetType.Right ? 1 : 0].SetSilently(value);
+
         public void ToggleSizes() => SizeToggles.Active = !SizeToggles.Active;
 
         public void SetSheets(float value) => Panel.GetAllBelow<ScrollBar>(includeInactive: true).ForEach(bar => bar.Value = value);
