@@ -1,9 +1,15 @@
 namespace Fairlead.Headless;
 
-/// <summary>What the mixer put out over some frames, with left and right averaged.</summary>
-public sealed class Recording(float[] samples)
+/// <summary>What the mixer put out over some frames, as pairs of left and right.</summary>
+public sealed class Recording(Vector2[] frames)
 {
-    public float[] Samples { get; } = samples;
+    private const int CatchUpFrames = 2048;
+
+    /// <summary>Left and right averaged.</summary>
+    public float[] Samples { get; } = Array.ConvertAll(frames, frame => (frame.X + frame.Y) / 2f);
+
+    /// <summary>The share of the power that reaches the right ear.</summary>
+    public float ShareOnRight => frames.Sum(frame => frame.Y * frame.Y) / frames.Sum(frame => frame.LengthSquared());
 
     public float Peak => Samples.Max(MathF.Abs);
 
@@ -16,18 +22,21 @@ public sealed class Recording(float[] samples)
     /// <summary>Runs frames for some real seconds and keeps their sound.</summary>
     public static Recording Take(float seconds, Action? eachFrame = null)
     {
-        var (samples, buffer) = (new List<float>(), new float[2 * (int)(Mixer.SampleRate / Frames.Rate)]);
+        var (heard, buffer) = (new List<Vector2>(), new float[2 * (int)(Mixer.SampleRate / Frames.Rate)]);
         Mixer.IsPulled = true;
+
+        // The gains have stood still since the last recording, and take a moment to catch up.
+        Mixer.Render(new float[2 * CatchUpFrames]);
         for (var frame = 0; frame < seconds * Frames.Rate; frame++)
         {
             eachFrame?.Invoke();
             Frames.Step();
             Mixer.Render(buffer);
-            samples.AddRange(buffer.Chunk(2).Select(pair => (pair[0] + pair[1]) / 2f));
+            heard.AddRange(buffer.Chunk(2).Select(pair => new Vector2(pair)));
         }
 
         Mixer.IsPulled = false;
-        return new Recording([.. samples]);
+        return new Recording([.. heard]);
     }
 
     /// <summary>The share of the power that lies below a frequency.</summary>

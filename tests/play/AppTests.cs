@@ -105,6 +105,24 @@ public sealed class AppTests
     });
 
     [Fact]
+    public void A_chapter_runs_the_commands_of_its_silent_items_in_turn() => Play.Run(game =>
+    {
+        game.PutToSea();
+        UIMessage.SetAutomatedRun(false);
+        var chapter = JsonNode.Parse("""
+            {"Items": [{"Exec": ["EnterDrone", 20]}, {"Exec": ["SetActive", "Superuser"]}, {"Exec": ["setinactive", "Superuser"]},
+                       {"Text": "closeup", "Dismiss": "camera-tap"}, {"Exec": ["Panel", "Panel_SettingsSystem"]}]}
+            """);
+        HelpController.RunChapter(chapter, immediate: true, null);
+        game.WaitUntil(() => UIMessage.Current?.key == "help.closeup");
+        game.Wait(10f);
+        Assert.Equal((20f, true, false), (DroneControl.GetLocation().height, Sight.Shows("Superuser"), Sight.Shows("UIClearHelp")));
+
+        Signal.Fire("camera-tap");
+        game.WaitUntil(() => Sight.Shows("UIClearHelp"), withinSeconds: 3f);
+    });
+
+    [Fact]
     public void A_once_only_chapter_stays_away_after_a_restart_until_the_help_is_cleared()
     {
         using var folder = new ScratchFolder();

@@ -61,6 +61,103 @@ public sealed class SoundTests
         Assert.Equal((true, 0f), (SourceOf(SampleSlot.Atmosphere).IsPlaying, Mixer.Get(AudioManager.MasterVolume)));
     });
 
+    [Theory]
+    [InlineData(0f, 0.55f, 1f)]
+    [InlineData(180f, 0f, 0.45f)]
+    public void A_crash_is_heard_from_its_side(float heading, float leastOnRight, float mostOnRight) => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.Hull.Rotation = Quaternion.FromYaw(heading);
+        CameraControl.EnterHelm();
+        game.Wait(3f);
+        SilenceWindAndEngine();
+        _ = new PracticeQuay(skipper, gap: 0.5f);
+        Assert.Equal(0f, Recording.Take(1f).Peak, 0.01f);
+
+        var crash = Recording.Take(1f, () => skipper.Boat.rbody.Velocity = Vector3.Right * 3f);
+        Assert.NotNull(SourceOf(SampleSlot.Crash));
+        Assert.InRange(crash.Decibels, -45f, -6f);
+        Assert.InRange(crash.ShareOnRight, leastOnRight, mostOnRight);
+    });
+
+    [Fact]
+    public void The_chain_rattles_for_as_long_as_it_runs_out_or_comes_in() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.LaySeaBed(3f);
+        SilenceWindAndEngine();
+        User.Click("ButtonAnchor");
+        game.Wait(2.5f);
+        AssertRattles("ButtonChainDown", SampleSlot.AnchorDown, seconds: 20f);
+        AssertRattles("ButtonChainUp", SampleSlot.AnchorUp, seconds: 6f);
+
+        void AssertRattles(string button, SampleSlot slot, float seconds)
+        {
+            User.Click(button);
+            game.Wait(seconds);
+            Assert.True(SourceOf(slot).IsPlaying);
+            Assert.InRange(Recording.Take(1f).Decibels, -45f, -6f);
+
+            skipper.Boat.GetAnchorControl()!.ChainStop();
+            game.Wait(0.3f);
+            Assert.True(SourceOf(slot).IsPlaying);
+            game.Wait(2f);
+            Assert.False(SourceOf(slot).IsPlaying);
+        }
+    });
+
+    [Fact]
+    public void The_editor_is_silent_and_wind_and_engine_return_after_it() => Play.Run(game =>
+    {
+        var builder = HarbourBuilder.InOwnCopy(game);
+        var before = Recording.Take(2f);
+        builder.OpenEditor();
+        game.Wait(30f);
+        Assert.Equal(0f, Recording.Take(2f).Peak, 0.001f);
+
+        builder.CloseEditor();
+        game.Wait(5f);
+        Assert.Equal(before.Decibels, Recording.Take(2f).Decibels, 4f);
+        Assert.All([SourceOf(SampleSlot.Atmosphere), Motor()], source => Assert.True(source is { IsPlaying: true, Volume: > 0f }));
+    });
+
+    [Fact]
+    public void Both_volume_sliders_act_at_once_and_survive_a_restart()
+    {
+        using var folder = new ScratchFolder();
+        var chosen = Play.Measure(
+            game =>
+            {
+                game.PutToSea().SetWind(25f, 0f);
+                game.OpenSettings("Common");
+                User.Slide("UIVolumeEngine", 0f);
+                AssertTurnsDown("UIVolumeWind");
+                User.Slide("UIVolumeEngine", 1f);
+                AssertTurnsDown("UIVolumeEngine");
+                game.CloseSettings();
+                return Volumes();
+            },
+            folder.Path);
+        var restored = Play.Measure(
+            game =>
+            {
+                game.Start();
+                return Volumes();
+            },
+            folder.Path);
+
+        Assert.Equal(chosen, restored);
+
+        static void AssertTurnsDown(string slider)
+        {
+            var loud = Recording.Take(1f);
+            User.Slide(slider, 0f);
+            Assert.InRange(Recording.Take(1f).Decibels, -130f, loud.Decibels - 10f);
+        }
+
+        static float[] Volumes() => [Mixer.Get(AudioManager.VolumeAtmo), Mixer.Get(AudioManager.VolumeEngine)];
+    }
+
     [Fact]
     public void Every_slot_has_its_sample_and_every_region_lies_within_the_boundaries() => Isolated.Run(() =>
     {
@@ -68,6 +165,14 @@ public sealed class SoundTests
         Assert.All(slots, slot => Assert.NotNull(new AEFile(SoundObjects.NameOf(slot)).clip));
         Assert.All([0, 1, 3, 12], spread => Assert.InRange(APlayerSustainedRegions.ChooseRegion(1f, spread, boundaries: 10), 0, 8));
     });
+
+    private static void SilenceWindAndEngine()
+    {
+        Preferences.SetFloat(AudioManager.VolumeAtmo, -80f);
+        Preferences.SetFloat(AudioManager.VolumeEngine, -80f);
+    }
+
+    private static SoundSource Motor() => World.Find($"Audio-{Player.GetBoatFloat()!.GetBoatConfig().EngineSound}")!.Require<SoundSource>();
 
     private static SoundSource SourceOf(SampleSlot slot) => World.Find($"Audio-{SoundObjects.NameOf(slot)}")!.Require<SoundSource>();
 }

@@ -49,7 +49,7 @@ public static class MarkerTemplates
         var view = shape.Add(AreaMesh(color).ToView());
         view.CastsShadows = false;
         shape.Add(new Collider(new BoxShape(Vector3.One)) { IsTrigger = true });
-        return root.With(new TriggerArea { Area = view, Pointer = root.AddChild(Pointer(color)) });
+        return root.With(new TriggerArea { Area = view, Pointer = root.AddChild(Pointer(color)) }, new SignalPayloadBehavior());
     }
 
     // A unit square in the x-y plane: a faint wash with bold corners, which leaves the water readable.

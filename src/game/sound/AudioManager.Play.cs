@@ -4,6 +4,13 @@ namespace Fairlead.Game;
 public sealed partial class AudioManager
 {
     private const float HardestSqueeze = 0.7f;
+    private const float GrindingPerPitch = 10f;
+    private const float SplashAttackSeconds = 0.1f;
+
+    // How much of a sound comes from its own place.
+    private const float WhollyPlaced = 1f;
+    private const float MostlyPlaced = 0.8f;
+    private const float HalfPlaced = 0.5f;
 
     private APlayerCrash Crash1 = null!;
     private APlayerCrash RopeBreak = null!;
@@ -46,7 +53,8 @@ public sealed partial class AudioManager
 
     public void PlayBeep(float intensity) => Beep.Play(1f, intensity);
 
-    public void PlayTransmissionFail(float intensity) => _boat?.TransmissionFail.Play(10f * (MotorOf(0)?.GetPitch() ?? 0f) * intensity);
+    public void PlayTransmissionFail(float intensity) =>
+        _boat?.TransmissionFail.Play(GrindingPerPitch * (MotorOf(0)?.GetPitch() ?? 0f) * intensity);
 
     public void PlaySplash(float intensity, Vector3 position) => At(Splash, position).Play(intensity);
 
@@ -88,14 +96,15 @@ public sealed partial class AudioManager
 
     private void CreateScenePlayers()
     {
-        Crash1 = Blended(new APlayerCrash(Sample(SampleSlot.Crash), null, AGroupCrash), 0.8f);
-        RopeBreak = Blended(new APlayerCrash(Sample(SampleSlot.RopeBreak), null, AGroupCrash), 0.8f);
-        RopeCreak = Blended(new APlayerScratch(Sample(SampleSlot.RopeCreak), null, AGroupScratch), 0.8f);
-        Scratch = Blended(new APlayerScratch(Sample(SampleSlot.Scratch), null, AGroupScratch), 0.8f);
+        Crash1 = Blended(new APlayerCrash(Sample(SampleSlot.Crash), null, AGroupCrash), MostlyPlaced);
+        RopeBreak = Blended(new APlayerCrash(Sample(SampleSlot.RopeBreak), null, AGroupCrash), MostlyPlaced);
+        RopeCreak = Blended(new APlayerScratch(Sample(SampleSlot.RopeCreak), null, AGroupScratch), MostlyPlaced);
+        Scratch = Blended(new APlayerScratch(Sample(SampleSlot.Scratch), null, AGroupScratch), MostlyPlaced);
         Beep = new APlayer(Sample(SampleSlot.Beep), null, null);
-        Water1 = Blended(new APlayerAtmo(Sample(SampleSlot.Atmosphere), WindOriginObject, AGroupAtmo), 0.5f);
-        ImpactSplash = Blended(
-            new APlayerAttackedMulti(new AEFiles(Samples[(int)SampleSlot.ImpactSplash], ImpactSplashVariants), null, AGroupSfx), 1f);
-        Splash = Blended(new APlayerAttacked(Sample(SampleSlot.Splash), null, AGroupSfx, 0.1f), 1f);
+        Water1 = Blended(new APlayerAtmo(Sample(SampleSlot.Atmosphere), WindOriginObject, AGroupAtmo), HalfPlaced);
+
+        var impacts = new AEFiles(Samples[(int)SampleSlot.ImpactSplash], ImpactSplashVariants);
+        ImpactSplash = Blended(new APlayerAttackedMulti(impacts, null, AGroupSfx), WhollyPlaced);
+        Splash = Blended(new APlayerAttacked(Sample(SampleSlot.Splash), null, AGroupSfx, SplashAttackSeconds), WhollyPlaced);
     }
 }

@@ -11,12 +11,13 @@ public sealed partial class AudioManager : Component
     public const string VolumeWaterDrive = "VolumeWaterDrive";
     public const string EngineFilterParameter = "EngineFilter";
     public const int ImpactSplashVariants = 7;
+    public const float StandardAtmoDecibels = -8f;
 
     private const float SilentDecibels = -80f;
     private const float LoudestDecibels = 20f;
-    private const float AtmoDecibels = -8f;
     private const float FadeSeconds = 2f;
     private const float FadeStepSeconds = 0.1f;
+    private const float FirstTickSeconds = 0.1f;
 
     public MixerGroup? AGroupEngine;
     public MixerGroup? AGroupSfx;
@@ -105,17 +106,22 @@ public sealed partial class AudioManager : Component
 
     private static void OnPreferences(Preferences.Message message)
     {
-        Mixer.Set(VolumeAtmo, MathF.Min(Preferences.GetFloat(VolumeAtmo, AtmoDecibels), LoudestDecibels));
+        Mixer.Set(VolumeAtmo, MathF.Min(Preferences.GetFloat(VolumeAtmo, StandardAtmoDecibels), LoudestDecibels));
         Mixer.Set(VolumeEngine, MathF.Min(Preferences.GetFloat(VolumeEngine), LoudestDecibels));
         Mixer.Set(VolumeWaterDrive, Mixer.Get(VolumeEngine));
     }
 
-    // A player that starts while the ticker sleeps would otherwise run unattended for up to a second.
     private IEnumerator<Wait> AudioTicker()
     {
-        for (var due = Clock.RealTime + FadeStepSeconds; Enabled;)
+        var due = Clock.RealTime + FirstTickSeconds;
+        while (Enabled)
         {
-            due = APlayer.HasNewcomers ? MathF.Min(due, Clock.RealTime + FadeStepSeconds) : due;
+            // A player that starts while the ticker sleeps would otherwise run unattended for up to a second.
+            if (APlayer.HasNewcomers)
+            {
+                due = MathF.Min(due, Clock.RealTime + FirstTickSeconds);
+            }
+
             if (Clock.RealTime >= due)
             {
                 due = Clock.RealTime + APlayer.ProcessAllActive();
@@ -138,13 +144,7 @@ public sealed partial class AudioManager : Component
         }
     }
 
-    private void OnAnchor(AnchorControl.Message message, AnchorControl anchor)
-    {
-        if (anchor.SceneObject.GetAbove<BoatFloat>() is not null)
-        {
-            _boat?.OnAnchor(message, anchor.Tension);
-        }
-    }
+    private void OnAnchor(AnchorControl.Message message, AnchorControl anchor) => _boat?.OnAnchor(message, anchor.GetTension());
 
     private void OnRig(SailRigAbstract.Message message, ISail sail, float value) => _boat?.OnRig(message, value);
 

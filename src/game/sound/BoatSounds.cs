@@ -5,10 +5,18 @@ internal sealed class BoatSounds
 {
     private const float AnchorMinDistance = 5f;
     private const float AnchorIntensity = 0.5f;
+    private const float LabouringTension = 1f;
     private const float StallingTension = 1.5f;
+    private const float SlowingPerTension = 0.1f;
+    private const float AboardBlend = 0.2f;
+
+    // Where the loops lie, as shares of their samples.
+    private const float LoopStart = 0.15f;
+    private const float ThrusterLoopEnd = 0.82f;
+    private const float ChainLoopEnd = 0.65f;
 
     private readonly List<APlayer> _all = [];
-    private readonly AudioOptions _waterDriveOptions = new() { SpatialBlend = 1f };
+    private readonly AudioOptions _waterDriveOptions = Placed();
     private readonly bool _hasSails;
     private readonly APlayerAttacked SailMain;
     private readonly APlayerAttacked SailGenoa;
@@ -28,31 +36,32 @@ internal sealed class BoatSounds
         TransmissionFail = Hit(SampleSlot.TransmissionFail, 0.58f, new AudioOptions { Position = new Vector3(0f, -1f, -0.5f) });
         SailMain = Hit(SampleSlot.SailMain, 1f, new AudioOptions());
         SailGenoa = Hit(SampleSlot.SailGenoa, 1.5f, new AudioOptions());
-        Thruster = Loop(SampleSlot.Thruster, 0.82f, Placed());
-        Fender =
-            Own(new APlayerFenderSqueeze(manager.Sample(SampleSlot.Fender), null, manager.AGroupFender) { VolumeRange = 0.9f }, Placed());
+        Thruster = Loop(SampleSlot.Thruster, ThrusterLoopEnd, Placed());
+        Fender = Own(new APlayerFenderSqueeze(manager.Sample(SampleSlot.Fender), null, manager.AGroupFender), Placed());
+        Fender.VolumeRange = 0.9f;
         WaterDrive = Regions(SampleSlot.WaterDrive, manager.AGroupWater);
         SailFlapping = Regions(SampleSlot.SailFlapping, manager.AGroupWater);
         Winch = Regions(SampleSlot.Winch, effects);
 
         var engineSound = EngineSample(config.EngineSound);
-        Motors = Array.ConvertAll(
-            config.Engines, engine => Own(new APlayerMotor(engineSound, hull, manager.AGroupEngine), Placed(engine.Position)));
+        Motors = Array.ConvertAll(config.Engines, engine => Motor(engine.Position));
         MotorSpeeds = new float[Motors.Length];
 
-        var bow =
-            new AudioOptions { SpatialBlend = 1f, MinDistance = AnchorMinDistance, Position = new Vector3(0f, 0f, 0.5f * config.Size.Z) };
-        AnchorDown = Loop(SampleSlot.AnchorDown, 0.65f, bow);
-        AnchorUp = Loop(SampleSlot.AnchorUp, 0.65f, bow);
+        var bow = Placed(new Vector3(0f, 0f, 0.5f * config.Size.Z));
+        bow.MinDistance = AnchorMinDistance;
+        AnchorDown = Loop(SampleSlot.AnchorDown, ChainLoopEnd, bow);
+        AnchorUp = Loop(SampleSlot.AnchorUp, ChainLoopEnd, bow);
         AnchorFail = Hit(SampleSlot.AnchorFail, 0.01f, bow);
         AnchorPrepare = Hit(SampleSlot.AnchorPrepare, 0.01f, bow);
         AnchorStow = Hit(SampleSlot.AnchorStow, 0.01f, bow);
+
+        APlayerMotor Motor(Vector3 position) => Own(new APlayerMotor(engineSound, hull, manager.AGroupEngine), Placed(position));
 
         APlayerAttacked Hit(SampleSlot slot, float attackSeconds, AudioOptions options) =>
             Own(new APlayerAttacked(manager.Sample(slot), hull, effects, attackSeconds), options);
 
         APlayerLooping Loop(SampleSlot slot, float loopEnd, AudioOptions options) =>
-            Own(new APlayerLooping(manager.Sample(slot), hull, effects, loopStart: 0.15f, loopEnd), options);
+            Own(new APlayerLooping(manager.Sample(slot), hull, effects, LoopStart, loopEnd), options);
 
         APlayerSustainedRegions Regions(SampleSlot slot, MixerGroup? group) =>
             Own(new APlayerSustainedRegions(manager.Sample(slot), hull, group), _waterDriveOptions);
@@ -77,7 +86,7 @@ internal sealed class BoatSounds
     /// <summary>At the helm the water is all around; from the drone it comes from the boat.</summary>
     public void SetListenerAboard(bool isAboard)
     {
-        _waterDriveOptions.SpatialBlend = isAboard ? 0.2f : 1f;
+        _waterDriveOptions.SpatialBlend = isAboard ? AboardBlend : 1f;
         WaterDrive.ApplyOptions();
     }
 
@@ -96,7 +105,7 @@ internal sealed class BoatSounds
                 break;
             case AnchorControl.Message.GoingUp:
                 KeepRunning(AnchorUp);
-                AnchorUp.SetPitch(tension > 1f ? 1f - 0.1f * tension : 1f);
+                AnchorUp.SetPitch(tension > LabouringTension ? 1f - SlowingPerTension * tension : 1f);
                 break;
             case AnchorControl.Message.Stopped:
                 AnchorDown.Stop();

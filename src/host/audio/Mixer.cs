@@ -53,9 +53,10 @@ public static class Mixer
         output.Clear();
         lock (Gate)
         {
-            for (var frames = MemoryMarshal.Cast<float, Vector2>(output); !frames.IsEmpty; frames = frames[Math.Min(BlockFrames, frames.Length)..])
+            var frames = MemoryMarshal.Cast<float, Vector2>(output);
+            for (var start = 0; start < frames.Length; start += BlockFrames)
             {
-                RenderBlock(frames[..Math.Min(BlockFrames, frames.Length)]);
+                RenderBlock(frames.Slice(start, Math.Min(BlockFrames, frames.Length - start)));
             }
 
             Voices.RemoveAll(static voice => voice.HasEnded);
@@ -63,10 +64,7 @@ public static class Mixer
 
         foreach (ref var sample in output)
         {
-            if (MathF.Abs(sample) - Knee is var excess and > 0f)
-            {
-                sample = MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh(excess / (Ceiling - Knee)), sample);
-            }
+            sample = Limit(sample);
         }
     }
 
@@ -95,6 +93,13 @@ public static class Mixer
 
             Voices.RemoveAll(static voice => voice.HasEnded);
         }
+    }
+
+    private static float Limit(float sample)
+    {
+        const float Headroom = Ceiling - Knee;
+        var excess = MathF.Abs(sample) - Knee;
+        return excess > 0f ? MathF.CopySign(Knee + Headroom * MathF.Tanh(excess / Headroom), sample) : sample;
     }
 
     private static void Enlist(MixerGroup? group)

@@ -8,6 +8,7 @@ public static class HelpController
     private const float LongestSilenceSeconds = 999f;
     private const float AtOnceSeconds = 0.01f;
     private const float DefaultGapSeconds = 0.25f;
+    private const float NoticeSeconds = 1.5f;
 
     private static bool initialized;
 
@@ -75,7 +76,7 @@ public static class HelpController
     {
         blocked.Clear();
         SaveBlocked();
-        UIMessage.DisplayCentered("msg.help.deleted", 1.5f);
+        UIMessage.DisplayCentered("msg.help.deleted", NoticeSeconds);
     }
 
     public static void Reset() => UIMessage.Reset();
@@ -85,12 +86,17 @@ public static class HelpController
         var text = item["Text"].Text;
         var seconds = item.Has("Time") ? item["Time"].AsFloat : UntilDismissedSeconds;
         var key = item["Chapter"].AsString ?? (text.Length > 0 ? "help." + text : null);
-        if (UIMessage.DisplayHelp(key, text.Length == 0 && seconds > LongestSilenceSeconds ? AtOnceSeconds : seconds) is not { } message)
+        var passesAtOnce = text.Length == 0 && seconds > LongestSilenceSeconds;
+        if (UIMessage.DisplayHelp(key, passesAtOnce ? AtOnceSeconds : seconds) is not { } message)
         {
             return;
         }
 
-        message.messageType = item.Has("Chapter") ? UIMessage.MessageType.HelpChapter : message.messageType;
+        if (item.Has("Chapter"))
+        {
+            message.messageType = UIMessage.MessageType.HelpChapter;
+        }
+
         message.pointTo = item["Target"].AsString;
         message.dismissSignal = item["Dismiss"].AsString;
         message.postWait = item.Has("Wait") ? item["Wait"].AsFloat : DefaultGapSeconds;

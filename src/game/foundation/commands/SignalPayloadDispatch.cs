@@ -51,6 +51,15 @@ public sealed class SignalPayloadDispatch : ISignalPayload
         }
     }
 
+    private void EnterDrone()
+    {
+        CameraControl.HookOntoDroneAndLookAtPlayer();
+        if (data.Count > 1)
+        {
+            DroneControl.SetLocation(data[1].AsFloat, data[2].AsFloat, data[3].AsFloat);
+        }
+    }
+
     private void Run(string command)
     {
         switch (command)
@@ -74,8 +83,7 @@ public sealed class SignalPayloadDispatch : ISignalPayload
                 EnterHelm();
                 break;
             case "EnterDrone":
-                CameraControl.HookOntoDroneAndLookAtPlayer();
-                DroneControl.SetLocation(data[1].AsFloat, data[2].AsFloat, data[3].AsFloat);
+                EnterDrone();
                 break;
             case "TeleportPlayer":
                 TeleportPlayer(data[1].AsFloat, data[2].AsFloat, data[3].AsFloat);

@@ -1,7 +1,7 @@
 namespace Fairlead.Game;
 
 /// <summary>Makes its object the payload of the signals that are fired when the player's boat enters or leaves it.</summary>
-public class SignalPayloadBehavior : Component, ISignalPayload
+public sealed class SignalPayloadBehavior : Component, ISignalPayload
 {
     public string GetName() => SceneObject.Name;
 }

@@ -51,7 +51,21 @@ public class APlayer(AEFile file, SceneObject? parent, MixerGroup? group)
         return next;
     }
 
-    public static void SetActiveAll(bool on) => ActivePlayers.ForEach(on ? player => player.Unmute() : player => player.Mute());
+    /// <summary>Silences the active players, or gives them their volumes back.</summary>
+    public static void SetActiveAll(bool on)
+    {
+        foreach (var player in ActivePlayers)
+        {
+            if (on)
+            {
+                player.Unmute();
+            }
+            else
+            {
+                player.Mute();
+            }
+        }
+    }
 
     public AudioOptions GetAudioOptions() => _opt;
 

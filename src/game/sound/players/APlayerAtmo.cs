@@ -69,9 +69,11 @@ public sealed class APlayerAtmo(AEFile file, SceneObject? parent, MixerGroup? gr
 
         public void Aim(float wind)
         {
-            (fMidGain.target, fMidGain.speed) = (2.5f * wind + 0.2f, Rng.Range(0.3f, 0.5f) + 0.05f);
-            (fSweep.target, fSweep.speed, fSweep.high) =
-                (200f * wind * wind + 400f, wind * Rng.Range(0.3f, 0.5f) + 0.05f, Rng.Range(1.5f, 4f));
+            fMidGain.target = 2.5f * wind + 0.2f;
+            fMidGain.speed = WobbleSpeed(1f);
+            fSweep.target = 200f * wind * wind + 400f;
+            fSweep.speed = WobbleSpeed(wind);
+            fSweep.high = Rng.Range(1.5f, 4f);
             fCutoff.target = MathF.Pow(0.6f * wind + 0.4f, 2f) * 22000f;
             fHipass.target = MathF.Pow(1f - wind, 2f) * 1000f;
         }
@@ -83,5 +85,7 @@ public sealed class APlayerAtmo(AEFile file, SceneObject? parent, MixerGroup? gr
             fHipass.Run();
             fSweep.Run();
         }
+
+        private static float WobbleSpeed(float liveliness) => liveliness * Rng.Range(0.3f, 0.5f) + 0.05f;
     }
 }

@@ -4,6 +4,7 @@ namespace Fairlead.Game;
 public sealed class APlayerMotor(AEFile file, SceneObject? parent, MixerGroup? group) : APlayer(file, parent, group)
 {
     private const float pitchApproach = 0.1f;
+    private const float StillSpeed = 0.001f;
     private const float SettledPitch = 0.01f;
     private const float AudiblePitch = 0.05f;
     private const float SteadyTickSeconds = 0.1f;
@@ -29,7 +30,7 @@ public sealed class APlayerMotor(AEFile file, SceneObject? parent, MixerGroup? g
 
     public void PlayPitched(float speed)
     {
-        if (speed <= 0.001f && !IsPlaying)
+        if (speed <= StillSpeed && !IsPlaying)
         {
             return;
         }
@@ -62,8 +63,16 @@ public sealed class APlayerMotor(AEFile file, SceneObject? parent, MixerGroup? g
         }
 
         _airCurrPitch += (_airPitch - _airCurrPitch) * interval * _airLerp;
-        source.Rate = _stop ? source.Rate * WindDownPerTick : _airCurrPitch;
-        source.Volume *= _stop ? WindDownPerTick : 1f;
+        if (_stop)
+        {
+            source.Rate *= WindDownPerTick;
+            source.Volume *= WindDownPerTick;
+        }
+        else
+        {
+            source.Rate = _airCurrPitch;
+        }
+
         _window.Bounce(source);
         return interval;
     }

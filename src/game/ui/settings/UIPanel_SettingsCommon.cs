@@ -4,14 +4,12 @@ namespace Fairlead.Game;
 public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Holds.Messages)
 {
     private const string DemolitionKey = "StopOnDemolition";
-    private const string WindVolume = "VolumeAtmo";
-    private const string EngineVolume = "VolumeEngine";
     private const float SnapDecibels = 2f;
     private const float SlowestGyro = 0.2f;
     private const float GyroRange = 10f;
 
     /// <summary>Decibels. The wind's slider snaps to this from nearby.</summary>
-    public float AtmoStandardVolume = -8f;
+    public float AtmoStandardVolume = AudioManager.StandardAtmoDecibels;
 
     public static void ToggleWheelsize(int i) => UIWheelRig.SelectTransform(i);
 
@@ -37,7 +35,7 @@ public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Ho
         UIThruster.SetReverseThrusterActive(isOn);
     }
 
-    private static void SetEngineVolume(float decibels) => Preferences.SetFloat(EngineVolume, decibels);
+    private static void SetEngineVolume(float decibels) => Preferences.SetFloat(AudioManager.VolumeEngine, decibels);
 
     private static void SetStaticView(bool isOn) =>
         PresentationMode.Instance?.SetMode(isOn ? PresentationMode.ViewMode.Static : PresentationMode.ViewMode.VR, silent: false);
@@ -57,15 +55,15 @@ public sealed class UIPanel_SettingsCommon() : SettingsTab(Holds.Simulation | Ho
 
     private void SetUpVolumes()
     {
-        Bind("UIVolumeWind", Preferences.GetFloat(WindVolume, AtmoStandardVolume), SetWindVolume);
-        Bind("UIVolumeEngine", Preferences.GetFloat(EngineVolume), SetEngineVolume);
+        Bind("UIVolumeWind", Preferences.GetFloat(AudioManager.VolumeAtmo, AtmoStandardVolume), SetWindVolume);
+        Bind("UIVolumeEngine", Preferences.GetFloat(AudioManager.VolumeEngine), SetEngineVolume);
     }
 
     private void SetWindVolume(float decibels)
     {
         decibels = MathF.Abs(decibels - AtmoStandardVolume) < SnapDecibels ? AtmoStandardVolume : decibels;
         Find<Slider>("UIVolumeWind").SetSilently(decibels);
-        Preferences.SetFloat(WindVolume, decibels);
+        Preferences.SetFloat(AudioManager.VolumeAtmo, decibels);
     }
 
     private void SetUpGyroscope()

@@ -30,9 +30,6 @@ public sealed partial class AnchorControl
 
     private float _tension;
 
-    /// <summary>The smoothed load on the chain.</summary>
-    public float Tension => _tension;
-
     /// <summary>Smoothed, and 0 while the windlass is still.</summary>
     public float GetTension() => _tension;
 
