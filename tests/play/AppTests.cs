@@ -111,7 +111,7 @@ public sealed class AppTests
         UIMessage.SetAutomatedRun(false);
         var chapter = JsonNode.Parse("""
             {"Items": [{"Exec": ["EnterDrone", 20]}, {"Exec": ["SetActive", "Superuser"]}, {"Exec": ["setinactive", "Superuser"]},
-                       {"Text": "closeup", "Dismiss": "camera-tap"}, {"Exec": ["Panel", "Panel_SettingsSystem"]}]}
+                       {"Text": "closeup", "Dismiss": "camera-tap"}, {"Exec": ["Panel", "System"]}]}
             """);
         HelpController.RunChapter(chapter, immediate: true, null);
         game.WaitUntil(() => UIMessage.Current?.key == "help.closeup");
