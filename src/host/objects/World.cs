@@ -43,9 +43,13 @@ public static class World
         where T : class => FindAll<T>(includeInactive).FirstOrDefault();
 
     public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class => FindAll(new List<T>(), includeInactive);
+
+    /// <summary>Empties and fills a list that the caller keeps, for a search that is made again and again.</summary>
+    public static List<T> FindAll<T>(List<T> found, bool includeInactive = false)
         where T : class
     {
-        var found = new List<T>();
+        found.Clear();
         foreach (var root in RootList)
         {
             if (includeInactive || root.Active)

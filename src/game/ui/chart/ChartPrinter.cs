@@ -107,10 +107,9 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
                 continue;
             }
 
-            var corners = survey.OutlineOf(obstacle).Select(obstacle.SceneObject.PointToWorld);
-            SKPoint[] outline = [.. corners.Select(corner => new SKPoint(corner.X, corner.Z))];
-            canvas.DrawPolygon(outline, fill.AsFill());
-            canvas.DrawPolygon(outline, edge.AsLine(0.5f * PenUnits));
+            var outline = survey.OutlineOf(obstacle).Trace();
+            canvas.DrawPath(outline, fill.AsFill());
+            canvas.DrawPath(outline, edge.AsLine(0.5f * PenUnits));
         }
     }
 

@@ -9,14 +9,13 @@ namespace Fairlead.Game;
 internal sealed class ChartSurvey(float[] levels)
 {
     private const int MostTiles = 400;
-    private const int OutlinePoints = 16;
-    private const float FarAwayUnits = 1000f;
 
     private static readonly int GroundLayers = Layers.Mask(Layer.Land);
 
     private readonly Dictionary<(int X, int Z), ChartTile> _tiles = [];
     private readonly Queue<(int X, int Z)> _wanted = [];
-    private readonly ConditionalWeakTable<Collider, Vector3[]> _outlines = [];
+    private readonly ConditionalWeakTable<Collider, ChartOutline> _outlines = [];
+    private readonly List<Collider> _colliders = [];
     private int _ground;
 
     /// <summary>The docks and boats in the picture.</summary>
@@ -34,7 +33,7 @@ internal sealed class ChartSurvey(float[] levels)
     {
         var ground = new HashCode();
         Obstacles.Clear();
-        foreach (var collider in World.FindAll<Collider>())
+        foreach (var collider in World.FindAll(_colliders))
         {
             var layer = collider.IsLive && !collider.IsTrigger ? collider.SceneObject.Layer : Layer.Default;
             if (layer == Layer.Land)
@@ -66,21 +65,7 @@ internal sealed class ChartSurvey(float[] levels)
         _tiles[square] = new ChartTile(square, GroundLayers, levels);
     }
 
-    /// <summary>The convex outline of a collider seen from above, in its object's own frame.</summary>
-    public Vector3[] OutlineOf(Collider collider) => _outlines.GetValue(collider, Measure);
-
-    private static Vector3[] Measure(Collider collider)
-    {
-        var (owner, outline) = (collider.SceneObject, new Vector3[OutlinePoints]);
-        for (var i = 0; i < outline.Length; i++)
-        {
-            // Half a step off the object's axes, every direction finds a corner of a box and not the middle of a side.
-            var outwards = Quaternion.FromYaw(owner.Euler.Y + (i + 0.5f) * 360f / OutlinePoints) * Vector3.Forward;
-            outline[i] = owner.PointToLocal(collider.ClosestPoint(collider.Bounds.Center + outwards * FarAwayUnits));
-        }
-
-        return outline;
-    }
+    public ChartOutline OutlineOf(Collider collider) => _outlines.GetValue(collider, static obstacle => new ChartOutline(obstacle));
 
     private void ForgetTiles()
     {
