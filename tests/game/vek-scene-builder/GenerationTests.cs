@@ -33,7 +33,8 @@ public sealed class GenerationTests
         var terrains = Generated.Child("terrain")!.Children;
         Assert.Equal(["1 terrain", "3 terrain", "4 terrain"], terrains.Select(terrain => terrain.Name.Split(" < ")[0]));
         var box = terrains[0].Require<MeshView>().Bounds;
-        Assert.Equal((-68f, -20f), (box.Min.X, box.Min.Y));
+        Assert.Equal(-68f, box.Min.X, 0.01f);
+        Assert.Equal(-20f, box.Min.Y, 0.2f);
         Assert.InRange(box.Max.Y, 10f, 14f);
 
         Rebuild(game, 3);

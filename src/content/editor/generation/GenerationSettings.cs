@@ -16,6 +16,9 @@ public static class GenerationSettings
         EditorScreenSymbol = ScannedContour(),
         ScanLayers = Layers.Mask(Layer.TerrainScan),
 
+        // Just off the chart's 10 m line, which would otherwise speckle the whole floor.
+        Deepest = -20.1f,
+
         // Together these bring the middle of a contour to within half a metre of its label, and spread a step over 14 m.
         ElevationMultiplier = UnitsPerMetre,
         ElevationOffset = -1f,
