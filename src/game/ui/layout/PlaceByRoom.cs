@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Puts a widget in a better place while the window is wide enough to have one.</summary>
+/// <summary>Puts a widget in a better place while the window is wide enough to have one, and the settings' tabs do not need it.</summary>
 public sealed class PlaceByRoom : Component
 {
     /// <summary>In canvas units.</summary>
@@ -15,7 +15,8 @@ public sealed class PlaceByRoom : Component
 
     private void Move()
     {
-        var (rect, place) = (SceneObject.Require<WidgetRect>(), WidgetCanvas.Size.X >= RoomyFromWidth ? Roomy : Tight);
+        var isRoomy = WidgetCanvas.Size.X >= RoomyFromWidth && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true };
+        var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
         (rect.Offset, rect.MaxSize) = (place.Offset, rect.MaxSize with { X = place.MaxWidth });
     }
