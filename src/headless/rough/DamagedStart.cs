@@ -14,9 +14,9 @@ public static class DamagedStart
     // Those that a short visit does not store by itself.
     private static readonly string[] NumberPreferences =
     [
-        "Quality", "FPSlimit", "DayTime", "WaveHeight", "OceanSystem", "VolumeAtmo", "VolumeEngine", "InverseDrag", "GyroSpeed", "WheelSize",
-        "AutopilotIntensity", "HostPort", "Boat1.KeelLength", "Boat1.BowWindStrength", "Boat1.BowThrusterPower", "Boat1.PropWalkIntensity",
-        BoatOptions.EngineCountKey + Player.DefaultBoat, BoatOptions.RudderCountKey + Player.DefaultBoat,
+        "Quality", "FPSlimit", "DayTime", "WaveHeight", "OceanSystem", "VolumeAtmo", "VolumeEngine", "InverseDrag", "GyroSpeed",
+        "WheelSize", "AutopilotIntensity", "HostPort", "Boat1.KeelLength", "Boat1.BowWindStrength", "Boat1.BowThrusterPower",
+        "Boat1.PropWalkIntensity", BoatOptions.EngineCountKey + Player.DefaultBoat, BoatOptions.RudderCountKey + Player.DefaultBoat,
     ];
 
     /// <summary>Fills a data folder as a user would who has an account and was last in a harbour of their own.</summary>

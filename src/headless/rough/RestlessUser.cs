@@ -6,7 +6,8 @@ public sealed class RestlessUser
     private const string Characters = "njimkoasdfgwrelbh0?p +-";
 
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Up, Key.Down, Key.End];
-    private static readonly (int Width, int Height)[] Windows = [(320, 240), (640, 480), (1280, 720), (1280, 720), (700, 1000), (2560, 1080)];
+    private static readonly (int Width, int Height)[] Windows =
+        [(320, 240), (640, 480), (1280, 720), (1280, 720), (700, 1000), (2560, 1080)];
 
     private static readonly string[] Entries =
         ["", " ", "0", "-1", "1e38", "99999999999", "NaN", "skipper@example.org", "../up", "<b>{0}", "Hafen Süd", new('w', 120)];
@@ -159,7 +160,8 @@ public sealed class RestlessUser
 
     private string OpenEditor() => ClickInTurn("ButtonSettings", "TabScene", "UISceneEdit", "UIUnlockEditor", "Toggle_Editor");
 
-    private string AddToPlan() => EditorController.IsOpen ? $"{HoldAnywhere()}, {ClickInTurn("ObjectTools", "ObjectTools")}" : WorkControl();
+    private string AddToPlan() =>
+        EditorController.IsOpen ? $"{HoldAnywhere()}, {ClickInTurn("ObjectTools", "ObjectTools")}" : WorkControl();
 
     private string RushAbout()
     {

@@ -9,7 +9,8 @@ public static class Vandal
     public static void Spoil(string folder, FileDamage damage, params string[] patterns)
     {
         var files = Array.FindAll(Directory.GetFiles(folder, "*", SearchOption.AllDirectories), file =>
-            patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, Path.GetRelativePath(folder, file).Replace('\\', '/'))));
+            patterns.Any(pattern =>
+                FileSystemName.MatchesSimpleExpression(pattern, Path.GetRelativePath(folder, file).Replace('\\', '/'))));
         if (files.Length == 0)
         {
             throw new FileNotFoundException($"Nothing in {folder} matches {string.Join(" or ", patterns)}.");
@@ -42,7 +43,8 @@ public static class Vandal
                 Directory.CreateDirectory(file);
                 break;
             default:
-                File.WriteAllText(file, damage == FileDamage.WrongType || document is null ? "[1, \"two\"]" : Spoiled(document, damage).ToString());
+                var spoiled = damage == FileDamage.WrongType || document is null ? JsonNode.NewArray(1, "two") : Spoiled(document, damage);
+                File.WriteAllText(file, spoiled.ToString());
                 break;
         }
     }

@@ -11,6 +11,7 @@ public sealed partial class NetRequest
 
         public byte[]? GetPrewarmCachedData() => ResourcePrewarmedCache.LoadFile(PrewarmCacheKey);
 
-        public JsonNode? GetPrewarmCachedDataAsJSON() => GetPrewarmCachedData() is { } body ? Envelope.Open(body) : null;
+        public JsonNode? GetPrewarmCachedDataAsJSON() =>
+            GetPrewarmCachedData() is { } body && Envelope.IsReadable(body) ? Envelope.Open(body) : null;
     }
 }
