@@ -14,6 +14,6 @@ public sealed partial class HeadlessGame
     public void SetHour(float hour)
     {
         World.Find<CelestoSkyController>()!.timeline = hour;
-        Wait(9f);
+        Wait(11f);
     }
 }
