@@ -143,7 +143,9 @@ public sealed class AppTests
         {
             game.Start();
             Assert.False(HelpController.RunChapter("SpawnButton"));
-            HelpController.CleanBlockers();
+            game.OpenSettings("System");
+            User.Click("UIClearHelp");
+            game.WaitUntil(() => Sight.ShowsText(Localization.StringForKey("msg.help.deleted")), withinSeconds: 1f);
             Assert.True(HelpController.RunChapter("SpawnButton"));
         }, folder.Path);
     }
