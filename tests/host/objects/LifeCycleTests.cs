@@ -121,6 +121,19 @@ public sealed class LifeCycleTests
         });
 
     [Fact]
+    public void A_template_tells_its_components_without_waking_them_and_a_live_tree_copies_as_well() => Isolated.Run(() =>
+    {
+        var template = new Template(new SceneObject("buoy").With(new Probe()));
+        Assert.NotNull(template.Root.Get<Probe>());
+        Assert.Equal("", Probe.Take());
+
+        var live = template.Spawn();
+        var copy = live.Copy();
+        Assert.Equal("buoy.create buoy.enable buoy.create buoy.enable", Probe.Take());
+        Assert.NotSame(live.Require<Probe>(), copy.Require<Probe>());
+    });
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose()
     {
         var parent = new SceneObject { Position = new Vector3(1, 2, 3), Euler = new Vector3(0, 90, 0), LocalScale = new Vector3(2) };
