@@ -134,6 +134,11 @@ public sealed class RemoteLinkTests
         Send(babbling, ["7hello"]);
         Assert.Equal("7hello", ReadLine(staying));
 
+        // Asking again for the mode that runs changes nothing, and forgets no peer.
+        game.WaitForPeer(RemoteController.IsConnected);
+        RemoteController.Connect();
+        Assert.True(RemoteController.IsConnected());
+
         var hasLeft = false;
         NetworkStream.onNotification += (message, _) => hasLeft |= message == NetworkStream.NetLayerMessage.Disconnected;
         babbling.Send(Enumerable.Repeat((byte)'x', MessageFramer.MaxMessageBytes + 1).ToArray());
