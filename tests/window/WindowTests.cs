@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Fairlead.Tests;
 
+[Collection(RealWindowCollection.Name)]
 public class WindowTests
 {
     private const float SameColor = 0.15f;
