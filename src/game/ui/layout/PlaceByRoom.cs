@@ -9,7 +9,9 @@ public sealed class PlaceByRoom : Component
     public Place Roomy;
     public Place Tight;
 
-    /// <summary>What shows now and then where the tight place is. While anything in it shows, the tight place moves below it.</summary>
+    /// <summary>
+    /// What shows now and then near the place. While anything in it shows above or below the rectangle, the rectangle moves below it.
+    /// </summary>
     public WidgetRect? GiveWayTo;
 
     public float GiveWayGap = 8f;
@@ -23,12 +25,14 @@ public sealed class PlaceByRoom : Component
         var isRoomy = WidgetCanvas.Size.X >= RoomyFromWidth && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true };
         var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
-        (rect.Offset, rect.MaxSize) = (place.Offset - Shift(isRoomy), rect.MaxSize with { X = place.MaxWidth });
+        (rect.Offset, rect.MaxSize) = (place.Offset - Shift(rect), rect.MaxSize with { X = place.MaxWidth });
     }
 
-    private Vector2 Shift(bool isRoomy) => !isRoomy && GiveWayTo is { SceneObject.IsActiveInWorld: true } other && IsShowing(other)
-        ? new Vector2(0f, other.Height + GiveWayGap)
-        : Vector2.Zero;
+    // Only the sides are compared, as they stay where they are when the rectangle moves down.
+    private Vector2 Shift(WidgetRect rect) => GiveWayTo is { SceneObject.IsActiveInWorld: true } other && IsShowing(other)
+        && rect.ScreenArea.Min.X < other.ScreenArea.Max.X && other.ScreenArea.Min.X < rect.ScreenArea.Max.X
+            ? new Vector2(0f, other.Height + GiveWayGap)
+            : Vector2.Zero;
 
     private static bool IsShowing(WidgetRect other) => other.SceneObject.Children.Any(child => child.IsActiveInWorld);
 
