@@ -76,6 +76,17 @@ public sealed class BuiltInServiceTests
         Assert.False(Directory.Exists(DataFolder.PathOf("service/storage")));
     });
 
+    [Fact]
+    public void Every_shipped_network_model_is_listed_and_served() => Isolated.Run(() =>
+    {
+        Start();
+        var shipped = Repository.Files("data/Config/AI", "*.nn.json").Select(file => Path.GetFileName(file)[..^".nn.json".Length]);
+        var listed = Ask("nn/many").Payload!.Items.Select(name => name.Text).ToArray();
+
+        Assert.Equal(shipped.Order(), listed.Order());
+        Assert.All(listed, name => Assert.True(Ask("nn/one", name).Payload is { IsObject: true }, name));
+    });
+
     private static string SaveScene(AccountManager.User owner)
     {
         var guid = $"{owner.id}/scene-cove.json";

@@ -11,7 +11,9 @@ public sealed class RoughUseTests(RoughUseTests.UsedFolder used) : IClassFixture
     }));
 
     [Theory]
+    [InlineData(FileDamage.Empty, "*")]
     [InlineData(FileDamage.CutShort, "*")]
+    [InlineData(FileDamage.WrongType, "*")]
     [InlineData(FileDamage.Blocked, "*")]
     [InlineData(FileDamage.HugeNumbers, "prefs.json", "service/storage/*")]
     public void The_game_goes_on_with_the_users_files_damaged(FileDamage damage, params string[] patterns) =>

@@ -10,6 +10,7 @@ public sealed class RunningProgram : IDisposable
 {
     private const int ScreenHeight = 720;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan PressAnew = TimeSpan.FromSeconds(3);
 
     private readonly VirtualDisplay _display = new(1280, ScreenHeight);
     private readonly ConcurrentQueue<string?> _output = [];
@@ -73,14 +74,25 @@ public sealed class RunningProgram : IDisposable
         throw new TimeoutException($"The screen ({path}) never showed {what}\n{Output}");
     }
 
-    /// <summary>Holds a key, pressing it anew now and then, until the log holds these words.</summary>
-    public void HoldUntilLogged(string key, string words) => WaitForScreen(
-        _ =>
-        {
-            Xdotool("keyup", key, "keydown", key);
-            return Output.Contains(words, StringComparison.Ordinal);
-        },
-        words);
+    /// <summary>Holds a key, pressing it anew now and then in case the game was not ready for it, until the log holds these words.</summary>
+    public void HoldUntilLogged(string key, string words)
+    {
+        // A key released and pressed again restarts its repeats, which a slow frame may then never reach.
+        var held = new Stopwatch();
+        WaitForScreen(
+            _ =>
+            {
+                if (!held.IsRunning || held.Elapsed > PressAnew)
+                {
+                    Xdotool("keyup", key, "keydown", key);
+                    held.Restart();
+                }
+
+                return Output.Contains(words, StringComparison.Ordinal);
+            },
+            words);
+        Xdotool("keyup", key);
+    }
 
     /// <summary>Asks it to end, as logging off does, and returns its exit code.</summary>
     public int Quit()

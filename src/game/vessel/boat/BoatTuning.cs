@@ -13,6 +13,9 @@ public sealed class BoatTuning
     private const float WeakestBowWind = 0.7f;
     private const float GreatestFactor = 2f;
 
+    // Prop walk is stored as a share of the boat's greatest, signed: below zero the stern walks the other way.
+    private const float GreatestPropWalkShare = 1f;
+
     private readonly BProp<float> _propWalkForce = BProp<float>.Use(PropWalkKey);
     private readonly BProp<float> _keelLength = BProp<float>.Use("BoatKeelLength");
     private readonly BProp<float> _bowWindStrength = BProp<float>.Use("BowWindStrength");
@@ -42,7 +45,7 @@ public sealed class BoatTuning
         _keelLength.value = Preferences.GetFloat("KeelLength", DefaultKeelLength, 0f, 1f);
         _bowWindStrength.value = Preferences.GetFloat("BowWindStrength", 1f, WeakestBowWind, GreatestFactor);
         _bowthrusterPower.value = Preferences.GetFloat("BowThrusterPower", 1f, 0f, GreatestFactor);
-        _propWalkForce.value = Preferences.GetFloat("PropWalkIntensity", DefaultPropWalk, 0f, 1f) * _greatestPropWalk;
+        _propWalkForce.value = Preferences.GetFloat("PropWalkIntensity", DefaultPropWalk, -GreatestPropWalkShare, GreatestPropWalkShare) * _greatestPropWalk;
         _propellerLeftDirection.value = Preferences.GetBool("PropellerLeftReversed", true) ? -1f : 1f;
     });
 
