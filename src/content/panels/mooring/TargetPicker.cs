@@ -3,7 +3,8 @@ namespace Fairlead.Content;
 /// <summary>The view from above in which the user picks a line's target, and its camera.</summary>
 public static class TargetPicker
 {
-    private const float PictureSize = 300f;
+    /// <summary>Small enough that the panel keeps clear of the wheel.</summary>
+    private const float PictureSize = 220f;
     private const int PicturePixels = 512;
 
     /// <summary>Above the tallest mast.</summary>
@@ -13,8 +14,9 @@ public static class TargetPicker
     {
         var texture = new RenderTexture(PicturePixels, PicturePixels);
         var picker = new UIPanel_Proximity { proximityShot = AddRig(stage, texture), uiScale = PictureSize / 2f };
-        var panel = screen.Panels.AddPanel("Panel_ProximityShot").At(Align.TopLeft, 197f, Theme.Margin).Spaced(Theme.SmallGap);
-        panel.Wide(PictureSize + 2f * Theme.PanelRadius).Colored(Theme.Sheet).Hidden().With(picker, PlayScreen.TouchSafe());
+        var width = PictureSize + 2f * Theme.PanelRadius;
+        var panel = screen.Panels.AddPanel("Panel_ProximityShot").Wide(width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden();
+        panel.With(picker, PlayScreen.TouchSafe(), BoatTopSheet.BesideLineButtons(width));
         panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
         panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);
         picker.buttons =
