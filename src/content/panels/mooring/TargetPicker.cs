@@ -7,6 +7,9 @@ public static class TargetPicker
     private const float PictureSize = 220f;
     private const int PicturePixels = 512;
 
+    /// <summary>Half the height of the view, in world units: the boat and every point within a throw, with room between the buttons.</summary>
+    private const float HalfHeight = 14f;
+
     /// <summary>Above the tallest mast.</summary>
     private const float CameraHeight = 60f;
 
@@ -37,7 +40,7 @@ public static class TargetPicker
             ShowsFog = false,
             ShowsShadows = false,
         });
-        return rig.Add(new ProximityShot { mycam = camera, size = 21f });
+        return rig.Add(new ProximityShot { mycam = camera, size = HalfHeight });
     }
 
     [Asset(UIPanel_Proximity.TargetTemplate)]
