@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Puts a widget in a better place while the window is wide enough to have one, and the settings' tabs do not need it.</summary>
+/// <summary>Puts its rectangle at one place while the screen is wide enough, and at another while it is not.</summary>
 public sealed class PlaceByRoom : Component
 {
     /// <summary>In canvas units.</summary>
@@ -8,6 +8,13 @@ public sealed class PlaceByRoom : Component
 
     public Place Roomy;
     public Place Tight;
+
+    /// <summary>
+    /// What shows now and then near the place. While anything in it shows above or below the rectangle, the rectangle moves below it.
+    /// </summary>
+    public WidgetRect? GiveWayTo;
+
+    public float GiveWayGap = 8f;
 
     protected override void OnEnable() => Move();
 
@@ -18,8 +25,16 @@ public sealed class PlaceByRoom : Component
         var isRoomy = WidgetCanvas.Size.X >= RoomyFromWidth && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true };
         var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
-        (rect.Offset, rect.MaxSize) = (place.Offset, rect.MaxSize with { X = place.MaxWidth });
+        (rect.Offset, rect.MaxSize) = (place.Offset - Shift(rect), rect.MaxSize with { X = place.MaxWidth });
     }
+
+    // Only the sides are compared, as they stay where they are when the rectangle moves down.
+    private Vector2 Shift(WidgetRect rect) => GiveWayTo is { SceneObject.IsActiveInWorld: true } other && IsShowing(other)
+        && rect.ScreenArea.Min.X < other.ScreenArea.Max.X && other.ScreenArea.Min.X < rect.ScreenArea.Max.X
+            ? new Vector2(0f, other.Height + GiveWayGap)
+            : Vector2.Zero;
+
+    private static bool IsShowing(WidgetRect other) => other.SceneObject.Children.Any(child => child.IsActiveInWorld);
 
     public readonly record struct Place(Vector2 Anchor, Vector2 Offset, float MaxWidth);
 }
