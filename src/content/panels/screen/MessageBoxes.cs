@@ -56,6 +56,7 @@ internal static class MessageBoxes
     private static void PlaceAtTheTop(WidgetRect note) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
+        GivesWayToBigChart = true,
         Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),
         Tight = new(Align.TopRight, new Vector2(-Theme.Margin, -BelowInstruments), MaxWidth: 290f),
     });

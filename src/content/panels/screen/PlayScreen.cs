@@ -34,7 +34,9 @@ public sealed class PlayScreen
         Messages = AddCanvas(stage, "UIMessages", 50);
 
         Health = Hud.AddBox("HealthSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin + ChartSize + Theme.SmallGap).Sized(ChartSize, 14f);
+        Health.With(new GivesWayToChart());
         Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, 84f).Wide(180f);
+        Notices.With(new GivesWayToChart { Away = Vector2.UnitX });
         Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, BesideButtons, Theme.Margin).Sized(250f, 92f);
         CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, 128f).Sized(176f, 132f);
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
