@@ -91,17 +91,25 @@ public sealed class AppTests
     });
 
     [Fact]
-    public void The_console_teleports_the_boat() => Play.Run(game =>
+    public void The_console_brings_a_moving_boat_to_rest_where_it_is_told() => Play.Run(game =>
     {
-        game.Start();
-        game.Wait(6f);
+        game.StartIn("Lesson");
+        game.WaitUntil(() => Sight.ShowsText("Welcome aboard"));
+        var throttle = BProp<float>.Use(BoatFloat.ThrottleKey(0));
+        throttle.value = 0.6f;
+        game.Wait(4f);
+
         User.Strike(Key.F12);
         User.Enter("ConsoleCommand", "TeleportPlayer 10 20 90");
         User.Click("ConsoleRun");
 
-        var boat = Player.GetPlayer()!;
-        Assert.True(Vector2.Distance(new Vector2(10f, 20f), boat.Position.XZ) < 0.5f);
-        Assert.Equal(90f, boat.Euler.Y, 1f);
+        var boat = Player.GetBoatFloat()!;
+        var atOrigin = VEKScene.GetSceneOrigin().PointToLocal(boat.SceneObject.Position);
+        Assert.True(Vector2.Distance(new Vector2(10f, 20f), atOrigin.XZ) < 0.5f, $"The boat is at {atOrigin}.");
+        Assert.Equal(90f, boat.SceneObject.Euler.Y, 1f);
+        Assert.True(throttle.value is > 0f and < 0.6f, "The throttle should ease back, not jump.");
+        Assert.True(Frames.RunUntil(() => throttle.value == 0f, 0.8f), "The throttle should be at neutral within about 0.7 s.");
+        Assert.True(boat.SceneObject.Require<Body>().Velocity.Length() < 0.5f);
     });
 
     [Fact]
@@ -135,7 +143,9 @@ public sealed class AppTests
         {
             game.Start();
             Assert.False(HelpController.RunChapter("SpawnButton"));
-            HelpController.CleanBlockers();
+            game.OpenSettings("System");
+            User.Click("UIClearHelp");
+            game.WaitUntil(() => Sight.ShowsText(Localization.StringForKey("msg.help.deleted")), withinSeconds: 1f);
             Assert.True(HelpController.RunChapter("SpawnButton"));
         }, folder.Path);
     }

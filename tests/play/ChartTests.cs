@@ -27,7 +27,7 @@ public sealed class ChartTests
     });
 
     [Fact]
-    public void The_track_gains_points_only_in_bends_and_keeps_the_newest() => Play.Run(game =>
+    public void The_track_gains_points_only_in_bends_keeps_the_newest_and_starts_afresh_at_a_teleport() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
         var track = World.Find<TrackLine>()!;
@@ -42,6 +42,11 @@ public sealed class ChartTests
         Assert.Equal(8, line.Points.Count);
         Assert.InRange(Vector3.Distance(line.Points[^1], skipper.Hull.Position), 0f, 10f);
         Assert.False(line.Enabled);
+
+        skipper.Boat.Notify(BoatFloat.BoatMessage.Teleported);
+        Assert.Empty(line.Points);
+        game.Wait(track.Interval + 0.1f);
+        Assert.Single(line.Points);
     });
 
     [DisplayFact]

@@ -38,15 +38,30 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void With_no_display_the_program_says_so_in_one_line()
+    public void Without_a_display_or_without_OpenGL_3_3_the_program_says_so_in_one_line()
+    {
+        Assert.Contains("no display", Complaint(display: null));
+
+        // The virtual display draws with Mesa, which can be told to offer less than the game needs.
+        using var display = new VirtualDisplay();
+        Assert.Contains("OpenGL 3.3", Complaint(display.Name, ("MESA_GL_VERSION_OVERRIDE", "3.0")));
+    }
+
+    private static string Complaint(string? display, params (string Name, string Value)[] environment)
     {
         using var folder = new ScratchFolder();
-        using var program = Process.Start(RunningProgram.Command(display: null, folder.Path))!;
+        var command = RunningProgram.Command(display, folder.Path);
+        foreach (var (name, value) in environment)
+        {
+            command.Environment[name] = value;
+        }
+
+        using var program = Process.Start(command)!;
         var complaint = program.StandardError.ReadToEnd();
         program.WaitForExit();
 
         Assert.Equal(1, program.ExitCode);
-        Assert.Contains("no display", Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        return Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     private static void AssertEndsCleanly(RunningProgram program)

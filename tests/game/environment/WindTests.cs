@@ -65,6 +65,22 @@ public sealed class WindTests
     });
 
     [Fact]
+    public void A_streamer_is_hung_afresh_at_each_teleport() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        int LivePoints() => World.Roots.Count(root => root.Name == "StreamerPoint");
+        var (line, before) = (skipper.Hull.RequireBelow("Streamer").Require<LineView>().Points, LivePoints());
+        for (var teleport = 0; teleport < 2; teleport++)
+        {
+            skipper.Boat.Notify(BoatFloat.BoatMessage.Teleported);
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(before, LivePoints());
+        Assert.All(line, point => Assert.InRange(Vector3.Distance(point, line[0]), 0f, 2f));
+    });
+
+    [Fact]
     public void A_tap_on_the_wind_instrument_shows_the_speeds_over_the_water() => Play.Run(game =>
     {
         game.PutToSea().SetWind(12f, fromDegrees: 0f);

@@ -35,12 +35,33 @@ public sealed class BoatParamTests
     public void The_throttle_curve_gives_the_power(string keys, float throttle, float power) =>
         Assert.Equal(power, new Engine { Curve = keys.Split(' ', StringSplitOptions.RemoveEmptyEntries) }.EvaluateCurve(throttle), 1e-5f);
 
+    [Fact]
+    public void Every_boat_of_the_fleet_passes_the_check_with_each_of_its_options() => Isolated.Run(() =>
+    {
+        foreach (var key in BoatModels.PlayerKeys)
+        {
+            var groups = JsonNode.Parse(Assets.ReadText($"Config/Boat/{key}_options")!)["groups"];
+            string[] options = [.. groups.Keys.SelectMany(group => groups[group].Keys.Select(choice => $"{group}.{choice}"))];
+            foreach (var option in options.Prepend(null))
+            {
+                var fault = BoatParam.LoadFromConfig(key, option is null ? [] : [option], allowRemote: false).FindFault();
+                Assert.True(fault is null, $"{key} {option}: {fault}");
+            }
+        }
+    });
+
     [Theory]
     [InlineData("Weight", "0")]
     [InlineData("Drift", "[]")]
     [InlineData("Helms", """[{ "WalkingPoint": 99 }]""")]
     [InlineData("Engines", "[{}]")]
     [InlineData("Engines", """[{ "BouyPointIdx": 0, "Curve": ["0,0", "full"] }]""")]
+    [InlineData("WaterResistance", "4000")]
+    [InlineData("RuderForce", "0")]
+    [InlineData("Drift", """[{ "Damping": 230 }, { "Damping": 0 }, { "Damping": 140 }]""")]
+    [InlineData("LiftLimit", "0")]
+    [InlineData("DistanceShrinkFactor", "0")]
+    [InlineData("BouyPoints", """[{ "Position": { "z": 0.2 }, "UpForce": 1 }, { "Position": { "z": -0.01 }, "UpForce": 1 }]""")]
     public void A_document_that_would_break_the_boat_is_found_out(string member, string value)
     {
         var document = JsonNode.Parse(Assets.ReadText("Config/Boat/Boat1")!);

@@ -33,7 +33,30 @@ public sealed class JsonTests
         Assert.Equal([3f, 7f], record.Inner.Select(inner => inner.Power));
     }
 
-    private sealed class Record
+    [Fact]
+    public void A_node_shared_by_two_trees_changes_in_both_even_into_another_kind()
+    {
+        var (boat, shared) = (JsonNode.Parse("""{"name": "Boat1"}"""), JsonNode.Parse("""{"knots": 3}"""));
+        var scene = JsonNode.NewArray(shared);
+        boat["wind"] = shared;
+
+        scene[0]["knots"]["gust"] = 5;
+        Assert.Equal("""{"name":"Boat1","wind":{"knots":{"gust":5}}}""", boat.ToString());
+        Assert.Same(boat["wind"], scene[0]);
+    }
+
+    [Fact]
+    public void A_private_field_of_a_base_class_is_found_by_name() =>
+        Assert.Equal(1f, Members.Field(typeof(Record), "_secret")?.GetValue(new Record()));
+
+    private class Hidden
+    {
+        private readonly float _secret = 1f;
+
+        public float Secret => _secret;
+    }
+
+    private sealed class Record : Hidden
     {
         public Vector3 Size = Vector3.One;
         public float Power = 7f;

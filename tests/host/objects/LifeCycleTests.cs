@@ -73,6 +73,67 @@ public sealed class LifeCycleTests
     });
 
     [Fact]
+    public void Calls_by_name_reach_active_objects_upwards_downwards_and_later() => Isolated.Run(() =>
+    {
+        var top = World.Create("harbour/visitors");
+        var middle = World.Create("pontoon", top);
+        var (bottom, asleep) = (World.Create("cleat", middle), World.Create("spare", middle));
+        asleep.Active = false;
+        foreach (var hearer in new[] { top, middle, bottom, asleep })
+        {
+            hearer.Add<Hearer>();
+        }
+
+        middle.CallUpwards("Hear", "up");
+        middle.CallDownwards("Hear", "down");
+        bottom.Require<Hearer>().CallLater("Echo", 0.1f);
+        Frames.Run(0.2f);
+
+        Assert.Same(top, World.Find("harbour/visitors"));
+        Assert.Equal("pontoon:up harbour/visitors:up pontoon:down cleat:down cleat:later", string.Join(' ', Hearer.Heard));
+    });
+
+    [Fact]
+    public void A_destruction_waits_its_delay_and_what_is_made_late_in_a_frame_starts_before_its_end() =>
+        Isolated.Run(() =>
+        {
+            var doomed = World.Create("doomed");
+            doomed.Destroy(0.5f);
+            Frames.Run(0.4f);
+            Assert.True(doomed.Exists());
+            Frames.Run(0.2f);
+            Assert.False(doomed.Exists());
+
+            var host = World.Create("host").Add<Probe>();
+            host.StartRoutine(MakeTwoThenEnd());
+            Probe.Take();
+            Frames.Step();
+            Assert.Equal("host.start made.create made.enable idle.create made.start end", Probe.Take());
+
+            IEnumerator<Wait> MakeTwoThenEnd()
+            {
+                yield return Wait.Frame;
+                World.Create("made").Add<Probe>();
+                World.Create("idle").Add(new Probe { Enabled = false });
+                yield return Wait.EndOfFrame;
+                Probe.Journal.Add("end");
+            }
+        });
+
+    [Fact]
+    public void A_template_tells_its_components_without_waking_them_and_a_live_tree_copies_as_well() => Isolated.Run(() =>
+    {
+        var template = new Template(new SceneObject("buoy").With(new Probe()));
+        Assert.NotNull(template.Root.Get<Probe>());
+        Assert.Equal("", Probe.Take());
+
+        var live = template.Spawn();
+        var copy = live.Copy();
+        Assert.Equal("buoy.create buoy.enable buoy.create buoy.enable", Probe.Take());
+        Assert.NotSame(live.Require<Probe>(), copy.Require<Probe>());
+    });
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose()
     {
         var parent = new SceneObject { Position = new Vector3(1, 2, 3), Euler = new Vector3(0, 90, 0), LocalScale = new Vector3(2) };
@@ -83,6 +144,15 @@ public sealed class LifeCycleTests
         Assert.True(Vector3.Distance(new Vector3(0, 0, 2), child.LocalPosition) < 1e-5f);
         Assert.True(Vector3.Distance(Vector3.One, child.WorldScale) < 1e-5f);
         Assert.Equal(270f, child.LocalEuler.Y, 0.01f);
+    }
+
+    private sealed class Hearer : Component
+    {
+        public static readonly List<string> Heard = [];
+
+        private void Hear(string word) => Heard.Add($"{SceneObject.Name}:{word}");
+
+        private void Echo() => Hear("later");
     }
 
     private sealed class Linked : Component

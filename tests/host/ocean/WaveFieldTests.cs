@@ -8,9 +8,11 @@ public sealed class WaveFieldTests
     private readonly WaveSpectrum _spectrum = new() { Multiplier = 1.7f };
 
     [Fact]
-    public void A_query_finds_the_water_that_the_waves_have_carried_over_the_point()
+    public void A_query_finds_the_water_that_the_waves_have_carried_over_the_point_and_allocates_nothing()
     {
         var field = Settled(windKmh: 55f, heading: 30f);
+        field.Sample(Vector2.Zero, 0f, 1f);
+        var allocated = 0L;
         for (var i = 0; i < 200; i++)
         {
             var rest = new Vector2(i * 3.7f, i * -1.3f);
@@ -23,8 +25,13 @@ public sealed class WaveFieldTests
                 drawn += new Vector3(swing.X, sin, swing.Y) * wave.Amplitude;
             }
 
-            Assert.Equal(drawn.Y, field.Sample(drawn.XZ, 0f, 1f).Displacement.Y, 0.03f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var found = field.Sample(drawn.XZ, 0f, 1f).Displacement.Y;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(drawn.Y, found, 0.02f);
         }
+
+        Assert.Equal(0L, allocated);
     }
 
     [Theory]

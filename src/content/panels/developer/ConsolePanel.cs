@@ -12,7 +12,7 @@ internal static class ConsolePanel
         var panel = canvas.AddPanel("Superuser").At(Align.Top, 0f, Theme.Margin).Wide(620f).Hidden().With(console);
         var row = panel.AddRow();
         console.tmsg = row.AddDropDown("ConsoleSignal").Wide(170f);
-        console.tmpi = row.AddTextField("ConsoleCommand", "TeleportPlayer 10 20 90").FillWidth();
+        console.tmpi = row.AddTextField("ConsoleCommand", "A command, such as TeleportPlayer 10 20 90").FillWidth();
         console.tmpi.Submitted += _ => console.Execute();
         row.AddIconButton("ConsoleRun", Icons.Play, console.Execute, ButtonStyle.Primary);
         row.AddButton("ConsoleLowMemory", "Low memory", Platform.RaiseLowMemory);

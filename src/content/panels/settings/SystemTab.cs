@@ -16,9 +16,6 @@ internal static class SystemTab
 
     private static void AddGraphics(WidgetRect card)
     {
-        card.AddSwitchRow("UIReflection", "ui.settings.system.reflections", "ui.settings.system.reflections.info");
-        card.AddDivider();
-
         var quality = card.AddFormRow("ui.settings.system.quality");
         quality.AddReadout("UIQualityText").Colored(Theme.BrightAccent);
         quality.AddSlider("UIQualityLevel", 0f, 1f, step: 1f / (Quality.Levels.Length - 1));
@@ -27,6 +24,9 @@ internal static class SystemTab
         card.AddDivider();
 
         card.AddFormRow("ui.settings.system.ocean").AddDropDown("UIOceanSystem").Wide(240f);
+
+        // Only a sea that can mirror shows this row, so it sits with the sea rather than alone above a divider.
+        card.AddSwitchRow("UIReflection", "ui.settings.system.reflections", "ui.settings.system.reflections.info");
         card.AddFormRow("ui.settings.system.terrain").AddDropDown("UITerrainVariant").Wide(240f);
         card.AddSwitchRow("UIShowTrees", "ui.settings.system.trees");
     }

@@ -81,10 +81,23 @@ public sealed class TrackLine : Component, IRemoteConfigDatasource
         while (true)
         {
             yield return Wait.Seconds(Interval);
+            RecordBoat();
+        }
+    }
+
+    // A step that fails is logged, and the recording goes on with the next.
+    private void RecordBoat()
+    {
+        try
+        {
             if (bf.Exists())
             {
                 Record(bf.SceneObject.Position.Flat);
             }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 

@@ -40,6 +40,9 @@ public sealed class SignalPayloadDispatch : ISignalPayload
         (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         boat.AllEnginesStop();
         boat.RudderToCenter();
+
+        var (at, yaw) = (origin.PointToLocal(hull.Position), hull.Euler.Y);
+        Log.Info($"The boat rests at ({at.X:0.0}, {at.Z:0.0}) of the scene origin, heading {yaw:0.0}");
     }
 
     private void EnterHelm()

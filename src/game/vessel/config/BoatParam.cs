@@ -179,8 +179,15 @@ public sealed class BoatParam
         _ when !Engines.All(engine => Names(engine.BouyPointIdx, BouyPoints)) => "an engine names no buoyancy point",
         _ when !Engines.All(engine => engine.HasReadableCurve) => "a throttle curve cannot be read",
         _ when MaxSpeedFactor <= 0f || EngineEfficiancyAngle <= 0f => "its hull speed or engine efficiency angle is not positive",
+        _ when WaterResistance >= 0f => "its water resistance is not negative, so the water would push it on",
+        _ when RuderForce <= 0f || !Drift.All(point => point.Damping > 0f) => "its rudder force or a drift point's damping is not positive",
+        _ when LiftLimit == 0f || DistanceShrinkFactor == 0f => "its lift limit or distance shrink factor is zero",
+        _ when !BouyPoints.Any(IsFarAft) => "no buoyancy point lies far enough aft to put the rudder and keel in the water",
         _ => null,
     };
+
+    // Points are kept as fractions of the hull until the boat is set up, so this scales one as the set-up will.
+    private bool IsFarAft(BouyPoint point) => point.Position.Z * Size.Z * WorldTool.Length_InternalToWorld(ScaleCorrection) < Buoyancy.SternZ;
 
     private static bool Names(int index, Array points) => index >= 0 && index < points.Length;
 

@@ -4,7 +4,7 @@ namespace Fairlead.Game;
 public sealed class Buoyancy(BoatParam config, HullMotion motion)
 {
     /// <summary>Points aft of this, in world units, tell whether the rudder is in the water.</summary>
-    private const float SternZ = -0.3f;
+    public const float SternZ = -0.3f;
 
     private readonly BouyPoint[] _points = config.BouyPoints;
     private readonly float _waterlineHeight = WorldTool.Length_InternalToWorld(config.WaterlineHeight);
