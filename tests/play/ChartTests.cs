@@ -73,6 +73,26 @@ public sealed class ChartTests
         }
     });
 
+    [Fact]
+    public void The_big_chart_covers_neither_the_hull_bar_nor_a_tip_nor_a_message() => Play.Run(game =>
+    {
+        game.PutToSea();
+        User.Click("ButtonChartBig");
+        UIMessage.DisplayHelp("Head for the gate", 30f);
+        game.Wait(1f);
+        Assert.True(Sight.Shows("ButtonTip") && Sight.ShowsText("Head for the gate"));
+
+        var chart = Area("Plotter");
+        var message = Sight.Find("Box", "UIHelpBubbleCentered").Require<WidgetRect>().ScreenArea;
+        Assert.All([Area("HealthSlot"), Area("ButtonTip"), Area("Notices"), message], area => Assert.False(chart.Overlaps(area)));
+
+        User.Click("ButtonChartSmall");
+        Frames.Step(2);
+        Assert.InRange(Area("Plotter").Y - Area("HealthSlot").Max.Y, 0f, 10f);
+    });
+
+    private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
+
     private static Vector3 Block(int layer, Vector3 top)
     {
         var block = new SceneObject("Block") { Layer = layer, LocalPosition = top - Vector3.Up * 5f };
