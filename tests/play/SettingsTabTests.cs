@@ -158,9 +158,13 @@ public sealed class SettingsTabTests
                 game.OpenSettings("Common");
                 User.Click("UIWheelsize-2");
                 game.OpenSettings("System");
+                User.Pick("UILanguageSelect", "Deutsch");
                 User.Click("UIFactoryReset");
-                Assert.Equal((2, true), (UIWheelRig.GetTransform(), Sight.ShowsText("Sure ?")));
+                Assert.Equal((2, true), (UIWheelRig.GetTransform(), Sight.ShowsText("Sicher?")));
                 User.Click("UIFactoryReset");
+                game.Wait(1f);
+                Assert.Equal(["English"], Sight.Texts("UILanguageSelect"));
+                User.Pick("UILanguageSelect", "Deutsch");
                 User.Click("UIInvertDrag");
                 User.Click("UIAdvanced");
                 User.Click("30", "UI-FPSlimit");
@@ -172,6 +176,7 @@ public sealed class SettingsTabTests
             {
                 game.Start();
                 Assert.Equal((1, 1f, 30), (UIWheelRig.GetTransform(), CameraControl.Instance!.InverseDrag, Loop.TargetFrameRate));
+                Assert.Equal("German", Localization.GetLanguage());
             },
             folder.Path);
     }
