@@ -182,6 +182,21 @@ public sealed class SettingsTabTests
     }
 
     [Fact]
+    public void The_help_page_opens_with_the_installation_and_the_language() => Play.Run(game =>
+    {
+        DataFolder.WriteText(ServiceSettings.FileName, """{"helpAddress": "https://example.org/help"}""");
+        game.Start();
+        game.OpenSettings("System");
+        User.Pick("UILanguageSelect", "Deutsch");
+        game.OpenSettings("About");
+        User.Click("UIButtonHelp");
+
+        var link = Assert.Single(Isolated.Desktop.OpenedLinks).AbsoluteUri;
+        Assert.StartsWith($"https://example.org/help?installId={LogReport.getId()}&platform=", link);
+        Assert.EndsWith("&language=german", link);
+    });
+
+    [Fact]
     public void A_tab_opens_by_name_and_waiting_messages_come_back_afterwards() => Play.Run(game =>
     {
         game.Start();
