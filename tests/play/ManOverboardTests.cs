@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Fairlead.Tests;
 
 public sealed class ManOverboardTests
@@ -51,7 +53,21 @@ public sealed class ManOverboardTests
 
         game.Wait(3f);
         Assert.NotNull(Casualty());
+
+        // A drill that has dropped its casualty listens once, and not at all once it is gone.
+        Assert.Equal((1, 1), (Listening<NauticalChart>(), Listening<BoatFloat>()));
+        drill.Destroy();
+        game.Wait(0.5f);
+        Assert.Equal((0, 0), (Listening<NauticalChart>(), Listening<BoatFloat>()));
     });
+
+    /// <summary>The drills among the listeners to a class's notifications.</summary>
+    private static int Listening<T>()
+    {
+        var listeners = typeof(T).GetField("onNotification", BindingFlags.NonPublic | BindingFlags.Static)
+            ?? throw new MissingFieldException(typeof(T).Name, "onNotification");
+        return (listeners.GetValue(null) as Delegate)?.GetInvocationList().Count(listener => listener.Target is MOBHandler) ?? 0;
+    }
 
     private static SceneObject? Casualty() => GameScene.ActiveScene!.SceneObject.GetBelow<MOBBojeFloat>()?.SceneObject;
 

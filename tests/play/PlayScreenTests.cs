@@ -62,6 +62,36 @@ public sealed class PlayScreenTests
         void DragHandle(string name, Vector2 by) => User.DragFrom(panel.RequireBelow(name).Require<WidgetRect>().ScreenArea.Center, by);
     });
 
+    [Theory]
+    [InlineData(UIMessage.MessageType.Top, UIMessage.MessageLocation.Center, "UITop")]
+    [InlineData(UIMessage.MessageType.Help, UIMessage.MessageLocation.Right, "UIHelpBubbleRight")]
+    public void In_a_narrow_window_a_note_makes_room_for_the_close_up_and_then_goes_back(
+        UIMessage.MessageType type, UIMessage.MessageLocation location, string box) => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        User.ResizeWindow(1024, 768);
+        UIMessage.Reset();
+        game.Wait(0.5f);
+        var note = type == UIMessage.MessageType.Top
+            ? UIMessage.DisplayTop("msg.help.abort", 60f)
+            : UIMessage.DisplayHelp("msg.help.abort", 60f);
+        note!.location = location;
+        game.WaitUntil(() => Sight.Shows("Box", box));
+        var home = Area("Box", box);
+
+        CloseUpController.MakeTemporarySnapshotLookingToPlayer(
+            skipper.Hull.PointToWorld(Vector3.Forward * 4f), 0f, 3f, 8f, 2f, CrashVisualiser.Type.None, "crash.label.begin");
+        game.WaitUntil(() => Sight.Shows("CloseUpImage"));
+        game.Wait(0.1f);
+        Assert.False(Area("Box", box).Overlaps(Area("CloseUpSlot")));
+
+        game.WaitUntil(() => !Sight.Shows("CloseUpImage"), 4f);
+        game.Wait(0.1f);
+        Assert.Equal(home, Area("Box", box));
+
+        static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
+    });
+
     private static IEnumerable<string> Collisions()
     {
         var areas = Parts.Where(name => Sight.Shows(name))

@@ -6,19 +6,21 @@ internal static class MessageBoxes
     private const float BelowCompass = 172f;
     private const float BelowInstruments = 128f;
     private const float SideBubbleFromMiddle = 200f;
+    private const float SideBubbleWidth = 260f;
     private const float ButtonWidth = 168f;
     private const float ButtonGap = 12f;
 
     private static readonly IconShape Arrow = new("", "M24 12 13 4.5v4.7H1.5v5.6H13v4.7z");
 
-    public static void AddTo(WidgetRect canvas) => canvas.With(new UIMessage
+    /// <summary>Adds the message component and its boxes. In a narrow window the notes at the top give way to the close-up.</summary>
+    public static void AddTo(WidgetRect canvas, WidgetRect closeUp) => canvas.With(new UIMessage
     {
         UICentered = AddDialog(canvas, "UICentered", withInput: false),
         UIPrompt = AddDialog(canvas, "UIPrompt", withInput: true),
-        UITop = AddNote(canvas, "UITop", Theme.Line, PlaceAtTheTop),
-        UIHelpBubbleCentered = AddNote(canvas, "UIHelpBubbleCentered", Theme.BrightAccent, PlaceAtTheTop),
-        UIHelpBubbleLeft = AddSideBubble(canvas, "UIHelpBubbleLeft", -SideBubbleFromMiddle),
-        UIHelpBubbleRight = AddSideBubble(canvas, "UIHelpBubbleRight", SideBubbleFromMiddle),
+        UITop = AddNote(canvas, "UITop", Theme.Line, note => PlaceAtTheTop(note, closeUp)),
+        UIHelpBubbleCentered = AddNote(canvas, "UIHelpBubbleCentered", Theme.BrightAccent, note => PlaceAtTheTop(note, closeUp)),
+        UIHelpBubbleLeft = AddSideBubble(canvas, "UIHelpBubbleLeft", -SideBubbleFromMiddle, giveWayTo: null),
+        UIHelpBubbleRight = AddSideBubble(canvas, "UIHelpBubbleRight", SideBubbleFromMiddle, closeUp),
         HelpPointer = AddPointer(canvas),
     });
 
@@ -49,14 +51,28 @@ internal static class MessageBoxes
         return frame.SceneObject;
     }
 
-    private static SceneObject AddSideBubble(WidgetRect canvas, string name, float x) =>
-        AddNote(canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BelowCompass).FitWidth(max: 260f));
+    private static SceneObject AddSideBubble(WidgetRect canvas, string name, float x, WidgetRect? giveWayTo)
+    {
+        var place = new PlaceByRoom.Place(Align.Top, new Vector2(x, -BelowCompass), SideBubbleWidth);
+        var byRoom = new PlaceByRoom
+        {
+            RoomyFromWidth = PlayScreen.RoomyWidth,
+            Roomy = place,
+            Tight = place,
+            GiveWayTo = giveWayTo,
+            GiveWayGap = Theme.Gap,
+        };
+        return AddNote(
+            canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BelowCompass).FitWidth(max: SideBubbleWidth).With(byRoom));
+    }
 
     // Between the chart and the compass where it fits, else below the instruments: either way it leaves the water ahead in view.
-    private static void PlaceAtTheTop(WidgetRect note) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
+    private static void PlaceAtTheTop(WidgetRect note, WidgetRect closeUp) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         GivesWayToBigChart = true,
+        GiveWayTo = closeUp,
+        GiveWayGap = Theme.Gap,
         Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),
         Tight = new(Align.TopRight, new Vector2(-Theme.Margin, -BelowInstruments), MaxWidth: 290f),
     });

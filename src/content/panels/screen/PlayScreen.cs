@@ -105,7 +105,7 @@ public sealed class PlayScreen
         var screen = new PlayScreen(stage);
         HelmControls.AddTo(screen);
         CompassPanel.AddTo(screen);
-        MessageBoxes.AddTo(screen.Messages);
+        MessageBoxes.AddTo(screen.Messages, screen.CloseUp);
         Overlays.AddNetworkLine(screen.Notices);
         screen.AddCornerButtons();
         return screen;

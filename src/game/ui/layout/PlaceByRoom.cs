@@ -1,8 +1,8 @@
 namespace Fairlead.Game;
 
 /// <summary>
-/// Puts a widget in a better place while the window is wide enough to have one, the settings' tabs do not need it and, where asked,
-/// the big chart does not cover it.
+/// Puts its rectangle at one place while the screen is wide enough and, where asked, the big chart leaves room, and at another while
+/// not.
 /// </summary>
 public sealed class PlaceByRoom : Component
 {
@@ -14,6 +14,13 @@ public sealed class PlaceByRoom : Component
     public Place Roomy;
     public Place Tight;
 
+    /// <summary>
+    /// What shows now and then near the place. While anything in it shows above or below the rectangle, the rectangle moves below it.
+    /// </summary>
+    public WidgetRect? GiveWayTo;
+
+    public float GiveWayGap = 8f;
+
     protected override void OnEnable() => Move();
 
     protected override void OnFrame() => Move();
@@ -24,8 +31,16 @@ public sealed class PlaceByRoom : Component
             && !(GivesWayToBigChart && Plotter.Instance is { Growth.X: > 0f, IsLive: true });
         var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
-        (rect.Offset, rect.MaxSize) = (place.Offset, rect.MaxSize with { X = place.MaxWidth });
+        (rect.Offset, rect.MaxSize) = (place.Offset - Shift(rect), rect.MaxSize with { X = place.MaxWidth });
     }
+
+    // Only the sides are compared, as they stay where they are when the rectangle moves down.
+    private Vector2 Shift(WidgetRect rect) => GiveWayTo is { SceneObject.IsActiveInWorld: true } other && IsShowing(other)
+        && rect.ScreenArea.Min.X < other.ScreenArea.Max.X && other.ScreenArea.Min.X < rect.ScreenArea.Max.X
+            ? new Vector2(0f, other.Height + GiveWayGap)
+            : Vector2.Zero;
+
+    private static bool IsShowing(WidgetRect other) => other.SceneObject.Children.Any(child => child.IsActiveInWorld);
 
     public readonly record struct Place(Vector2 Anchor, Vector2 Offset, float MaxWidth);
 }
