@@ -81,6 +81,32 @@ public sealed class SoundTests
     });
 
     [Fact]
+    public void The_remote_device_leaves_the_engine_and_the_beeps_to_the_boat_but_hears_the_sea() => Play.Run(game =>
+    {
+        game.PutToSea("Boat1");
+        SilenceWindAndEngine();
+        var audio = AudioManager.Instance!;
+        World.Find<RemoteController>()!.Mode = RemoteController.RemoteMode.Remote;
+        audio.PlayBeep(1f);
+        audio.PlayClack(1f);
+        audio.PlayTransmissionFail(1f);
+        audio.StopMotor(0);
+        game.Wait(0.2f);
+        Assert.All([SampleSlot.Beep, SampleSlot.Clack, SampleSlot.TransmissionFail], slot => Assert.False(Sounds(slot)));
+
+        audio.PlaySplash(1f, Player.GetBoatFloat()!.SceneObject.Position);
+        game.Wait(0.1f);
+        Assert.True(Sounds(SampleSlot.Splash));
+
+        World.Find<RemoteController>()!.Mode = RemoteController.RemoteMode.Game;
+        audio.PlayBeep(5f);
+        game.Wait(0.1f);
+        Assert.Equal(1f, SourceOf(SampleSlot.Beep).Volume);
+
+        static bool Sounds(SampleSlot slot) => World.Find($"Audio-{SoundObjects.NameOf(slot)}")?.Require<SoundSource>().IsPlaying == true;
+    });
+
+    [Fact]
     public void The_chain_rattles_for_as_long_as_it_runs_out_or_comes_in() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
