@@ -107,6 +107,36 @@ public sealed class SoundTests
     });
 
     [Fact]
+    public void The_wind_grows_louder_and_its_top_opens_up_to_forty_knots() => Play.Run(game =>
+    {
+        game.PutToSea("Boat1");
+        Preferences.SetFloat(AudioManager.VolumeEngine, -80f);
+        var audio = AudioManager.Instance!;
+        var heard = new[] { 5f, 20f, 40f, 60f }.Select(knots =>
+        {
+            void Blow() => audio.PlayAtmoForWindSpeed(knots);
+            for (var frame = 0; frame < 8f * Frames.Rate; frame++)
+            {
+                Blow();
+                Frames.Step();
+            }
+
+            var recording = Recording.Take(2f, Blow);
+            return (recording.Decibels, Top: recording.Decibels + 10f * MathF.Log10(1f - recording.ShareBelow(4000f)), recording.Peak);
+        }).ToList();
+
+        Assert.InRange(heard[0].Decibels, -50f, -25f);
+        for (var i = 1; i < 3; i++)
+        {
+            Assert.True(heard[i].Decibels > heard[i - 1].Decibels + 2f, $"{heard[i].Decibels} after {heard[i - 1].Decibels} dB");
+            Assert.True(heard[i].Top > heard[i - 1].Top + 1f, $"above 4 kHz {heard[i].Top} after {heard[i - 1].Top} dB");
+        }
+
+        Assert.InRange(heard[3].Decibels, heard[2].Decibels - 2f, heard[2].Decibels + 2f);
+        Assert.All(heard, figures => Assert.True(figures.Peak < 1f));
+    });
+
+    [Fact]
     public void The_chain_rattles_for_as_long_as_it_runs_out_or_comes_in() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
