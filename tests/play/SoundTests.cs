@@ -137,6 +137,28 @@ public sealed class SoundTests
     });
 
     [Fact]
+    public void The_water_along_the_hull_follows_the_boats_speed() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea("Boat1");
+        Mixer.Set(AudioManager.VolumeAtmo, -80f);
+        Mixer.Set(AudioManager.VolumeEngine, -80f);
+        var levels = new[] { 1f, 3f, 6f }.Select(speed =>
+        {
+            void Run() => skipper.Boat.rbody.Velocity = skipper.Hull.Forward * speed;
+            for (var frame = 0; frame < 4f * Frames.Rate; frame++)
+            {
+                Run();
+                Frames.Step();
+            }
+
+            return Recording.Take(1f, Run).Decibels;
+        }).ToList();
+
+        Assert.InRange(levels[0], -80f, -30f);
+        Assert.True(levels[1] > levels[0] + 3f && levels[2] > levels[1] + 3f, string.Join(", ", levels));
+    });
+
+    [Fact]
     public void The_chain_rattles_for_as_long_as_it_runs_out_or_comes_in() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
