@@ -19,7 +19,9 @@ public class LineHandlingTests
         Assert.True(Button("LineActionSpawn-2").IsBlinking);
 
         User.Click("LineActionSpawn-1");
+        game.Wait(0.7f);
         Assert.Empty(Rope.GetUserRopes());
+        Assert.False(UIPanel_Proximity.IsActive());
         User.Type("2");
         Assert.True(Sight.Shows("CloseUpImage"));
         game.Wait(1.5f);
@@ -82,6 +84,27 @@ public class LineHandlingTests
         game.Wait(1.5f);
         Assert.Same(ahead, Assert.Single(Player.GetMountedLines()).gobB);
         Assert.False(UIPanel_Proximity.IsActive());
+    });
+
+    [Fact]
+    public void The_target_picker_stands_clear_of_the_messages_the_wheel_and_the_line_buttons() => Play.Run(game =>
+    {
+        new PracticeQuay(game.PutToSea(), gap: 1f).AddBollard(PracticeQuay.Stern, 4.5f);
+        Plan(SternLine, PortBreast);
+        User.Press("LineActionSpawn-1");
+        game.Wait(0.7f);
+        User.Release();
+        UIMessage.Reset();
+        UIMessage.DisplayTop("help.lines.throw", 60f);
+        game.Wait(0.5f);
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080) })
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(0.1f);
+            var picker = Sight.Find("Panel_ProximityShot").Require<WidgetRect>().ScreenArea;
+            var others = new[] { Sight.Find("Box", within: "UITop"), Sight.Find("WheelRig"), Sight.Find("LineActionSpawn-2") };
+            Assert.All(others, other => Assert.False(picker.Overlaps(other.Require<WidgetRect>().ScreenArea), $"{other} at {width}"));
+        }
     });
 
     [Fact]

@@ -5,6 +5,8 @@ internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLo
 {
     private const float ApproachKnots = 0.5f;
     private const float DepthMetres = 4f;
+    private const float DeepWaterMetres = 30f;
+    private const float HangingChainMetres = 12f;
     private const float WindKnots = 20f;
     private const float WindFrom = 40f;
 
@@ -47,6 +49,30 @@ internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLo
         log.Add("drag in ten minutes of 20 kn", (anchor.SceneObject.Position - place).Flat.Length() / skipper.Length, "lengths", max: 1);
         log.Add("heading off the wind at anchor", MathF.Abs(skipper.Heading - WindFrom), "°", max: 15);
         Weigh(anchor);
+        bed.Destroy();
+    }
+
+    /// <summary>Weighs an anchor that hangs free on its chain, as in water deeper than the chain is long.</summary>
+    public void WeighFromDeepWater()
+    {
+        const float Patience = 120f;
+        var bed = skipper.LaySeaBed(DeepWaterMetres);
+        var anchor = skipper.Boat.GetAnchorControl()!;
+        var overloads = 0;
+        AnchorControl.onNotification += (message, _) => overloads += message == AnchorControl.Message.Overload ? 1 : 0;
+        anchor.Prepare();
+        game.Wait(3f);
+        anchor.ChainDown();
+        Frames.RunUntil(() => anchor.GetLength() >= HangingChainMetres, Patience);
+        anchor.ChainStop();
+        game.Wait(10f);
+        var start = Clock.Time;
+        anchor.ChainUp();
+        Frames.RunUntil(() => !anchor.IsInUse(), Patience);
+        log.Add("overloads weighing a hanging anchor", overloads, "", max: 0);
+        log.Add($"time to weigh it from {HangingChainMetres} m", Clock.Time - start, "s", max: Patience / 2f);
+        anchor.Clear();
+        game.Wait(5f);
         bed.Destroy();
     }
 

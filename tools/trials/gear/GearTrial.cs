@@ -20,6 +20,7 @@ internal sealed class GearTrial : ITrial
         var manoeuvres = new GearManoeuvres(game, skipper, log);
         manoeuvres.ComeAlongside();
         manoeuvres.LieAtAnchor();
+        manoeuvres.WeighFromDeepWater();
         if (skipper.Boat.GetBoatConfig().HasSails())
         {
             new SailingManoeuvres(skipper, log).Run();

@@ -10,6 +10,9 @@ internal static class AnchorTemplates
     private const float SlowdownFactor = 0.06f;
     private const float OverloadFactor = 0.14f;
 
+    /// <summary>What hauling the chain itself up through the water reads, whatever the boat: a windlass must manage that.</summary>
+    private const float LeastOverload = 14f;
+
     /// <summary>From the shackle to the crown, in world units, for which a ball of this radius stands.</summary>
     private const float ShankLength = 1.2f;
     private const float CrownRadius = 0.3f;
@@ -46,7 +49,7 @@ internal static class AnchorTemplates
         anchor.With(new RemoteConfigLink { ParameterPrefix = "anchor." }, new AnchorControl
         {
             ChainSpeedSlowdownTension = SlowdownFactor * bulk,
-            OverloadTension = OverloadFactor * bulk,
+            OverloadTension = MathF.Max(OverloadFactor * bulk, LeastOverload),
             ChainHandleTemplate = Chain,
             BoatMountPoint = roller,
             MainCollider = AddCollider(anchor, new SphereShape(CrownRadius, Vector3.Down * ShankLength)),
@@ -89,6 +92,9 @@ internal static class AnchorTemplates
             SpringForce = 42f,
             SegmentMaxVelocity = 12f,
             GravityShrinkFactor = 600f,
+
+            // A hanging chain hauled through thicker water drags its anchor behind it, and the windlass reads that as an overload.
+            DragWater = 1f,
 
             // The chain's own weight stretches it, and all stretch pulls on the anchor: a heavier chain would lift its anchor.
             FloatForce = -0.2f,

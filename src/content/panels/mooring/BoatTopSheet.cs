@@ -24,13 +24,7 @@ public static class BoatTopSheet
     public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script)
     {
         var panel = Ui.Detached(parent => parent.AddPanel(name)).Require<WidgetRect>();
-        panel.At(Align.TopLeft, Left, Top).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script);
-        panel.With(new PlaceByRoom
-        {
-            RoomyFromWidth = PlayScreen.RoomyWidth,
-            Roomy = new(Align.TopLeft, new Vector2(Left, -Top), Width),
-            Tight = new(Align.TopLeft, new Vector2(Left, -TightTop), Width),
-        });
+        panel.At(Align.TopLeft, Left, Top).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script, BesideLineButtons(Width));
         panel.AddTitleRow(title, script.Hide);
         panel.AddParagraph(hint, TextRole.Caption);
 
@@ -40,6 +34,17 @@ public static class BoatTopSheet
         script.BoatPicture.TakesPointer = false;
         return panel;
     }
+
+    /// <summary>
+    /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, below the messages along the top of the
+    /// screen wherever they stand.
+    /// </summary>
+    public static PlaceByRoom BesideLineButtons(float width) => new()
+    {
+        RoomyFromWidth = PlayScreen.RoomyWidth,
+        Roomy = new(Align.TopLeft, new Vector2(Left, -Top), width),
+        Tight = new(Align.TopLeft, new Vector2(Left, -TightTop), width),
+    };
 
     /// <summary>Draws a boat of this size in its true proportions.</summary>
     public static FenderPanelSetup MappingFor(Vector3 size) => new() { XYRatio = size.X / size.Z, Scale = BoatLength * size.X / size.Z };

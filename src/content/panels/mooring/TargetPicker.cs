@@ -3,8 +3,12 @@ namespace Fairlead.Content;
 /// <summary>The view from above in which the user picks a line's target, and its camera.</summary>
 public static class TargetPicker
 {
-    private const float PictureSize = 300f;
+    /// <summary>Small enough that the panel keeps clear of the wheel.</summary>
+    private const float PictureSize = 220f;
     private const int PicturePixels = 512;
+
+    /// <summary>Half the height of the view, in world units: the boat and every point within a throw, with room between the buttons.</summary>
+    private const float HalfHeight = 14f;
 
     /// <summary>Above the tallest mast.</summary>
     private const float CameraHeight = 60f;
@@ -13,8 +17,9 @@ public static class TargetPicker
     {
         var texture = new RenderTexture(PicturePixels, PicturePixels);
         var picker = new UIPanel_Proximity { proximityShot = AddRig(stage, texture), uiScale = PictureSize / 2f };
-        var panel = screen.Panels.AddPanel("Panel_ProximityShot").At(Align.TopLeft, 197f, Theme.Margin).Spaced(Theme.SmallGap);
-        panel.Wide(PictureSize + 2f * Theme.PanelRadius).Colored(Theme.Sheet).Hidden().With(picker, PlayScreen.TouchSafe());
+        var width = PictureSize + 2f * Theme.PanelRadius;
+        var panel = screen.Panels.AddPanel("Panel_ProximityShot").Wide(width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden();
+        panel.With(picker, PlayScreen.TouchSafe(), BoatTopSheet.BesideLineButtons(width));
         panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
         panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);
         picker.buttons =
@@ -35,7 +40,7 @@ public static class TargetPicker
             ShowsFog = false,
             ShowsShadows = false,
         });
-        return rig.Add(new ProximityShot { mycam = camera, size = 21f });
+        return rig.Add(new ProximityShot { mycam = camera, size = HalfHeight });
     }
 
     [Asset(UIPanel_Proximity.TargetTemplate)]
