@@ -109,6 +109,15 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
             }
 
             var outline = survey.OutlineOf(obstacle).Trace();
+            if (fill == edge)
+            {
+                // One pass paints the same as a fill under a line of its own colour.
+                var paint = edge.AsLine(0.5f * PenUnits);
+                paint.Style = SKPaintStyle.StrokeAndFill;
+                canvas.DrawPath(outline, paint);
+                continue;
+            }
+
             canvas.DrawPath(outline, fill.AsFill());
             canvas.DrawPath(outline, edge.AsLine(0.5f * PenUnits));
         }
