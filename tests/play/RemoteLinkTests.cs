@@ -134,6 +134,11 @@ public sealed class RemoteLinkTests
         Send(babbling, ["7hello"]);
         Assert.Equal("7hello", ReadLine(staying));
 
+        // Asking again for the mode that runs changes nothing, and forgets no peer.
+        game.WaitForPeer(RemoteController.IsConnected);
+        RemoteController.Connect();
+        Assert.True(RemoteController.IsConnected());
+
         var hasLeft = false;
         NetworkStream.onNotification += (message, _) => hasLeft |= message == NetworkStream.NetLayerMessage.Disconnected;
         babbling.Send(Enumerable.Repeat((byte)'x', MessageFramer.MaxMessageBytes + 1).ToArray());
@@ -145,6 +150,36 @@ public sealed class RemoteLinkTests
         {
             NetworkStream.Send(new NetworkStream.Payload(7, ballast));
         }
+    });
+
+    [Fact]
+    public void A_host_that_falls_silent_is_dropped_after_four_missed_pings_and_called_again() => Play.Run(game =>
+    {
+        const float pingInterval = 2f;
+        using var host = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        host.Bind(new IPEndPoint(NetworkTool.FixedAddress!, NetworkTool.DefaultPort));
+        host.Listen();
+        Preferences.Load();
+        Preferences.SetString("HostIP", NetworkTool.FixedAddress!.ToString());
+        Preferences.SetBool("AutoScan", false);
+        var heard = new List<(NetworkStream.NetLayerMessage Message, float Time)>();
+        NetworkStream.onNotification += (message, _) => heard.Add((message, Clock.RealTime));
+
+        game.StartAsRemote();
+        World.Find<SocketClient>(includeInactive: true)!.PingInterval = pingInterval;
+        var calls = host.AcceptAsync();
+        game.WaitForPeer(() => calls.IsCompleted);
+        using var silent = calls.Result;
+        game.WaitForPeer(() => heard.Count(news => news.Message == NetworkStream.NetLayerMessage.Connected) == 2);
+
+        var since = heard.SkipWhile(news => news.Message != NetworkStream.NetLayerMessage.Connected).ToList();
+        var misses = since.FindAll(news => news.Message == NetworkStream.NetLayerMessage.BadConnection);
+        var dropped = since.FindIndex(news => news.Message == NetworkStream.NetLayerMessage.Disconnected);
+        Assert.Equal(4, misses.Count);
+        Assert.All(misses.Zip(misses.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 1.9f, 2.1f));
+        Assert.InRange(since[dropped].Time - misses[^1].Time, 0f, 0.1f);
+        Assert.Contains(since.Skip(dropped), news => news.Message == NetworkStream.NetLayerMessage.TryConnect);
+        Assert.True(RemoteController.IsConnected());
     });
 
     // The link opens last, so that a quick remote control is not at the helm while the start still resets it.

@@ -9,7 +9,7 @@ internal static class LinkPanels
     public static void AddTo(PlayScreen screen)
     {
         screen.Helm.With(new RemoteSceneObjectOnOff { SearchForInterfaces = true });
-        foreach (var name in new[] { "Wheel", "Thruster", "ButtonEngine" })
+        foreach (var name in new[] { "Wheel", "Thruster", "ButtonEngine", "Propellers" })
         {
             MakeWayForRemote(screen.Helm.SceneObject, name);
         }

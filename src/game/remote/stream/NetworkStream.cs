@@ -31,6 +31,9 @@ public sealed class NetworkStream : Component
         stopped,
         client,
         server,
+
+        /// <summary>Runs neither side, like <see cref="stopped"/>.</summary>
+        all,
     }
 
     public enum NetLayerMessage

@@ -141,14 +141,15 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
         Host = Preferences.GetString(HostKey);
     }
 
+    // A block takes its full time even when every address has refused, so that a search that finds nothing does not sweep the
+    // network again and again as fast as it is turned away.
     private IEnumerator<Wait> _findRange(string[] candidates)
     {
         _cb(NetLayerMessage.Status, $"Scanning IPs\n{candidates[0]} - {candidates[^1]}");
         var probes = Array.ConvertAll(candidates, candidate => CorbitClient.TestHost(candidate, Port, ScanTimeout));
-        for (var isOpen = true; isOpen;)
+        for (var deadline = Clock.RealTime + ScanTimeout; Clock.RealTime < deadline;)
         {
             yield return Wait.RealSeconds(1f);
-            isOpen = !Array.TrueForAll(probes, probe => probe.IsCompleted);
             var found = Array.FindIndex(probes, probe => probe is { IsCompletedSuccessfully: true, Result: true });
             if (found >= 0)
             {

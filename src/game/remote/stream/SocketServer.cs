@@ -44,6 +44,13 @@ public sealed class SocketServer : SocketSide
         }
     }
 
+    // The host logs each of its events, so that its log shows who came and went while a remote control searched for it.
+    protected override void _cb(NetLayerMessage message, string payload = "")
+    {
+        Log.Info($"SocketServer: {message} {payload}");
+        base._cb(message, payload);
+    }
+
     private void OnMessage(CorbitServer host, CorbitConnection sender, string text)
     {
         if (text.StartsWith(Ping, StringComparison.Ordinal))

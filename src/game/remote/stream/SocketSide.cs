@@ -15,5 +15,5 @@ public abstract class SocketSide : Component
     protected override void OnCreate() => Enabled = false;
 
     /// <summary>Reports an event, from any thread.</summary>
-    protected void _cb(NetworkStream.NetLayerMessage message, string payload = "") => _nlc?.Invoke(message, payload);
+    protected virtual void _cb(NetworkStream.NetLayerMessage message, string payload = "") => _nlc?.Invoke(message, payload);
 }
