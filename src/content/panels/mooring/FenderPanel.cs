@@ -3,12 +3,12 @@ namespace Fairlead.Content;
 /// <summary>The fender panel, and the icons that are dragged on it.</summary>
 public static class FenderPanel
 {
-    /// <summary>
-    /// The switch stays clear of a message of one line along the top of the screen, and the deck ends above the windlass. The deck
-    /// leaves a little room round the boat, whose rails and platforms reach beyond its hull.
-    /// </summary>
-    private const float Top = 50f;
-    private const float DeckHeight = 246f;
+    /// <summary>The panel stays clear of a message of two lines along the top of the screen, and the deck ends above the windlass.</summary>
+    private const float Top = 62f;
+    private const float DeckHeight = 236f;
+
+    /// <summary>The boat's rails and platforms reach beyond its hull, and the deck is shorter than the line panel's.</summary>
+    private const float BoatScale = 0.94f;
 
     /// <summary>Before it is scaled by the fender's radius.</summary>
     private const float IconSize = 64f;
@@ -19,7 +19,7 @@ public static class FenderPanel
 
     public static void AddTo(PlayScreen screen)
     {
-        var script = new UIPanel_Fender();
+        var script = new UIPanel_Fender { BoatScale = BoatScale };
         var panel = BoatTopSheet.Build("Panel_Fenders", "ui.hud.fenders", "ui.fenders.hint", script, Top);
         var deck = panel.SceneObject.RequireBelow("Deck").Require<WidgetRect>().Tall(DeckHeight);
         script.TempUIs = deck.AddBox("TempUIs").At(Align.Center).Sized(0f).SceneObject;
