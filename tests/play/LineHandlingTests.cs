@@ -122,13 +122,15 @@ public class LineHandlingTests
     });
 
     [Fact]
-    public void The_first_cast_off_after_a_start_lets_the_line_go() => Play.Run(game =>
+    public void A_line_that_came_with_the_scene_blinks_while_it_is_cast_off_and_goes() => Play.Run(game =>
     {
         game.StartIn("CastOff");
         game.Wait(12f);
         var lines = Player.GetMountedLines().Count;
         OpenPanel(game, 1);
         User.Click("ButtonReleaseLine");
+        game.Wait(0.2f);
+        Assert.True(Button("LineActionRelease-1").IsBlinking);
         game.Wait(5f);
         Assert.Equal(lines - 1, Player.GetMountedLines().Count);
         Assert.False(Sight.Shows("LineActionRelease-1"));
