@@ -230,7 +230,7 @@ public sealed partial class UIMessage
         }
 
         StopRoutine(_pointTo);
-        if (WorldTool.FindSceneObject2(name) is { } target)
+        if (FindHelpTarget(name) is { } target)
         {
             _pointTo = StartRoutine(HelpPointerMotion.PointTo(HelpPointer, target, frame.PointToWorld(_pointerHome)));
         }
@@ -238,5 +238,28 @@ public sealed partial class UIMessage
         {
             Log.Warning($"Cannot find help target: {name}");
         }
+    }
+
+    // Help texts speak of on-screen controls, but a boat's model may carry a part of the same name (its wheel),
+    // so a shown widget comes first, then any widget, then any object.
+    private static SceneObject? FindHelpTarget(string name)
+    {
+        SceneObject? hidden = null;
+        foreach (var rect in World.FindAll<WidgetRect>(includeInactive: true))
+        {
+            if (rect.SceneObject.Name != name)
+            {
+                continue;
+            }
+
+            if (rect.SceneObject.IsActiveInWorld)
+            {
+                return rect.SceneObject;
+            }
+
+            hidden ??= rect.SceneObject;
+        }
+
+        return hidden ?? WorldTool.FindSceneObject2(name);
     }
 }
