@@ -180,7 +180,12 @@ public sealed partial class UIMessage
         ModalBlockActive(item.modal);
         if (item.modal)
         {
-            _panelThatWasActive = UIPanel.DeactivateAll() ?? _panelThatWasActive;
+            // A question asked from the settings stands over them, so that the user still sees what it is about.
+            if (UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true })
+            {
+                _panelThatWasActive = UIPanel.DeactivateAll() ?? _panelThatWasActive;
+            }
+
             AppControl.PauseSimulation();
             box.AddActionButtons(item, item.actions ?? []);
             box.Input?.Setup(item.promptResultCB);
