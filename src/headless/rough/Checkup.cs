@@ -8,7 +8,9 @@ public static class Checkup
     private const int MostStepsOut = 40;
 
     // In the order in which a user who wants to get back to the helm would try them.
-    private static readonly string[] WaysOut = ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Pause"];
+    // A game that has ended is left by starting a scene; an open list, by a click beside it.
+    private static readonly string[] WaysOut =
+        ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Outside", "Pause", "SceneStart"];
 
     private static bool IsUnderWay =>
         Clock.TimeScale == 1f && UIMessage.Current is not { modal: true } && !EditorController.IsOpen
