@@ -34,7 +34,8 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>
-    /// Waits for the end of the next run of the generator. The stepped clock is held back, since its workers need real time.
+    /// Waits for the end of the next run of the generator, and of any that follow it for edits made before, until the harbour shows
+    /// the plan as it stands. The stepped clock is held back, since its workers need real time.
     /// </summary>
     public void WaitUntilGenerated()
     {
@@ -48,7 +49,7 @@ public sealed partial class HeadlessGame
         bool IsDoneAfterPause()
         {
             Thread.Sleep(2);
-            return isDone;
+            return isDone && Manager.IsUpToDate;
         }
     }
 }

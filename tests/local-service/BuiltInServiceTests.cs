@@ -18,6 +18,8 @@ public sealed class BuiltInServiceTests
         Assert.Equal("own", Subscribe(pin, anna)["error"].Text);
 
         var ben = SignUp("ben@example.org");
+        Assert.Equal("msg.share.not-owner", Ask("user/assign", $"token/{anna.id}/cove").Payload!["error"].Text);
+        Assert.Equal("no-account", Subscribe(pin, anna)["error"].Text);
         Assert.Empty(StoredScenes());
         Assert.NotNull(Ask("storage/one", $"{anna.id}/plan.json/1").Error);
         Assert.Equal("invalid", Subscribe("1", ben)["error"].Text);

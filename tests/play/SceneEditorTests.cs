@@ -96,6 +96,20 @@ public sealed class SceneEditorTests
         }
     });
 
+    [Fact]
+    public void The_editor_opened_while_the_harbour_is_built_stays_open_when_the_building_ends() => Play.Run(game =>
+    {
+        var builder = InOwnCopy(game);
+        Player.ReloadScene();
+        game.WaitUntil(() => World.Find<ConvertToMesh>()!.IsRunning);
+        builder.OpenEditor();
+        Assert.True(EditorController.IsOpen && World.Find<ConvertToMesh>()!.IsRunning);
+
+        game.WaitUntilGenerated();
+        Assert.True(EditEngine.Instance.SceneObject.Active && EditEngine.Instance.UIs.Active);
+        Assert.True(Sight.Shows("ButtonEditorDone") && !Sight.Shows("Wheel"));
+    });
+
     [Theory]
     [InlineData("the window is closed")]
     [InlineData("another scene starts")]

@@ -129,6 +129,18 @@ public sealed class ServiceTests
         Assert.Equal([11, 14], askedAt);
     });
 
+    [Fact]
+    public void The_user_s_remote_configuration_can_force_the_first_scene() => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetString("CurrentScene", "Lesson");
+        Preferences.Save();
+        DataFolder.WriteText(RemoteConfigFiles.FileName, """{"start.load-scene": "Anchoring", "start.force-scene": true}""");
+        game.Start();
+
+        Assert.Equal("Anchoring", VEKScene.GetCurrent().myHandle?.SimpleGuid(withoutPrefix: true));
+    });
+
     private static void StartWithServer(HeadlessGame game)
     {
         game.Boot();

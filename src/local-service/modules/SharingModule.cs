@@ -10,13 +10,17 @@ internal sealed class SharingModule(TimeProvider time)
     private const int PinMinutes = 15;
     private const int LowestPin = 100_000;
 
+    /// <summary>Answers for the account named in the address, and only when that account is the one asking.</summary>
     public HttpResponseMessage Answer(ServiceRequest request) => request.Arguments switch
     {
-        ["token", var userId, var sceneCode] => Share(StoredFile.Scene(userId, sceneCode)),
-        ["delete", var ownerId, var userId] => Unsubscribe(Account.Find(userId), ownerId),
-        [var pin, var userId] => Subscribe(Account.Find(userId), pin),
+        ["token", var userId, var sceneCode] => Share(AskedBy(request, userId) is { } owner ? StoredFile.Scene(owner.Id, sceneCode) : null),
+        ["delete", var ownerId, var userId] => Unsubscribe(AskedBy(request, userId), ownerId),
+        [var pin, var userId] => Subscribe(AskedBy(request, userId), pin),
         _ => Reply.Refuse(HttpStatusCode.BadRequest, "Not a sharing request"),
     };
+
+    private static Account? AskedBy(ServiceRequest request, string userId) =>
+        request.Caller is { } caller && caller.Id == userId ? caller : null;
 
     private static HttpResponseMessage Unsubscribe(Account? account, string ownerId)
     {

@@ -2,8 +2,10 @@ namespace Fairlead.Tests;
 
 public sealed class LogReportTests
 {
-    [Fact]
-    public void Recording_begins_at_the_first_error_and_survives_a_failed_upload() => Isolated.Run(() =>
+    [Theory]
+    [InlineData(503, "application/json")]
+    [InlineData(200, "text/html")]
+    public void Recording_begins_at_the_first_error_and_survives_a_failed_upload(int status, string mediaType) => Isolated.Run(() =>
     {
         using var server = new LoopbackServer();
         DataFolder.WriteText("logid", "too-short");
@@ -19,7 +21,7 @@ public sealed class LogReportTests
             Log.Warning("bump");
         }
 
-        server.Overrides["system/logreport"] = LoopbackServer.Text("", status: 503);
+        server.Overrides["system/logreport"] = LoopbackServer.Text("<html>Sign in to the marina's Wi-Fi</html>", status, mediaType);
         LogReport.Flush();
         LoopbackServer.Run(2f);
         Log.Warning("afloat");

@@ -36,6 +36,9 @@ internal sealed class LoopbackServer : IDisposable
         response.Close(Encoding.UTF8.GetBytes(body), willBlock: true);
     };
 
+    /// <summary>The longest frame that <see cref="Settle"/> has run while a request was on its way.</summary>
+    public static TimeSpan LongestFrame { get; set; }
+
     /// <summary>Runs frames until every call is answered. Sockets take real time, which the stepped clock does not wait for.</summary>
     public static void Settle()
     {
@@ -43,7 +46,9 @@ internal sealed class LoopbackServer : IDisposable
         while (NetRequest.PendingCount() > 0)
         {
             Assert.True(watch.Elapsed < Patience, "A request was never answered.");
+            var frame = Stopwatch.StartNew();
             Loop.RunFrame(0.0001f);
+            LongestFrame = frame.Elapsed > LongestFrame ? frame.Elapsed : LongestFrame;
             Thread.Sleep(1);
         }
     }

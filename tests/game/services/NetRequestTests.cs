@@ -23,8 +23,10 @@ public sealed class NetRequestTests
         Assert.Equal("pong", Ask("system/ping", "kept", policy: CachePolicy.RemoteFirst).Payload?.Text);
         Assert.Equal(0, shown);
 
+        LoopbackServer.LongestFrame = TimeSpan.Zero;
         var (payload, error) = Ask("system/ping", "new", policy: CachePolicy.LocalFirst);
         Ask("system/ping");
+        Assert.True(LoopbackServer.LongestFrame < TimeSpan.FromSeconds(0.5), $"A frame waited {LoopbackServer.LongestFrame} for the server.");
         Assert.Null(payload);
         Assert.True(expectedError is null ? error is null : error?.Contains(expectedError), error);
         Assert.Equal(1, shown);
@@ -43,11 +45,17 @@ public sealed class NetRequestTests
         Ask("system/ping", policy: CachePolicy.LocalFirst);
         Assert.Equal("pong", AtOnce("system/ping", CachePolicy.LocalFirst));
 
+        server.Overrides["scene/thumbnail"] = LoopbackServer.Text("GIF89a garbled", mediaType: "image/png");
+        Texture? picture = new(1, 1);
+        TextureTool.LoadFromNet("scene/thumbnail", "garbled", loaded => picture = loaded);
+        LoopbackServer.Settle();
+        Assert.Null(picture);
+
         Http.AssumedReachability = Reachability.None;
         Assert.Equal("pong", AtOnce("system/ping", CachePolicy.RemoteFirst));
         Assert.Equal(NoNetworkError, AtOnce("system/ping", CachePolicy.Never));
         Assert.Equal("shipped", AtOnce("localization/all", CachePolicy.Never));
-        Texture? picture = new(1, 1);
+        picture = new(1, 1);
         TextureTool.LoadFromNet("scene/thumbnail", "unknown", loaded => picture = loaded);
         Assert.Null(picture);
 

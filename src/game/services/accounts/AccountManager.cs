@@ -156,8 +156,9 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
         }
 
         _user = new User(record, error);
-        Notify(_user.isValid ? Message.LoginOk : Message.LoginFailed);
-        if (_user.isValid)
+        var isSignedIn = _user.isValid && error is null;
+        Notify(isSignedIn ? Message.LoginOk : Message.LoginFailed);
+        if (isSignedIn)
         {
             SaveUser();
         }
@@ -166,20 +167,24 @@ public sealed partial class AccountManager : Component, IRemoteConfigDatasource
     private static void FinishSignup(JsonNode? record, string? error)
     {
         _user = new User(record, error);
-        if (_user.isValid)
+        if (!_user.isValid)
+        {
+            _user = new User(record, Localization.StringForKey("account.cannot-create", [error ?? ""]));
+        }
+
+        if (_user.isValid && error is null)
         {
             SaveUser();
             Notify(Message.LoginOk);
             return;
         }
 
-        _user = new User(record, Localization.StringForKey("account.cannot-create", [error ?? ""]));
         Notify(Message.LoginFailed);
     }
 
     private static void FinishUpdate(JsonNode? record, string? error)
     {
-        if (new User(record, error) is not { isValid: true } updated)
+        if (new User(record, error) is not { isValid: true } updated || error is not null)
         {
             Notify(Message.UpdateFailed);
             return;

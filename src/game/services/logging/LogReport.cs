@@ -147,19 +147,21 @@ public sealed class LogReport : Component, IRemoteConfigDatasource
         _isUploading = true;
         NetRequest.SetContext("LOG");
         NetRequest.AddUserDetailsToNextRequest();
-        NetRequest.APICallJson(
+        NetRequest.Receipt? receipt = null;
+        receipt = NetRequest.APICallJson(
             "system/logreport",
             CurrentBundleVersion.version,
             new() { ["logid"] = _logId, ["logdump"] = text },
-            (_, error) => FinishUpload(text, error),
+            (_, error) => FinishUpload(text, error is null && receipt is { LoadedFromNet: true }),
             NetRequest.CachePolicy.Never,
             ignoreError: true);
     }
 
-    private void FinishUpload(string text, string? error)
+    // A page that is no answer of the service, such as a Wi-Fi sign-in page, reports no error, but the service never had the text.
+    private void FinishUpload(string text, bool isDelivered)
     {
-        Log.Info(error is null ? "logreport transfer success" : "logreport transfer failed");
-        if (error is not null)
+        Log.Info(isDelivered ? "logreport transfer success" : "logreport transfer failed");
+        if (!isDelivered)
         {
             _stream.PutBack(text);
         }

@@ -67,6 +67,9 @@ public sealed partial class EditEngine : Component, ISceneDataProvider, IScreenS
     /// <summary>Null while none is loaded.</summary>
     public JsonNode? Document => _N;
 
+    /// <summary>Whether changes are waiting for the end of the quiet time before they are announced.</summary>
+    public bool HasUnannouncedChanges => _changedIDs.Count > 0;
+
     public static int GetLayerForCreatedModels() => Instance.PutGeneratedObjectsIntoHere.Layer;
 
     /// <summary>The box around everything drawn at or below an object, with each piece brought to height 0.</summary>

@@ -13,6 +13,11 @@ public sealed class Manager : Component
     private readonly HashSet<int> _waitingIds = [];
     private bool _isAllWaiting;
 
+    /// <summary>Whether the harbour shows the plan as it stands: nothing is being built, waits to be built, or waits to be announced.</summary>
+    public static bool IsUpToDate => _instance is not { } manager
+        || !(manager.Converter.IsRunning || manager._isAllWaiting || manager._waitingIds.Count > 0
+            || EditEngine.Instance.HasUnannouncedChanges);
+
     public static Camera Get3DViewCamera() => _instance!.PreviewCamera;
 
     /// <summary>Removes all that has been generated, and calls off what was still to come.</summary>

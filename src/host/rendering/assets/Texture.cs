@@ -8,6 +8,9 @@ public class Texture : Asset
 {
     private const int Channels = 4;
 
+    /// <summary>In pixels. A header that claims more is a damaged or hostile file, not a picture of ours.</summary>
+    private const int LargestDecodedSide = 8192;
+
     private byte[]? _pixels;
     private SKImage? _image;
 
@@ -56,11 +59,25 @@ public class Texture : Asset
         return texture;
     }
 
-    /// <summary>Reads a PNG or JPEG file's bytes; null if they are neither.</summary>
+    /// <summary>Reads a PNG or JPEG file's bytes; null if they are neither, are damaged, or claim a picture too large to hold.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
     {
         using var image = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
-        return image is null ? null : From(image);
+        if (image is not { Width: > 0 and <= LargestDecodedSide, Height: > 0 and <= LargestDecodedSide })
+        {
+            return null;
+        }
+
+        // The header alone makes an image; only reading the pixels finds out whether the rest is there.
+        var texture = new Texture(image.Width, image.Height);
+        using var bitmap = new SKBitmap(texture.Layout);
+        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels()))
+        {
+            return null;
+        }
+
+        bitmap.GetPixelSpan().CopyTo(texture.Pixels);
+        return texture;
     }
 
     /// <summary>Paints over the pixels where they are. For opaque pictures, as a canvas leaves translucent colours premultiplied.</summary>
