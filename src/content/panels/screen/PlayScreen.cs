@@ -12,6 +12,9 @@ public sealed class PlayScreen
     /// <summary>From the edge of the screen to what stands beside a column of buttons.</summary>
     public const float BesideButtons = Theme.Margin + ButtonWidth + Theme.Gap;
 
+    /// <summary>From the edge of the screen to what stands beside the chart.</summary>
+    public const float BesideChart = Theme.Margin + ChartSize + Theme.SmallGap;
+
     /// <summary>From this width on, a message fits between the chart and the compass.</summary>
     public const float RoomyWidth = 1030f;
 
