@@ -12,6 +12,8 @@ public sealed class TrafficWatch : Component, IContactListener
     private float _lastTouchTime = float.NegativeInfinity;
     private (Vector3 Position, float Time) _lastProgress;
     private float _lastHeading;
+    private float _leastTurns;
+    private float _mostTurns;
 
     /// <summary>When each contact began, and with what.</summary>
     public List<(float Time, SceneObject Other)> Contacts { get; } = [];
@@ -20,6 +22,12 @@ public sealed class TrafficWatch : Component, IContactListener
 
     /// <summary>Full turns of the bow, positive to starboard.</summary>
     public float Turns { get; private set; }
+
+    /// <summary>
+    /// Full turns made in one sense since the bow swung furthest the other way: the laps of a closed route, not counting the turns
+    /// that brought the boat onto it.
+    /// </summary>
+    public float Laps => MathF.Max(Turns - _leastTurns, _mostTurns - Turns);
 
     public float LongestStuckSeconds { get; private set; }
 
@@ -42,6 +50,7 @@ public sealed class TrafficWatch : Component, IContactListener
         UnitsRun += SceneObject.Require<Body>().Velocity.Flat.Length() * Clock.PhysicsStep;
         Turns += Maths.AngleDifference(_lastHeading, SceneObject.Euler.Y) / 360f;
         _lastHeading = SceneObject.Euler.Y;
+        (_leastTurns, _mostTurns) = (MathF.Min(_leastTurns, Turns), MathF.Max(_mostTurns, Turns));
         LongestStuckSeconds = MathF.Max(LongestStuckSeconds, Clock.Time - _lastProgress.Time);
         if (Vector3.Distance(SceneObject.Position, _lastProgress.Position) > ProgressUnits)
         {

@@ -72,6 +72,36 @@ public sealed class BoatSelectionTests
     });
 
     [Fact]
+    public void A_boat_without_a_model_keeps_its_place_in_the_showroom_row() => Play.Run(game =>
+    {
+        game.Start();
+        var boats = Player.GetAvailableBoats();
+        boats.Insert(1, new BoatParam { ConfigKey = "Wreck" });
+
+        BoatSelectSnapshot.Initialize(boats);
+
+        var snapshot = BoatSelectSnapshot.Instance!;
+        float[] places = [0f, 2f * snapshot.Distance, 3f * snapshot.Distance, 4f * snapshot.Distance];
+        Assert.Equal(places, snapshot.Boats.Children.Select(model => model.LocalPosition.X));
+    });
+
+    [Fact]
+    public void The_showroom_slides_to_the_next_boat_in_a_quarter_second() => Play.Run(game =>
+    {
+        game.Start();
+        game.OpenSettings("Boat");
+        var snapshot = BoatSelectSnapshot.Instance!;
+        float Place() => snapshot.MyRig.LocalPosition.X / snapshot.Distance;
+        Assert.Equal(0f, Place());
+
+        User.Click("UIBoatNext");
+        game.Wait(0.12f);
+        Assert.InRange(Place(), 0.25f, 0.75f);
+        game.Wait(0.15f);
+        Assert.Equal(1f, Place());
+    });
+
+    [Fact]
     public void A_boat_without_prop_walk_stores_no_prop_walk() => Isolated.Run(() =>
     {
         var config = new BoatParam { Drift = [new DriftPoint()] };

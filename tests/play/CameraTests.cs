@@ -156,7 +156,10 @@ public sealed class CameraTests
             game =>
             {
                 game.Start();
-                PresentationMode.Instance!.SetMode(PresentationMode.ViewMode.VR, silent: false);
+                game.Wait(5f);
+                game.OpenSettings("Common");
+                User.Click("UIVRMode");
+                game.CloseSettings();
                 game.WaitUntil(() => Sight.ShowsText("You now stand at the helm"));
                 Preferences.Save();
             },

@@ -73,10 +73,38 @@ public sealed class ChartTests
         }
     });
 
+    [Fact]
+    public void The_big_chart_covers_neither_the_hull_bar_nor_a_tip_nor_a_message() => Play.Run(game =>
+    {
+        game.PutToSea();
+        User.ResizeWindow(1024, 768);
+        User.Click("ButtonChartBig");
+        UIMessage.DisplayHelp("Head for the gate", 30f);
+        Signal.Fire("download", new Progress("Coast:50"));
+        game.Wait(1f);
+        Assert.True(Sight.Shows("ButtonTip") && Sight.ShowsText("Head for the gate") && Sight.Shows("UIDownload"));
+
+        var message = Sight.Find("Box", "UIHelpBubbleCentered").Require<WidgetRect>().ScreenArea;
+        Rect[] moved = [Area("HealthSlot"), Area("ButtonTip"), Area("UIDownload"), message];
+        Assert.All(moved, area => Assert.False(Area("Plotter").Overlaps(area)));
+        Assert.False(Area("UIDownload").Overlaps(Area("ButtonTip")) || Area("UIDownload").Overlaps(Area("Compass")));
+
+        User.Click("ButtonChartSmall");
+        Frames.Step(2);
+        Assert.InRange(Area("Plotter").Y - Area("HealthSlot").Max.Y, 0f, 10f);
+    });
+
+    private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
+
     private static Vector3 Block(int layer, Vector3 top)
     {
         var block = new SceneObject("Block") { Layer = layer, LocalPosition = top - Vector3.Up * 5f };
         World.Add(block.With(new Collider(new BoxShape(new Vector3(50f, 10f, 50f)))));
         return top;
+    }
+
+    private sealed class Progress(string name) : ISignalPayload
+    {
+        public string GetName() => name;
     }
 }

@@ -158,9 +158,13 @@ public sealed class SettingsTabTests
                 game.OpenSettings("Common");
                 User.Click("UIWheelsize-2");
                 game.OpenSettings("System");
+                User.Pick("UILanguageSelect", "Deutsch");
                 User.Click("UIFactoryReset");
-                Assert.Equal((2, true), (UIWheelRig.GetTransform(), Sight.ShowsText("Sure ?")));
+                Assert.Equal((2, true), (UIWheelRig.GetTransform(), Sight.ShowsText("Sicher?")));
                 User.Click("UIFactoryReset");
+                game.Wait(1f);
+                Assert.Equal(["English"], Sight.Texts("UILanguageSelect"));
+                User.Pick("UILanguageSelect", "Deutsch");
                 User.Click("UIInvertDrag");
                 User.Click("UIAdvanced");
                 User.Click("30", "UI-FPSlimit");
@@ -172,9 +176,25 @@ public sealed class SettingsTabTests
             {
                 game.Start();
                 Assert.Equal((1, 1f, 30), (UIWheelRig.GetTransform(), CameraControl.Instance!.InverseDrag, Loop.TargetFrameRate));
+                Assert.Equal("German", Localization.GetLanguage());
             },
             folder.Path);
     }
+
+    [Fact]
+    public void The_help_page_opens_with_the_installation_and_the_language() => Play.Run(game =>
+    {
+        DataFolder.WriteText(ServiceSettings.FileName, """{"helpAddress": "https://example.org/help"}""");
+        game.Start();
+        game.OpenSettings("System");
+        User.Pick("UILanguageSelect", "Deutsch");
+        game.OpenSettings("About");
+        User.Click("UIButtonHelp");
+
+        var link = Assert.Single(Isolated.Desktop.OpenedLinks).AbsoluteUri;
+        Assert.StartsWith($"https://example.org/help?installId={LogReport.getId()}&platform=", link);
+        Assert.EndsWith("&language=german", link);
+    });
 
     [Fact]
     public void A_tab_opens_by_name_and_waiting_messages_come_back_afterwards() => Play.Run(game =>

@@ -81,6 +81,84 @@ public sealed class SoundTests
     });
 
     [Fact]
+    public void The_remote_device_leaves_the_engine_and_the_beeps_to_the_boat_but_hears_the_sea() => Play.Run(game =>
+    {
+        game.PutToSea("Boat1");
+        SilenceWindAndEngine();
+        var audio = AudioManager.Instance!;
+        World.Find<RemoteController>()!.Mode = RemoteController.RemoteMode.Remote;
+        audio.PlayBeep(1f);
+        audio.PlayClack(1f);
+        audio.PlayTransmissionFail(1f);
+        audio.StopMotor(0);
+        game.Wait(0.2f);
+        Assert.All([SampleSlot.Beep, SampleSlot.Clack, SampleSlot.TransmissionFail], slot => Assert.False(Sounds(slot)));
+
+        audio.PlaySplash(1f, Player.GetBoatFloat()!.SceneObject.Position);
+        game.Wait(0.1f);
+        Assert.True(Sounds(SampleSlot.Splash));
+
+        World.Find<RemoteController>()!.Mode = RemoteController.RemoteMode.Game;
+        audio.PlayBeep(5f);
+        game.Wait(0.1f);
+        Assert.Equal(1f, SourceOf(SampleSlot.Beep).Volume);
+
+        static bool Sounds(SampleSlot slot) => World.Find($"Audio-{SoundObjects.NameOf(slot)}")?.Require<SoundSource>().IsPlaying == true;
+    });
+
+    [Fact]
+    public void The_wind_grows_louder_and_its_top_opens_up_to_forty_knots() => Play.Run(game =>
+    {
+        game.PutToSea("Boat1");
+        Preferences.SetFloat(AudioManager.VolumeEngine, -80f);
+        var audio = AudioManager.Instance!;
+        var heard = new[] { 5f, 20f, 40f, 60f }.Select(knots =>
+        {
+            void Blow() => audio.PlayAtmoForWindSpeed(knots);
+            for (var frame = 0; frame < 8f * Frames.Rate; frame++)
+            {
+                Blow();
+                Frames.Step();
+            }
+
+            var recording = Recording.Take(2f, Blow);
+            return (recording.Decibels, Top: recording.Decibels + 10f * MathF.Log10(1f - recording.ShareBelow(4000f)), recording.Peak);
+        }).ToList();
+
+        Assert.InRange(heard[0].Decibels, -50f, -25f);
+        for (var i = 1; i < 3; i++)
+        {
+            Assert.True(heard[i].Decibels > heard[i - 1].Decibels + 2f, $"{heard[i].Decibels} after {heard[i - 1].Decibels} dB");
+            Assert.True(heard[i].Top > heard[i - 1].Top + 1f, $"above 4 kHz {heard[i].Top} after {heard[i - 1].Top} dB");
+        }
+
+        Assert.InRange(heard[3].Decibels, heard[2].Decibels - 2f, heard[2].Decibels + 2f);
+        Assert.All(heard, figures => Assert.True(figures.Peak < 1f));
+    });
+
+    [Fact]
+    public void The_water_along_the_hull_follows_the_boats_speed() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea("Boat1");
+        Mixer.Set(AudioManager.VolumeAtmo, -80f);
+        Mixer.Set(AudioManager.VolumeEngine, -80f);
+        var levels = new[] { 1f, 3f, 6f }.Select(speed =>
+        {
+            void Run() => skipper.Boat.rbody.Velocity = skipper.Hull.Forward * speed;
+            for (var frame = 0; frame < 4f * Frames.Rate; frame++)
+            {
+                Run();
+                Frames.Step();
+            }
+
+            return Recording.Take(1f, Run).Decibels;
+        }).ToList();
+
+        Assert.InRange(levels[0], -80f, -30f);
+        Assert.True(levels[1] > levels[0] + 3f && levels[2] > levels[1] + 3f, string.Join(", ", levels));
+    });
+
+    [Fact]
     public void The_chain_rattles_for_as_long_as_it_runs_out_or_comes_in() => Play.Run(game =>
     {
         var skipper = game.PutToSea();

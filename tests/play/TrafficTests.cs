@@ -20,7 +20,7 @@ public sealed class TrafficTests
         HoldPlayerAt(game, harbour.PointToWorld(new Vector3(130f, 0f, -125f)));
         HoldPlayerAt(game, harbour.PointToWorld(new Vector3(0f, 0f, 20f)));
         var watch = boat.SceneObject.Add<TrafficWatch>();
-        game.WaitUntil(() => MathF.Abs(watch.Turns) > 1.2f, withinSeconds: 300f);
+        game.WaitUntil(() => watch.Laps > 1f, withinSeconds: 420f);
         Assert.Empty(Rope.FindAllRopesMountedAtSceneobject(boat.SceneObject));
         Assert.Empty(watch.Contacts);
         Assert.NotEqual(0f, boat.throttles[0].value);

@@ -5,6 +5,7 @@ public sealed partial class AudioManager
 {
     private const float HardestSqueeze = 0.7f;
     private const float GrindingPerPitch = 10f;
+    private const float GrindingLeastPitch = 0.05f;
     private const float SplashAttackSeconds = 0.1f;
 
     // How much of a sound comes from its own place.
@@ -23,7 +24,7 @@ public sealed partial class AudioManager
 
     public void PlayMotor(int engine, float speed, float filterFactor)
     {
-        if (MotorOf(engine) is { } motor)
+        if (!IsRemote && MotorOf(engine) is { } motor)
         {
             motor.PlayPitched(speed);
             _boat!.MotorSpeeds[engine] = speed;
@@ -31,7 +32,13 @@ public sealed partial class AudioManager
         }
     }
 
-    public void StopMotor(int engine) => MotorOf(engine)?.Stop();
+    public void StopMotor(int engine)
+    {
+        if (!IsRemote)
+        {
+            MotorOf(engine)?.Stop();
+        }
+    }
 
     public void PlayMotorDamaged() => StopMotor(0);
 
@@ -49,12 +56,30 @@ public sealed partial class AudioManager
         }
     }
 
-    public void PlayClack(float intensity) => _boat?.Clack.Play(intensity);
+    public void PlayClack(float intensity)
+    {
+        if (!IsRemote)
+        {
+            _boat?.Clack.Play(Maths.Clamp01(intensity));
+        }
+    }
 
-    public void PlayBeep(float intensity) => Beep.Play(1f, intensity);
+    public void PlayBeep(float intensity)
+    {
+        if (!IsRemote)
+        {
+            Beep.Play(1f, Maths.Clamp01(intensity));
+        }
+    }
 
-    public void PlayTransmissionFail(float intensity) =>
-        _boat?.TransmissionFail.Play(GrindingPerPitch * (MotorOf(0)?.GetPitch() ?? 0f) * intensity);
+    /// <summary>The gears grind the harder, the faster the engine turns; an engine at rest does not grind at all.</summary>
+    public void PlayTransmissionFail(float intensity)
+    {
+        if (!IsRemote && MotorOf(0)?.GetPitch() is var pitch and > GrindingLeastPitch)
+        {
+            _boat!.TransmissionFail.Play(GrindingPerPitch * pitch.Value * intensity);
+        }
+    }
 
     public void PlaySplash(float intensity, Vector3 position) => At(Splash, position).Play(intensity);
 
@@ -68,15 +93,22 @@ public sealed partial class AudioManager
         }
     }
 
-    public void PlayCrash(float intensity, Vector3 position) => At(Crash1, position).Play(intensity);
+    public void PlayCrash(float intensity, Vector3 position) => At(Crash1, position).Play(Maths.Clamp01(intensity));
 
-    public void PlayRopeBreak(float intensity, Vector3 position) => At(RopeBreak, position).Play(intensity);
+    public void PlayRopeBreak(float intensity, Vector3 position) => At(RopeBreak, position).Play(Maths.Clamp01(intensity));
 
     public void PlayRopeCreak(float intensity, Vector3 position) => At(RopeCreak, position).PlaySustained(Maths.Clamp01(intensity));
 
     public void PlayScratch(float intensity, Vector3 position) => At(Scratch, position).PlaySustained(intensity);
 
-    public void PlayAtmoForWindSpeed(float knots) => Water1.PlaySustained(knots / MaxWindSpeed);
+    public void PlayWaterDrive(float speed) => _boat?.WaterDrive.PlaySustained(speed);
+
+    public void PlaySailFlapping(float strength) => _boat?.PlaySailFlapping(strength);
+
+    public void PlayAtmoForWindSpeed(float knots) => Water1.PlaySustained(MathF.Min(knots / MaxWindSpeed, 1f));
+
+    // The remote device shows the helm, and the engine is heard on the boat itself.
+    private static bool IsRemote => RemoteController.ImTheRemote();
 
     private static T At<T>(T player, Vector3 position)
         where T : APlayer

@@ -140,7 +140,7 @@ public sealed partial class AudioManager : Component
         }
         else if (message == BoatFloat.BoatMessage.SpeedChanged)
         {
-            _boat?.WaterDrive.PlaySustained(boat.GetSpeedRelative2Water(inKnots: false));
+            PlayWaterDrive(boat.GetSpeedRelative2Water(inKnots: false));
         }
     }
 
@@ -154,7 +154,7 @@ public sealed partial class AudioManager : Component
     {
         if (message == WeatherControl.Message.Changed)
         {
-            PlayAtmoForWindSpeed(weather.GetWind().Length());
+            PlayAtmoForWindSpeed(weather.IsMuted() ? 0f : weather.GetWind().Length());
         }
     }
 

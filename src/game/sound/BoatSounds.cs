@@ -117,6 +117,14 @@ internal sealed class BoatSounds
         }
     }
 
+    public void PlaySailFlapping(float strength)
+    {
+        if (_hasSails)
+        {
+            SailFlapping.PlaySustained(strength);
+        }
+    }
+
     public void OnRig(SailRigAbstract.Message message, float value)
     {
         if (message == SailRigAbstract.Message.SheetIn)
@@ -133,11 +141,11 @@ internal sealed class BoatSounds
     {
         switch (message)
         {
-            case SailCloth.Message.ForceChanged when _hasSails:
-                SailFlapping.PlaySustained(sail.GetFlappingFactor());
+            case SailCloth.Message.ForceChanged:
+                PlaySailFlapping(sail.GetFlappingFactor());
                 break;
             case SailCloth.Message.StowedAway:
-                SailFlapping.PlaySustained(0f);
+                PlaySailFlapping(0f);
                 break;
             case SailCloth.Message.Impact when sail.SailType != SailType.None:
                 (sail.SailType == SailType.Main ? SailMain : SailGenoa).Play(value);

@@ -70,6 +70,7 @@ internal static class MessageBoxes
     private static void PlaceAtTheTop(WidgetRect note, WidgetRect closeUp) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
+        GivesWayToBigChart = true,
         GiveWayTo = closeUp,
         GiveWayGap = Theme.Gap,
         Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),

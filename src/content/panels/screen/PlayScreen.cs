@@ -16,6 +16,13 @@ public sealed class PlayScreen
     public const float RoomyWidth = 1030f;
 
     private const float ChartSize = 140f;
+    private const float NoticesTop = 84f;
+
+    /// <summary>
+    /// Where the notices go while the chart is big: to the left edge, and as far down as the chart has grown and then below the hull
+    /// bar and the tip's button, which go down with it.
+    /// </summary>
+    private const float NoticesBelowBigChart = 214f;
     private const float SmallButtonSize = 28f;
 
     private readonly WidgetRect _corner;
@@ -34,7 +41,9 @@ public sealed class PlayScreen
         Messages = AddCanvas(stage, "UIMessages", 50);
 
         Health = Hud.AddBox("HealthSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin + ChartSize + Theme.SmallGap).Sized(ChartSize, 14f);
-        Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, 84f).Wide(180f);
+        Health.With(new GivesWayToChart());
+        Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, NoticesTop).Wide(180f);
+        Notices.With(new GivesWayToChart { Beyond = new Vector2(-(ChartSize + Theme.Gap), NoticesTop - NoticesBelowBigChart) });
         Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, BesideButtons, Theme.Margin).Sized(250f, 92f);
         CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, 128f).Sized(176f, 132f);
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);

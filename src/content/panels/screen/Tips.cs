@@ -13,7 +13,7 @@ internal static class Tips
         var frame = screen.Settings.AddBox("ContextHelp").Stretched().With(help);
         var button = frame.AddButton("ButtonTip", "ui.tip", help.ShowDetails, ButtonStyle.Hud, Icons.Help);
         button.Padded(new Insets(Theme.Gap, 0f));
-        help.button = button.At(Align.TopLeft, Theme.Margin, BelowHealthBar).Hidden().SceneObject;
+        help.button = button.At(Align.TopLeft, Theme.Margin, BelowHealthBar).With(new GivesWayToChart()).Hidden().SceneObject;
 
         var details = frame.AddScrim("TipDetails").Hidden();
         var sheet = details.AddSheet("Box").At(Align.Center, 0f, 40f).Wide(420f).Padded(22f).Spaced(12f);

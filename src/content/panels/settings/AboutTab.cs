@@ -6,7 +6,8 @@ internal static class AboutTab
     public static void AddTo(SettingsScreen settings)
     {
         var tab = settings.AddTab("About", "ui.settings.tab.about", Icons.Info, new UIPanel_SettingsAbout());
-        var columns = tab.AddRow("Columns", 40f).At(Align.Center, 0f, 10f).Wide(720f);
+        // Both columns start at the top, so that opening the credits does not move the buttons away from the pointer.
+        var columns = tab.AddRow("Columns", 40f).At(Align.Center, 0f, 10f).Wide(720f).Aligned(Align.Top);
 
         var left = columns.AddColumn("Product", 12f).Aligned(Align.Top);
         left.AddBox("Rose").Sized(130f).AddDrawing("Rose", CompassArt.Rose);

@@ -48,6 +48,9 @@ public sealed class Plotter : Component, IRemoteConfigDatasource
 
     public static Plotter? Instance { get; private set; }
 
+    /// <summary>How much larger the panel is than in its small placement, in canvas units.</summary>
+    public Vector2 Growth { get; private set; }
+
     public void SetCenter()
     {
         SetCentered(true);
@@ -129,11 +132,14 @@ public sealed class Plotter : Component, IRemoteConfigDatasource
     {
         var panel = SceneObject.Require<WidgetRect>();
         (panel.Offset, SceneObject.LocalScale, panel.ExtraSize) = settings[idx];
+        Growth = Extent(settings[idx]) - Extent(settings[Small]);
         uiDepth.LocalScale = Vector3.One / settings[idx].scale;
         Button_Big.SceneObject.Active = idx == Small;
         Button_Small.SceneObject.Active = ZoomSlider.SceneObject.Active = idx == Big;
         Refresh();
     }
+
+    private static Vector2 Extent(PlotterSettings setting) => setting.size * new Vector2(setting.scale.X, setting.scale.Y);
 
     private IEnumerator<Wait> UpdateChart()
     {
@@ -162,7 +168,7 @@ public sealed class Plotter : Component, IRemoteConfigDatasource
             case FingerPhase.Moved when touch.ownerId == MyTouchOwner:
                 Pan(touch.nowPosition - touch.beganPosition);
                 break;
-            case FingerPhase.Ended:
+            case FingerPhase.Ended or FingerPhase.Canceled:
                 _dragging = false;
                 break;
         }

@@ -1,10 +1,15 @@
 namespace Fairlead.Game;
 
-/// <summary>Puts its rectangle at one place while the screen is wide enough, and at another while it is not.</summary>
+/// <summary>
+/// Puts its rectangle at one place while the screen is wide enough and, where asked, the big chart leaves room, and at another while
+/// not.
+/// </summary>
 public sealed class PlaceByRoom : Component
 {
     /// <summary>In canvas units.</summary>
     public float RoomyFromWidth;
+
+    public bool GivesWayToBigChart;
 
     public Place Roomy;
     public Place Tight;
@@ -22,7 +27,8 @@ public sealed class PlaceByRoom : Component
 
     private void Move()
     {
-        var isRoomy = WidgetCanvas.Size.X >= RoomyFromWidth && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true };
+        var isRoomy = WidgetCanvas.Size.X >= RoomyFromWidth && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true }
+            && !(GivesWayToBigChart && Plotter.Instance is { Growth.X: > 0f, IsLive: true });
         var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
         (rect.Offset, rect.MaxSize) = (place.Offset - Shift(rect), rect.MaxSize with { X = place.MaxWidth });

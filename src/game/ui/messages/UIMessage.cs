@@ -91,13 +91,27 @@ public sealed partial class UIMessage : Component
         }
     }
 
+    /// <summary>Brings back what was put aside. What was said meanwhile and is still waiting, such as the answer to a switch in the
+    /// settings, which hold the messages back, follows it.</summary>
     public static void Unstash()
     {
-        if (Instance is { } messages)
+        if (Instance is not { } messages)
         {
-            messages._queue = messages._stack.TryPop(out var stashed) ? stashed : [];
-            RunQueue();
+            return;
         }
+
+        var meanwhile = messages._queue;
+        messages._queue = messages._stack.TryPop(out var stashed) ? stashed : [];
+        foreach (var item in meanwhile)
+        {
+            if (item != messages._open?.Item)
+            {
+                item.myQueue = messages._queue;
+                messages._queue.Add(item);
+            }
+        }
+
+        RunQueue();
     }
 
     /// <summary>Makes the next items follow the one on screen; if they are urgent, without its usual pause.</summary>

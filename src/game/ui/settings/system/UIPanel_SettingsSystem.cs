@@ -46,10 +46,14 @@ public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing
         KeyboardInput.SetSuspended(true);
         showQuality(reset: false);
         refresh();
+
+        // A factory reset goes back to the first language, and the list has to say so, or choosing the old one would be no change.
+        Localization.onNotification += OnLanguage;
     }
 
     protected override void WillResign()
     {
+        Localization.onNotification -= OnLanguage;
         KeyboardInput.SetSuspended(false);
         base.WillResign();
         if (restartScene)
@@ -64,6 +68,7 @@ public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing
     {
         base.OnDestroy();
         Signal.onNotification -= OnSignal;
+        Localization.onNotification -= OnLanguage;
     }
 
     private static void SetInverseDrag(bool isOn)
@@ -149,9 +154,7 @@ public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing
         refresh();
     }
 
-    private void SetLanguage(int index)
-    {
-        Localization.SetLanguage(Localization.GetLanguages()[index]);
-        refresh();
-    }
+    private void SetLanguage(int index) => Localization.SetLanguage(Localization.GetLanguages()[index]);
+
+    private void OnLanguage(string language) => refresh();
 }
