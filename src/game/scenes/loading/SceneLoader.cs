@@ -140,7 +140,7 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
         NetRequest.SetContext(VEKScene.RequestContext);
         NetRequest.AddUserDetailsToNextRequest();
         NetRequest.APICallJson(
-            "harbour/one", id, null, (harbour, error) => reply = (harbour, error), NetRequest.CachePolicy.LocalFirst, ignoreError: true);
+            "harbour/one", id, null, (harbour, error) => reply = (harbour, error), NetRequest.CachePolicy.LocalFirst, false);
         while (reply is null)
         {
             yield return Wait.RealSeconds(PollSeconds);
