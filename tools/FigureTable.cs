@@ -3,7 +3,7 @@ namespace Fairlead.Tools;
 /// <summary>Prints figures as they come in.</summary>
 internal static class FigureTable
 {
-    /// <summary>Returns the exit code: 1 if any figure is out of range.</summary>
+    /// <summary>Returns the exit code: 1 if any figure is out of range, or if there was none to judge.</summary>
     public static int Print(IEnumerable<Figure> figures)
     {
         var (total, misses) = (0, 0);
@@ -17,6 +17,6 @@ internal static class FigureTable
         }
 
         Console.WriteLine($"{total - misses} of {total} in range");
-        return misses == 0 ? 0 : 1;
+        return misses == 0 && total > 0 ? 0 : 1;
     }
 }

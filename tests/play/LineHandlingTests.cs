@@ -122,6 +122,43 @@ public class LineHandlingTests
     });
 
     [Fact]
+    public void A_line_that_came_with_the_scene_blinks_while_it_is_cast_off_and_goes() => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(12f);
+        var lines = Player.GetMountedLines().Count;
+        OpenPanel(game, 1);
+        User.Click("ButtonReleaseLine");
+        game.Wait(0.2f);
+        Assert.True(Button("LineActionRelease-1").IsBlinking);
+        game.Wait(5f);
+        Assert.Equal(lines - 1, Player.GetMountedLines().Count);
+        Assert.False(Sight.Shows("LineActionRelease-1"));
+    });
+
+    [Fact]
+    public void No_help_about_the_lines_comes_up_while_the_drone_circles_at_the_end() => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(12f);
+        AppControl.EndGame();
+        game.Answer("", Localization.StringForKey("ui.result.button.end-game"));
+        var shown = new HashSet<string>();
+        game.WaitUntil(NoteMessageUntilResult, 30f);
+        Assert.DoesNotContain(shown, key => key.StartsWith("help.", StringComparison.Ordinal));
+
+        bool NoteMessageUntilResult()
+        {
+            if (UIMessage.Current?.key is { } key)
+            {
+                shown.Add(key);
+            }
+
+            return Sight.Shows(UIPanel_Result.OkButtonName);
+        }
+    });
+
+    [Fact]
     public void Changing_the_boat_in_the_middle_of_a_throw_leaves_no_line_and_no_button() => Play.Run(game =>
     {
         var quay = new PracticeQuay(game.PutToSea(), gap: 1f);

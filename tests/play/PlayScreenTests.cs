@@ -92,6 +92,33 @@ public sealed class PlayScreenTests
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
     });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_mooring_panels_leave_the_windlass_the_compass_and_the_chart_in_view(int width, int height) => Play.Run(game =>
+    {
+        game.PutToSea("Sailboat1");
+        User.ResizeWindow(width, height);
+        UIMessage.Reset();
+        User.Click("ButtonAnchor");
+        // The line panel is taller than the room above the windlass.
+        string[] clear = ["Compass", "ButtonAutopilot", "ChartSlot", "HealthSlot"];
+        var panels = new[] { ("ButtonFenders", "Panel_Fenders", "Panel_Windlass"), ("ButtonLines", UIPanel_Line.ObjectName, "") };
+        foreach (var (opener, panel, alsoClear) in panels)
+        {
+            User.Click(opener);
+            game.Wait(0.5f);
+            var area = Area(panel);
+            Assert.All(
+                alsoClear.Length > 0 ? [.. clear, alsoClear] : clear,
+                other => Assert.False(area.Overlaps(Area(other)), $"{panel} covers {other} at {width} x {height}"));
+            Assert.Empty(Sight.ClippedTexts());
+            User.Click(opener);
+        }
+
+        static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
+    });
+
     private static IEnumerable<string> Collisions()
     {
         var areas = Parts.Where(name => Sight.Shows(name))

@@ -51,6 +51,8 @@ internal sealed class PanelsLeg : ITourLeg
         game.Wait(3f);
         User.HoldKey('b', 4f);
         album.Snap("anchor");
+        OpenAndClose(album, "ButtonFenders", "anchor-and-fenders");
+        OpenAndClose(album, "ButtonLines", "anchor-and-lines");
     }
 
     private static void Sails(HeadlessGame game, Album album)

@@ -29,7 +29,5 @@ internal sealed class FrameCosts
 
     public double MeanMilliseconds => _milliseconds.Average();
 
-    public double MedianMilliseconds => Percentile(50);
-
     public double Percentile(int percent) => _milliseconds[_milliseconds.Length * percent / 100];
 }

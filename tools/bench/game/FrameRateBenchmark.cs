@@ -10,7 +10,30 @@ internal sealed class FrameRateBenchmark : IBenchmark
     private const int TimedFrames = 60;
     private const float SettlingSeconds = 10f;
 
-    public IEnumerable<Figure> Run() => Play.Measure(game =>
+    /// <summary>The machine that the figures are for: the software rasteriser and the runtime see this many cores.</summary>
+    private const string Cores = "8";
+
+    private static readonly string[] CoreSettings = ["LP_NUM_THREADS", "DOTNET_PROCESSOR_COUNT"];
+
+    public IEnumerable<Figure> Run()
+    {
+        // The game runs in a child process, which takes its environment from this one.
+        var saved = CoreSettings.Select(Environment.GetEnvironmentVariable).ToArray();
+        Array.ForEach(CoreSettings, setting => Environment.SetEnvironmentVariable(setting, Cores));
+        try
+        {
+            return Measure();
+        }
+        finally
+        {
+            for (var i = 0; i < CoreSettings.Length; i++)
+            {
+                Environment.SetEnvironmentVariable(CoreSettings[i], saved[i]);
+            }
+        }
+    }
+
+    private static List<Figure> Measure() => Play.Measure(game =>
     {
         Pictures.Attach();
         FullMarina.Enter(game);
@@ -26,12 +49,12 @@ internal sealed class FrameRateBenchmark : IBenchmark
         return figures;
     });
 
-    /// <summary>Returns the median frame's milliseconds.</summary>
+    /// <summary>Returns the mean frame's milliseconds: the rate counts every frame, the slow ones too.</summary>
     private static double MeasureLevel(List<Figure> figures, string subject, int level, double? leastRate)
     {
         Quality.Level = level;
         _ = new FrameCosts(WarmUpFrames, Pictures.DrawFrame);
-        var milliseconds = new FrameCosts(TimedFrames, Pictures.DrawFrame).MedianMilliseconds;
+        var milliseconds = new FrameCosts(TimedFrames, Pictures.DrawFrame).MeanMilliseconds;
         subject = $"{subject}, {Quality.Current.Name}";
         figures.Add(new Figure(subject, "frame rate", 1000.0 / milliseconds, "fps", Min: leastRate));
         figures.Add(new Figure(subject, "triangles", FrameCounts.Triangles, ""));

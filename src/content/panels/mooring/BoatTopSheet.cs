@@ -18,13 +18,18 @@ public static class BoatTopSheet
     /// <summary>In a narrow window the messages stand elsewhere, and the wheel is nearer.</summary>
     private const float TightTop = 32f;
 
+    /// <summary>In a narrow window the sheet stands between the chart and the compass, so it is a little narrower.</summary>
+    private const float TightWidth = 192f;
+
     /// <summary>
-    /// A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below.
+    /// A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below. A panel
+    /// shorter than the line panel may stand higher, at <paramref name="top"/>.
     /// </summary>
-    public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script)
+    public static WidgetRect Build(string name, string title, string hint, UIPanel_BoatTop script, float top = Top)
     {
         var panel = Ui.Detached(parent => parent.AddPanel(name)).Require<WidgetRect>();
-        panel.At(Align.TopLeft, Left, Top).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).With(script, BesideLineButtons(Width));
+        panel.At(Align.TopLeft, Left, top).Wide(Width).Spaced(Theme.SmallGap).Colored(Theme.Sheet);
+        panel.With(script, BesideLineButtons(Width, top, TightWidth));
         panel.AddTitleRow(title, script.Hide);
         panel.AddParagraph(hint, TextRole.Caption);
 
@@ -36,14 +41,15 @@ public static class BoatTopSheet
     }
 
     /// <summary>
-    /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, below the messages along the top of the
-    /// screen wherever they stand.
+    /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, its top <paramref name="top"/> below the
+    /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes
+    /// beside the chart, <paramref name="tightWidth"/> wide when that is given.
     /// </summary>
-    public static PlaceByRoom BesideLineButtons(float width) => new()
+    public static PlaceByRoom BesideLineButtons(float width, float top = Top, float? tightWidth = null) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
-        Roomy = new(Align.TopLeft, new Vector2(Left, -Top), width),
-        Tight = new(Align.TopLeft, new Vector2(Left, -TightTop), width),
+        Roomy = new(Align.TopLeft, new Vector2(Left, -top), width),
+        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -TightTop), tightWidth ?? width),
     };
 
     /// <summary>Draws a boat of this size in its true proportions.</summary>

@@ -3,9 +3,12 @@ namespace Fairlead.Content;
 /// <summary>The fender panel, and the icons that are dragged on it.</summary>
 public static class FenderPanel
 {
-    /// <summary>The switch stays clear of a message along the top of the screen, and the deck ends above the windlass.</summary>
+    /// <summary>The panel stays clear of a message of two lines along the top of the screen, and the deck ends above the windlass.</summary>
     private const float Top = 62f;
     private const float DeckHeight = 236f;
+
+    /// <summary>The boat's rails and platforms reach beyond its hull, and the deck is shorter than the line panel's.</summary>
+    private const float BoatScale = 0.94f;
 
     /// <summary>Before it is scaled by the fender's radius.</summary>
     private const float IconSize = 64f;
@@ -16,10 +19,9 @@ public static class FenderPanel
 
     public static void AddTo(PlayScreen screen)
     {
-        var script = new UIPanel_Fender();
-        var panel = BoatTopSheet.Build("Panel_Fenders", "ui.hud.fenders", "ui.fenders.hint", script);
+        var script = new UIPanel_Fender { BoatScale = BoatScale };
+        var panel = BoatTopSheet.Build("Panel_Fenders", "ui.hud.fenders", "ui.fenders.hint", script, Top);
         var deck = panel.SceneObject.RequireBelow("Deck").Require<WidgetRect>().Tall(DeckHeight);
-        panel.Offset = panel.Offset with { Y = -Top };
         script.TempUIs = deck.AddBox("TempUIs").At(Align.Center).Sized(0f).SceneObject;
         script.FenderPropertiesPanel = AddHeightPanel(deck);
 

@@ -53,6 +53,9 @@ public partial class AppControl
     {
         _stopOnDemolition = true;
         GameState = State.Ended;
+
+        // What was queued behind the question is about a game that is over, and would come up over the victory lap.
+        HelpController.Reset();
         DroneControl.Unlock();
         CameraControl.Unlock();
         WeatherControl.Instance?.SetMuted(true);

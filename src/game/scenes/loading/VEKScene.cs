@@ -9,6 +9,9 @@ public sealed class VEKScene
 
     private const string OriginName = "GameScene";
     private const float DataPatienceSeconds = 60f;
+
+    /// <summary>Open water, which needs nothing but its own document.</summary>
+    private const string FallbackScene = "Test";
     private const float DataPollSeconds = 0.5f;
     private const float RepeatGuardSeconds = 2f;
 
@@ -247,8 +250,28 @@ public sealed class VEKScene
             else
             {
                 ReportLoadError(name, error);
+                AppControl.TryRunRoutine(() => FallBackFrom(name));
             }
         }
+    }
+
+    /// <summary>
+    /// Opens the open water in place of a scene that cannot be had, if no scene stands to stay in, so that the cover does not stay up.
+    /// </summary>
+    private IEnumerator<Wait> FallBackFrom(string name)
+    {
+        // The caller makes this the current scene after the reply, which may come at once.
+        yield return Wait.EndOfFrame;
+        if (WasLoadedSilently || IsSuperseded || GameScene.ActiveScene is not null || name == FallbackScene)
+        {
+            yield break;
+        }
+
+        Log.Warning($"The scene {name} cannot be loaded; the game goes on in {FallbackScene}.");
+        SceneHandle.GetListAsync(
+            handles => handles.Find(handle => handle.Guid == FallbackScene)?.Activate(
+                startAtPos2: false, traffic: 0, customWeather: false, reverseBoat: false),
+            forceRemoteLoad: false);
     }
 
     private void load(JsonNode document)

@@ -32,6 +32,10 @@ public sealed class PlaceByRoom : Component
         var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
         (rect.Offset, rect.MaxSize) = (place.Offset - Shift(rect), rect.MaxSize with { X = place.MaxWidth });
+        if (rect.WidthSizing == Sizing.Fixed)
+        {
+            rect.ExtraSize = rect.ExtraSize with { X = place.MaxWidth };
+        }
     }
 
     // Only the sides are compared, as they stay where they are when the rectangle moves down.
@@ -42,5 +46,6 @@ public sealed class PlaceByRoom : Component
 
     private static bool IsShowing(WidgetRect other) => other.SceneObject.Children.Any(child => child.IsActiveInWorld);
 
+    /// <summary>A place; a rectangle of fixed width takes the greatest width as its own.</summary>
     public readonly record struct Place(Vector2 Anchor, Vector2 Offset, float MaxWidth);
 }

@@ -18,6 +18,9 @@ public abstract class UIPanel_BoatTop : UIPanel
     /// <summary>The scale of the arrows or icons on the picture.</summary>
     public float size = 1f;
 
+    /// <summary>Draws the boat smaller than the boat's own mapping asks, for a panel with less room.</summary>
+    public float BoatScale = 1f;
+
     private bool _newTexture = true;
 
     /// <summary>From a normalised point of the hull; its height becomes z.</summary>
@@ -40,7 +43,7 @@ public abstract class UIPanel_BoatTop : UIPanel
         _newTexture = false;
         if (boat.GetBelow<FenderPanelSetup>() is { } setup)
         {
-            (scale, xyRatio) = (setup.Scale, setup.XYRatio);
+            (scale, xyRatio) = (setup.Scale * BoatScale, setup.XYRatio);
         }
 
         if (boat.GetBelow<SnapShotValues>() is { } shot && BoatPicture.Texture is RenderTexture texture)

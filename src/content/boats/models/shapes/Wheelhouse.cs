@@ -8,12 +8,13 @@ internal sealed record Wheelhouse(float Foot, Vector3[] Sill, Vector3[] Head)
 {
     private const float Thickness = 0.04f;
 
-    // Stands in for the daylight that the sea and the deck throw up onto a ceiling.
+    // The sun on the roof stands in for the daylight that the sea and the deck throw up onto a ceiling, so that it goes with the
+    // day and leaves the ceiling dark at night.
     private static readonly Material Headlining = new()
     {
         Name = "Headlining",
         Color = Color.Hex(0xF2EAD8),
-        Emission = Color.Hex(0x6E6452),
+        Translucency = 0.35f,
     };
 
     public float Pillar { get; init; } = 0.05f;

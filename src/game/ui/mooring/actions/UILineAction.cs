@@ -84,13 +84,19 @@ public sealed class UILineAction : Component
     /// <summary>Has the face comment on what the line is doing. It keeps silent about a line that came with the scene.</summary>
     public void OnRopeMessage(Rope.Message msg, Rope rope)
     {
-        if (rope.RestoreMode || Emoji is null)
+        if (Emoji is null)
         {
             return;
         }
 
-        Comment(Emoji, msg, rope);
-        FollowWithCloseUp(msg, rope);
+        // A line that came with the scene says nothing, but its button still blinks while it is worked, or a cast-off that takes
+        // a few seconds to reel in looks as if it did nothing.
+        if (!rope.RestoreMode)
+        {
+            Comment(Emoji, msg, rope);
+            FollowWithCloseUp(msg, rope);
+        }
+
         if (msg is Rope.Message.unspawn or Rope.Message.adaptBegin)
         {
             BlinkingOn();
