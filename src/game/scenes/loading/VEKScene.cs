@@ -224,8 +224,12 @@ public sealed class VEKScene
         return !_ropesShouldBuild && BuildAllRopes(afterLoadingOnly: false);
     }
 
-    internal static void ReportLoadError(string id, string? error) =>
+    /// <summary>Tells the user that a scene or its harbour did not come, and lifts the loading cover so that they can read it.</summary>
+    internal static void ReportLoadError(string id, string? error)
+    {
         UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]);
+        AppControl.Instance()?.OverallPanel?.Hide();
+    }
 
     private void _LoadFromServer(string name)
     {
@@ -233,7 +237,9 @@ public sealed class VEKScene
         NetRequest.SetContext(RequestContext);
         NetRequest.AddUserDetailsToNextRequest();
         var policy = mayUseCache ? NetRequest.CachePolicy.LocalFirst : NetRequest.CachePolicy.RemoteFirst;
-        NetRequest.APICallJson("scene/one", name, null, OnReply, policy, ignoreError: false);
+
+        // The reply's error reaches the user in the load error, so the request layer need not tell them as well.
+        NetRequest.APICallJson("scene/one", name, null, OnReply, policy, ignoreError: true);
 
         void OnReply(JsonNode? document, string? error)
         {
