@@ -77,6 +77,25 @@ public sealed class AppTests
     });
 
     [Fact]
+    public void The_settings_can_be_closed_again_once_a_scene_comes_in_after_the_game_ended() => Play.Run(game =>
+    {
+        game.Start();
+        game.Wait(3f);
+        AppControl.EndGame();
+        game.Answer("", Localization.StringForKey("ui.result.button.end-game"));
+        game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Ended);
+        game.OpenSettings("Scene");
+        Assert.Throws<InvalidOperationException>(game.CloseSettings);
+
+        SceneHandle.GetListAsync(
+            handles => handles.Find(handle => handle.Guid == "Test")!.Activate(false, 0, customWeather: false, reverseBoat: false),
+            forceRemoteLoad: false);
+        game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Running);
+        game.CloseSettings();
+        Assert.False(Sight.Shows(UIPanel_Settings.ObjectName));
+    });
+
+    [Fact]
     public void Low_memory_costs_the_terrain_only_after_the_ignored_warnings() => Play.Run(game =>
     {
         game.Start();

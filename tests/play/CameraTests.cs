@@ -107,6 +107,31 @@ public sealed class CameraTests
     });
 
     [Fact]
+    public void Another_boat_is_first_seen_from_its_helm_over_the_bow() => Play.Run(game =>
+    {
+        game.PutToSea();
+        User.HoldKey('e', 0.1f);
+        game.Wait(2f);
+        User.DragFrom(OpenSky, new Vector2(500f, 0f), 2f);
+        game.Wait(1f);
+        Assert.InRange(MathF.Abs(GetRelativeRotationToPlayer()), 90f, 180f);
+
+        game.OpenSettings("Boat");
+        User.Click("UIBoatNext");
+        User.Click("UIBoatSelect");
+        game.Wait(2f);
+        game.CloseSettings();
+        game.Wait(6f);
+        game.WaitUntilAfloat();
+        User.HoldKey('e', 0.1f);
+        game.Wait(2f);
+
+        Assert.NotEqual("Boat1", Player.GetBoatFloat()!.BoatConfigName);
+        Assert.Equal(HookType.helm, GetHookedOnto());
+        Assert.Equal(0f, GetRelativeRotationToPlayer(), 5f);
+    });
+
+    [Fact]
     public void Shift_and_a_drag_zoom_within_the_limits_and_the_offered_button_undoes_it() => Play.Run(game =>
     {
         game.PutToSea();

@@ -30,6 +30,21 @@ public sealed class NoticeTests
         Assert.False(Sight.Shows("ButtonTip"));
     });
 
+    [Theory]
+    [InlineData("SteerAdvice", "Wheel")]
+    [InlineData("Default", "Throttles")]
+    public void The_help_pointer_flies_to_the_control_that_a_lesson_text_speaks_of(string chapter, string target) => Play.Run(game =>
+    {
+        game.StartIn("Lesson");
+        game.Wait(5f);
+        Assert.True(HelpController.RunChapter(chapter, immediate: true));
+        game.Wait(3f);
+        var pointer = World.Find("HelpPointer")!;
+        var control = World.FindAll<WidgetRect>().Find(rect => rect.SceneObject.Name == target)!;
+        var expected = control.SceneObject.Get<HelpTarget>() is null ? control.ScreenArea.Center : new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y);
+        Assert.InRange(Vector2.Distance(new Vector2(pointer.Position.X, pointer.Position.Y), expected), 0f, 2f);
+    });
+
     [Fact]
     public void The_download_line_shows_between_two_and_ninety_nine_percent() => Play.Run(game =>
     {

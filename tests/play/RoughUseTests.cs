@@ -19,6 +19,12 @@ public sealed class RoughUseTests(RoughUseTests.UsedFolder used) : IClassFixture
     public void The_game_goes_on_with_the_users_files_damaged(FileDamage damage, params string[] patterns) =>
         AssertNone(DamagedStart.WithUserFiles(used.Path, damage, patterns));
 
+    [Theory]
+    [InlineData(FileDamage.WrongType, "ManOverboard", "Config/Scene/ManOverboard.json")]
+    [InlineData(FileDamage.CutShort, "Traffic", "Samples/*", "Config/AI/*", "Config/Boat/Sailboat1*")]
+    public void The_game_goes_on_with_its_own_documents_damaged(FileDamage damage, string scene, params string[] patterns) =>
+        AssertNone(DamagedStart.WithDocuments(scene, damage, patterns));
+
     [Fact]
     public void The_game_goes_on_when_nothing_can_be_written()
     {

@@ -88,6 +88,8 @@ public sealed class SceneBrowserTests
         User.Click(cove, List);
         Assert.False(Sight.Shows("UIDelete"));
         User.Click("UICopy");
+        game.WaitUntil(() => Sight.ShowsText("your own copy"));
+        Assert.True(Sight.Shows(cove, List));
         game.Answer("your own copy", "Copy all");
         game.AnswerPrompt("Mine");
         game.WaitUntil(() => UIMessage.Queued.Count == 0);

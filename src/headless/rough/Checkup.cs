@@ -8,7 +8,11 @@ public static class Checkup
     private const int MostStepsOut = 40;
 
     // In the order in which a user who wants to get back to the helm would try them.
-    private static readonly string[] WaysOut = ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Pause"];
+    // An open list is left by a click beside it; a game that has ended, only by starting a scene from its tab.
+    private static readonly string[] WaysOut =
+        ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Outside", "Pause", "SceneStart", "TabScene"];
+
+    private static readonly string[] WaysOutOfAnEnd = ["SceneStart", "TabScene"];
 
     private static bool IsUnderWay =>
         Clock.TimeScale == 1f && UIMessage.Current is not { modal: true } && !EditorController.IsOpen
@@ -67,6 +71,7 @@ public static class Checkup
         var controls = RestlessUser.ControlsInReach();
         return WaysOut
             .Where(word => word != "Pause" || Clock.TimeScale < 1f)
+            .Where(word => !WaysOutOfAnEnd.Contains(word) || AppControl.Instance() is { GameState: AppControl.State.Ended })
             .Select(word => controls.FindLast(control => control.SceneObject.Name.Contains(word, StringComparison.Ordinal)))
             .FirstOrDefault(control => control is not null)
             ?? (UIMessage.Current is { modal: true } ? controls.LastOrDefault() : null);

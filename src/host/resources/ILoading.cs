@@ -7,4 +7,7 @@ public interface ILoading
 
     /// <summary>From 0 to 1.</summary>
     float Progress { get; }
+
+    /// <summary>The bytes that the load fetches over the network; 0 for a local load, or while the size is not known.</summary>
+    long DownloadSize => 0;
 }

@@ -30,7 +30,7 @@ public sealed class SettingsTests
         Settings.Register(Key, new Counter());
         Settings.Save();
 
-        Assert.True(Isolated.Logged.Contains("... cannot save -->"));
+        Assert.True(Isolated.Logged.Contains("Cannot write settings_x/../../outside.json"));
         Assert.True(DataFolder.Contains(File));
     });
 

@@ -111,6 +111,29 @@ public sealed class SceneLoadingTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_scene_that_does_not_come_is_reported_once(bool reachable) => Play.Run(game =>
+    {
+        if (!reachable)
+        {
+            CachedService.Plant("scene.many-", """{"payload": [{"Guid": "Test"}]}""");
+        }
+
+        game.Start();
+        game.Wait(3f);
+        UIMessage.Reset();
+        NetRequest.ShowNetworkErrors = true;
+        Activate("Nowhere");
+        game.WaitUntil(() => Said("scene.load.error"));
+        game.Wait(1f);
+        Assert.False(Said("network.error"));
+        Assert.False(AppControl.Instance()!.OverallPanel!.SceneObject.Active);
+
+        static bool Said(string key) => UIMessage.Current?.key == key || UIMessage.Queued.Any(item => item.key == key);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Cached_scenes_are_dropped_only_when_the_service_can_replace_them(bool online) => Play.Run(game =>
     {
         var cached = $"cache/scene.one-Test-{CurrentBundleVersion.build}";

@@ -4,7 +4,10 @@ namespace Fairlead.Content;
 internal static class MessageBoxes
 {
     private const float BelowCompass = 172f;
-    private const float BelowInstruments = 128f;
+    private const float BelowInstruments = 108f;
+
+    /// <summary>How much lower the close-up starts than a note below the instruments, which moves below it while it shows.</summary>
+    private const float CloseUpBelowNote = PlayScreen.CloseUpTop - BelowInstruments;
     private const float SideBubbleFromMiddle = 200f;
     private const float SideBubbleWidth = 260f;
     private const float ButtonWidth = 168f;
@@ -66,13 +69,14 @@ internal static class MessageBoxes
             canvas, name, Theme.BrightAccent, note => note.At(Align.Top, x, BelowCompass).FitWidth(max: SideBubbleWidth).With(byRoom));
     }
 
-    // Between the chart and the compass where it fits, else below the instruments: either way it leaves the water ahead in view.
+    // Between the chart and the compass where it fits, else just below the instruments, clear of the sails panel above the lever:
+    // either way it leaves the water ahead in view.
     private static void PlaceAtTheTop(WidgetRect note, WidgetRect closeUp) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         GivesWayToBigChart = true,
         GiveWayTo = closeUp,
-        GiveWayGap = Theme.Gap,
+        GiveWayGap = Theme.Gap + CloseUpBelowNote,
         Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),
         Tight = new(Align.TopRight, new Vector2(-Theme.Margin, -BelowInstruments), MaxWidth: 290f),
     });

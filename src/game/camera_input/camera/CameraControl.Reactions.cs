@@ -50,7 +50,8 @@ public sealed partial class CameraControl
         switch (message)
         {
             case BoatFloat.BoatMessage.Spawned:
-                player = boat;
+                // A boat just put in the water is first seen from its helm over the bow, not where the last one looked.
+                (player, _lastHelmRotation) = (boat, Quaternion.Identity);
                 HookOntoDroneAndLookAtPlayer();
                 break;
             case BoatFloat.BoatMessage.Forward:

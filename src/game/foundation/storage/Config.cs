@@ -78,8 +78,21 @@ public static class Config
         void Keep(byte[]? bytes, string? error) => reply = error is null ? bytes : null;
     }
 
-    private static JsonNode? LoadOptions(string file, bool allowRemote) =>
-        Load(file + OptionsSuffix, allowRemote) is { Length: > 0 } text ? JsonNode.Parse(text) : null;
+    private static JsonNode? LoadOptions(string file, bool allowRemote)
+    {
+        if (Load(file + OptionsSuffix, allowRemote) is not { Length: > 0 } text)
+        {
+            return null;
+        }
+
+        if (JsonNode.TryParse(text) is { IsObject: true } options)
+        {
+            return options;
+        }
+
+        Log.Warning($"The options of {file} are not a JSON object; the document is used without them.");
+        return null;
+    }
 
     private static void ApplyOptions(JsonNode document, string file, IReadOnlyList<string> options, bool allowRemote)
     {

@@ -42,8 +42,7 @@ internal static class SettingsFile
         }
         catch (Exception exception)
         {
-            Log.Warning("... cannot save -->");
-            Log.Error(exception.Message);
+            Log.Warning($"Cannot write {name}: {exception.Message}");
         }
     }
 

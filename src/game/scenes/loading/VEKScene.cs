@@ -9,6 +9,9 @@ public sealed class VEKScene
 
     private const string OriginName = "GameScene";
     private const float DataPatienceSeconds = 60f;
+
+    /// <summary>Open water, which needs nothing but its own document.</summary>
+    private const string FallbackScene = "Test";
     private const float DataPollSeconds = 0.5f;
     private const float RepeatGuardSeconds = 2f;
 
@@ -221,8 +224,12 @@ public sealed class VEKScene
         return !_ropesShouldBuild && BuildAllRopes(afterLoadingOnly: false);
     }
 
-    internal static void ReportLoadError(string id, string? error) =>
+    /// <summary>Tells the user that a scene or its harbour did not come, and lifts the loading cover so that they can read it.</summary>
+    internal static void ReportLoadError(string id, string? error)
+    {
         UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]);
+        AppControl.Instance()?.OverallPanel?.Hide();
+    }
 
     private void _LoadFromServer(string name)
     {
@@ -230,7 +237,9 @@ public sealed class VEKScene
         NetRequest.SetContext(RequestContext);
         NetRequest.AddUserDetailsToNextRequest();
         var policy = mayUseCache ? NetRequest.CachePolicy.LocalFirst : NetRequest.CachePolicy.RemoteFirst;
-        NetRequest.APICallJson("scene/one", name, null, OnReply, policy, ignoreError: false);
+
+        // The reply's error reaches the user in the load error, so the request layer need not tell them as well.
+        NetRequest.APICallJson("scene/one", name, null, OnReply, policy, ignoreError: true);
 
         void OnReply(JsonNode? document, string? error)
         {
@@ -241,8 +250,28 @@ public sealed class VEKScene
             else
             {
                 ReportLoadError(name, error);
+                AppControl.TryRunRoutine(() => FallBackFrom(name));
             }
         }
+    }
+
+    /// <summary>
+    /// Opens the open water in place of a scene that cannot be had, if no scene stands to stay in, so that the cover does not stay up.
+    /// </summary>
+    private IEnumerator<Wait> FallBackFrom(string name)
+    {
+        // The caller makes this the current scene after the reply, which may come at once.
+        yield return Wait.EndOfFrame;
+        if (WasLoadedSilently || IsSuperseded || GameScene.ActiveScene is not null || name == FallbackScene)
+        {
+            yield break;
+        }
+
+        Log.Warning($"The scene {name} cannot be loaded; the game goes on in {FallbackScene}.");
+        SceneHandle.GetListAsync(
+            handles => handles.Find(handle => handle.Guid == FallbackScene)?.Activate(
+                startAtPos2: false, traffic: 0, customWeather: false, reverseBoat: false),
+            forceRemoteLoad: false);
     }
 
     private void load(JsonNode document)

@@ -17,11 +17,13 @@ public sealed class LodestowManager : Component, ISignalPayload
     public static void ObserveDownload(ILoading handle, object key, string context)
     {
         Log.Info($"Observing download {key}");
-        if (_instance.Exists() && !operations.Exists(chunk => ReferenceEquals(chunk.key, key)))
+        if (operations.Exists(chunk => ReferenceEquals(chunk.key, key)))
         {
-            operations.Add(new LoadChunk(context, handle, key));
-            _instance.Enabled = true;
+            return;
         }
+
+        operations.Add(new LoadChunk(context, handle, key) { downloadSize = handle.DownloadSize });
+        _instance?.Enabled = true;
     }
 
     public string GetName() => _msg;
@@ -29,7 +31,9 @@ public sealed class LodestowManager : Component, ISignalPayload
     protected override void OnCreate()
     {
         _instance = this;
-        Enabled = false;
+
+        // A load may have begun before the observer was there.
+        Enabled = operations.Count > 0;
     }
 
     protected override void OnEnable()
@@ -49,11 +53,38 @@ public sealed class LodestowManager : Component, ISignalPayload
 
     private void Report()
     {
-        if (operations.Find(chunk => chunk.hdl.IsDone || chunk.hdl.Progress >= Done) is { } finished)
+        var what = new System.Text.StringBuilder();
+        var separator = "";
+        var (fractions, megabytes) = (0f, 0f);
+        foreach (var chunk in operations)
         {
-            Log.Info($"Download of {finished.key} is done");
-            operations.Remove(finished);
-            return;
+            try
+            {
+                if (chunk.hdl.IsDone || chunk.hdl.Progress >= Done)
+                {
+                    Log.Info($"Download of {chunk.key} is done");
+                    operations.Remove(chunk);
+                    return;
+                }
+
+                fractions += chunk.hdl.Progress;
+                megabytes += chunk.downloadSize / 1024f / 1024f;
+                what.Append(separator).Append(Localization.StringForKey(chunk.context));
+                separator = ", ";
+            }
+            catch (Exception exception)
+            {
+                // A load that cannot say how far it is counts no more.
+                Log.Warning($"Download of {chunk.key} failed: {exception.Message}");
+                operations.Remove(chunk);
+                return;
+            }
+        }
+
+        if (megabytes > 0f)
+        {
+            // Half a megabyte rounds to the even number, so 2.5 reads as 2.
+            what.Append($" ({MathF.Round(megabytes):F0} Mb)");
         }
 
         if (operations.Count == 0)
@@ -61,12 +92,8 @@ public sealed class LodestowManager : Component, ISignalPayload
             Enabled = false;
             Log.Info("All downloads are done");
             Announce("download", ":100");
-            return;
         }
-
-        var what = string.Join(", ", operations.Select(chunk => Localization.StringForKey(chunk.context)));
-        var fraction = operations.Average(chunk => chunk.hdl.Progress);
-        if (fraction > NearlyDone)
+        else if (fractions / operations.Count is var fraction && fraction > NearlyDone)
         {
             Announce("activate", $"{what}:99");
         }
@@ -82,5 +109,9 @@ public sealed class LodestowManager : Component, ISignalPayload
         Signal.Fire(signal, this);
     }
 
-    private sealed record LoadChunk(string context, ILoading hdl, object key);
+    private sealed record LoadChunk(string context, ILoading hdl, object key)
+    {
+        /// <summary>Bytes to fetch; 0 until the size is known.</summary>
+        public long downloadSize { get; init; }
+    }
 }

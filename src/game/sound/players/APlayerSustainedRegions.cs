@@ -25,12 +25,24 @@ public sealed class APlayerSustainedRegions : APlayer
     public APlayerSustainedRegions(AEFile file, SceneObject? parent, MixerGroup? group)
         : base(file, parent, group)
     {
-        var description = JsonNode.Parse(Assets.ReadText(AEFile.Folder + file.Path + ".json") ?? "");
+        var description = ReadDescription(AEFile.Folder + file.Path + ".json");
         _regions = [.. description["regions"].Items.Select(boundary => boundary.AsFloat)];
         (_pitchRange, _pitchOffset) = (description["pitch"]["range"].AsFloat, description["pitch"]["offset"].AsFloat);
         (_threshold, _scale) = (description["intensity"]["threshold"].AsFloat, description["intensity"]["scale"].AsFloat);
         (_volumeScale, _volumeBias) = (description["volume"]["scale"].AsFloat, description["volume"]["bias"].AsFloat);
         _region_spread = description["intensity"]["region"]["spread"].AsInt;
+    }
+
+    /// <summary>The regions and curves of a recording; a missing or broken one leaves the sound silent.</summary>
+    private static JsonNode ReadDescription(string path)
+    {
+        if (JsonNode.TryParse(Assets.ReadText(path)) is { IsObject: true } description)
+        {
+            return description;
+        }
+
+        Log.Warning($"The sound description {path} is missing or not a JSON object; the sound stays silent.");
+        return JsonNode.NewObject();
     }
 
     /// <summary>A region for an intensity from 0 to 1, among so many boundaries. A spread of 0 or less allows any.</summary>

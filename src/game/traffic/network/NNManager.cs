@@ -29,13 +29,17 @@ public sealed class NNManager : Component, INNDelegate
         return isPlain;
     }
 
-    /// <summary>Hands over a built-in model; false if there is none of that name.</summary>
+    /// <summary>Hands over a built-in model; false if there is none of that name. A broken one is logged and handed over to no one.</summary>
     public static bool LoadBuiltIn(string key, INNDelegate.NNLoadCallback doneFn)
     {
         var text = Config.Load(DocumentName(key), allowRemote: false);
-        if (text.Length > 0)
+        if (JsonNode.TryParse(text) is { } model)
         {
-            doneFn(JsonNode.Parse(text));
+            doneFn(model);
+        }
+        else if (text.Length > 0)
+        {
+            Log.Warning($"The model document {DocumentName(key)} is not JSON; the boat that uses it will not steer.");
         }
 
         return text.Length > 0;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Fairlead.Game;
 
 /// <summary>Prints one picture like a paper chart: buff land, shallows in blues, soundings in metres, docks and boats.</summary>
-internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey survey)
+internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey survey, ChartGround ground)
 {
     private const float GraticuleUnits = 200f;
     private const float SoundingGapPens = 34f;
@@ -11,7 +11,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
     private const float SmallestMarkPens = 1.2f;
     private const float ShallowestSoundingMetres = 1f;
 
-    private static readonly Color DeepWater = Color.Hex(0xF4F8FA);
+    public static readonly Color DeepWater = Color.Hex(0xF4F8FA);
     private static readonly Color Ink = Color.Hex(0x2B3440);
     private static readonly Color DepthInk = Color.Hex(0x4F7894);
     private static readonly Color Dock = Color.Hex(0x6E6250);
@@ -33,29 +33,16 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
     public static float[] Levels { get; } = [.. Bands.Select(band => WorldTool.Length_MeterToWorld(band.Metres))];
 
     /// <summary>The pixels of a fine line. Small pictures are shown smaller, so they get a relatively broader one.</summary>
-    private float Pen => 0.9f + view.Pixels / 512f;
+    private float Pen => PenOf(view);
 
-    private float PenUnits => Pen * view.UnitsPerPixel;
+    private float PenUnits => PenUnitsOf(view);
 
-    public void Print()
+    public static float PenUnitsOf(ChartView view) => PenOf(view) * view.UnitsPerPixel;
+
+    /// <summary>The ground bands with their contours, and the grid over them, for the squares of the given view.</summary>
+    public static void PrintGround(SKCanvas canvas, ChartView squares, ChartSurvey survey, float penUnits, float gridUnits)
     {
-        canvas.Clear(DeepWater.ToSkia());
-        canvas.SetMatrix(view.ToPixels);
-        PrintGround();
-        PrintGraticule();
-        canvas.ResetMatrix();
-        PrintSoundings();
-        canvas.SetMatrix(view.ToPixels);
-        PrintObstacles(Layer.Dock, Dock, Dock);
-        PrintObstacles(Layer.Boat, Boat, Ink);
-        canvas.ResetMatrix();
-        PrintScaleBar();
-        PrintNorthArrow();
-    }
-
-    private void PrintGround()
-    {
-        var tiles = view.SquaresOf(ChartTile.Size).Select(survey.TileOf).OfType<ChartTile>().ToList();
+        var tiles = squares.SquaresOf(ChartTile.Size).Select(survey.TileOf).OfType<ChartTile>().ToList();
         for (var band = 0; band < Bands.Length; band++)
         {
             // Smoothed edges would leave seams between the tiles; the contour covers the steps.
@@ -64,20 +51,34 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
             tiles.ForEach(tile => canvas.DrawPath(tile.Levels[band].Area, fill));
             fill.IsAntialias = true;
 
-            var line = Bands[band].Line.AsLine(0.6f * PenUnits);
+            var line = Bands[band].Line.AsLine(0.6f * penUnits);
             tiles.ForEach(tile => canvas.DrawPath(tile.Levels[band].Contour, line));
+        }
+
+        var grid = DepthInk.WithAlpha(0.3f).AsLine(gridUnits);
+        foreach (var (x, z) in squares.SquaresOf(GraticuleUnits))
+        {
+            var (west, north) = (x * GraticuleUnits, z * GraticuleUnits);
+            canvas.DrawLine(west, north, west + GraticuleUnits, north, grid);
+            canvas.DrawLine(west, north, west, north + GraticuleUnits, grid);
         }
     }
 
-    private void PrintGraticule()
+    private static float PenOf(ChartView view) => 0.9f + view.Pixels / 512f;
+
+    public void Print()
     {
-        var line = DepthInk.WithAlpha(0.3f).AsLine(0f);
-        foreach (var (x, z) in view.SquaresOf(GraticuleUnits))
-        {
-            var (west, north) = (x * GraticuleUnits, z * GraticuleUnits);
-            canvas.DrawLine(west, north, west + GraticuleUnits, north, line);
-            canvas.DrawLine(west, north, west, north + GraticuleUnits, line);
-        }
+        canvas.Clear(DeepWater.ToSkia());
+        canvas.SetMatrix(view.ToPixels);
+        ground.Draw(canvas, view, survey);
+        canvas.ResetMatrix();
+        PrintSoundings();
+        canvas.SetMatrix(view.ToPixels);
+        PrintObstacles(Layer.Dock, Dock, Dock);
+        PrintObstacles(Layer.Boat, Boat, Ink);
+        canvas.ResetMatrix();
+        PrintScaleBar();
+        PrintNorthArrow();
     }
 
     private void PrintSoundings()
@@ -108,6 +109,15 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
             }
 
             var outline = survey.OutlineOf(obstacle).Trace();
+            if (fill == edge)
+            {
+                // One pass paints the same as a fill under a line of its own colour.
+                var paint = edge.AsLine(0.5f * PenUnits);
+                paint.Style = SKPaintStyle.StrokeAndFill;
+                canvas.DrawPath(outline, paint);
+                continue;
+            }
+
             canvas.DrawPath(outline, fill.AsFill());
             canvas.DrawPath(outline, edge.AsLine(0.5f * PenUnits));
         }

@@ -6,6 +6,7 @@ public sealed class ChartSheet : Component
     public SpriteView Paper = null!;
 
     private readonly ChartSurvey _survey = new(ChartPrinter.Levels);
+    private readonly ChartGround _ground = new();
 
     public void Print(ChartView view)
     {
@@ -14,7 +15,7 @@ public sealed class ChartSheet : Component
         {
             _survey.Cover(view);
             Paper.Texture = Paper.Texture?.Width == view.Pixels ? Paper.Texture : new Texture(view.Pixels, view.Pixels) { Repeats = false };
-            Paper.Texture.Repaint(canvas => new ChartPrinter(canvas, view, _survey).Print());
+            Paper.Texture.Repaint(canvas => new ChartPrinter(canvas, view, _survey, _ground).Print());
         }
     }
 
@@ -26,6 +27,8 @@ public sealed class ChartSheet : Component
             _survey.SoundNextTile();
         }
     }
+
+    protected override void OnDestroy() => _ground.Dispose();
 
     protected override void OnFrame()
     {

@@ -23,6 +23,9 @@ internal sealed class ChartSurvey(float[] levels)
 
     public bool IsComplete => _wanted.Count == 0;
 
+    /// <summary>Rises whenever a tile is sounded or forgotten.</summary>
+    public int Version { get; private set; }
+
     public ChartTile? TileOf((int X, int Z) square) => _tiles.GetValueOrDefault(square);
 
     public float? HeightAt(Vector2 place) =>
@@ -63,6 +66,7 @@ internal sealed class ChartSurvey(float[] levels)
     {
         var square = _wanted.Dequeue();
         _tiles[square] = new ChartTile(square, GroundLayers, levels);
+        Version++;
     }
 
     public ChartOutline OutlineOf(Collider collider) => _outlines.GetValue(collider, static obstacle => new ChartOutline(obstacle));
@@ -75,5 +79,6 @@ internal sealed class ChartSurvey(float[] levels)
         }
 
         _tiles.Clear();
+        Version++;
     }
 }

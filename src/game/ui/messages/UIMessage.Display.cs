@@ -180,7 +180,12 @@ public sealed partial class UIMessage
         ModalBlockActive(item.modal);
         if (item.modal)
         {
-            _panelThatWasActive = UIPanel.DeactivateAll() ?? _panelThatWasActive;
+            // A question asked from the settings stands over them, so that the user still sees what it is about.
+            if (UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true })
+            {
+                _panelThatWasActive = UIPanel.DeactivateAll() ?? _panelThatWasActive;
+            }
+
             AppControl.PauseSimulation();
             box.AddActionButtons(item, item.actions ?? []);
             box.Input?.Setup(item.promptResultCB);
@@ -230,7 +235,7 @@ public sealed partial class UIMessage
         }
 
         StopRoutine(_pointTo);
-        if (WorldTool.FindSceneObject2(name) is { } target)
+        if (FindHelpTarget(name) is { } target)
         {
             _pointTo = StartRoutine(HelpPointerMotion.PointTo(HelpPointer, target, frame.PointToWorld(_pointerHome)));
         }
@@ -238,5 +243,28 @@ public sealed partial class UIMessage
         {
             Log.Warning($"Cannot find help target: {name}");
         }
+    }
+
+    // Help texts speak of on-screen controls, but a boat's model may carry a part of the same name (its wheel),
+    // so a shown widget comes first, then any widget, then any object.
+    private static SceneObject? FindHelpTarget(string name)
+    {
+        SceneObject? hidden = null;
+        foreach (var rect in World.FindAll<WidgetRect>(includeInactive: true))
+        {
+            if (rect.SceneObject.Name != name)
+            {
+                continue;
+            }
+
+            if (rect.SceneObject.IsActiveInWorld)
+            {
+                return rect.SceneObject;
+            }
+
+            hidden ??= rect.SceneObject;
+        }
+
+        return hidden ?? WorldTool.FindSceneObject2(name);
     }
 }

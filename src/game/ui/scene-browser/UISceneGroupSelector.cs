@@ -80,6 +80,9 @@ public sealed class UISceneGroupSelector : Component, IUIPreferencesValue_GlyphD
         // With no groups at all, restoring lands on this entry too, and would prompt without end.
         if (group == _subscribeIdx && group > 0)
         {
+            // The menu goes on showing the group in view, and offers the entry again if the PIN is refused or the prompt cancelled.
+            Menu.SetSilently(_selectedIdx);
+            bUnsubscribe.SceneObject.Active = _selectedIdx >= 0 && _groups[_selectedIdx].IsSubscription;
             Subscribe();
         }
         else if (GetStringForIdx(group) is { } name)

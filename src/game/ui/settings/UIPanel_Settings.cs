@@ -55,13 +55,15 @@ public sealed class UIPanel_Settings : Component
 
     protected override void OnEnable()
     {
-        // A game that has ended can only be left by starting a scene.
-        CloseButton.Interactable = AppControl.Instance()?.GameState != AppControl.State.Ended;
+        FollowGameState();
         UIMessage.Stash();
         ContextHelp.Hide();
         (ActiveSubPanel ??= FirstPanel).Active = true;
         ShowHelm(false);
     }
+
+    // A scene that comes in while the panel is open gives the way back to the helm again.
+    protected override void OnFrame() => FollowGameState();
 
     protected override void OnDisable()
     {
@@ -87,6 +89,9 @@ public sealed class UIPanel_Settings : Component
         yield return Wait.RealSeconds(TabDelaySeconds);
         subPanel.Active = true;
     }
+
+    // A game that has ended can only be left by starting a scene.
+    private void FollowGameState() => CloseButton.Interactable = AppControl.Instance()?.GameState != AppControl.State.Ended;
 
     private void ShowHelm(bool show)
     {

@@ -8,18 +8,32 @@ internal static class Contacts
     private static readonly Dictionary<(int, int, bool), ContactPair> PairsByKey = [];
     private static readonly List<ContactPair> Pairs = [];
     private static readonly Stack<ContactPair> Spares = new();
+    private static readonly List<(ColliderProxy A, ColliderProxy B)> Newcomers = [];
     private static readonly Contact Described = new();
-    private static float _stepSeconds;
 
+    /// <summary>
+    /// The tree hands out its overlaps in an order that differs from one process to the next, and the solver's answer depends on the
+    /// order in which it meets contacts. So pairs are examined in the order in which they were opened, and pairs opened in the same step
+    /// are opened in the order of their colliders' ids: a run then repeats bit for bit.
+    /// </summary>
     public static void Find(float seconds)
     {
-        _stepSeconds = seconds;
         foreach (var pair in Pairs)
         {
             pair.BeginStep();
         }
 
-        ColliderTree.VisitPairs(seconds, Visit);
+        ColliderTree.VisitPairs(seconds, Note);
+        OpenNewcomers();
+        foreach (var pair in Pairs)
+        {
+            if (pair.IsNear)
+            {
+                ContactFinder.Examine(pair, seconds);
+                Pinches.Consider(pair);
+            }
+        }
+
         Pinches.AddStruts();
     }
 
@@ -67,7 +81,7 @@ internal static class Contacts
         Pairs.RemoveAll(CloseIfParted);
     }
 
-    private static void Visit(IDynamicTreeProxy first, IDynamicTreeProxy second)
+    private static void Note(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
         var (a, b) = ((ColliderProxy)first, (ColliderProxy)second);
         if (!MayMeet(a, b))
@@ -80,18 +94,40 @@ internal static class Contacts
             (a, b) = (b, a);
         }
 
-        var key = (a.Id, b.Id, a.IsTrigger || b.IsTrigger);
-        if (!PairsByKey.TryGetValue(key, out var pair))
+        if (PairsByKey.TryGetValue(KeyOf(a, b), out var pair))
         {
-            PairsByKey[key] = pair = Spares.TryPop(out var spare) ? spare : new ContactPair();
+            pair.IsNear = true;
+        }
+        else
+        {
+            Newcomers.Add((a, b));
+        }
+    }
+
+    private static void OpenNewcomers()
+    {
+        if (Newcomers.Count == 0)
+        {
+            return;
+        }
+
+        Newcomers.Sort(ByIds);
+        foreach (var (a, b) in Newcomers)
+        {
+            var pair = Spares.TryPop(out var spare) ? spare : new ContactPair();
             pair.Open(a, b);
+            pair.IsNear = true;
+            PairsByKey[KeyOf(a, b)] = pair;
             Pairs.Add(pair);
         }
 
-        pair.IsNear = true;
-        ContactFinder.Examine(pair, _stepSeconds);
-        Pinches.Consider(pair);
+        Newcomers.Clear();
     }
+
+    private static (int, int, bool) KeyOf(ColliderProxy a, ColliderProxy b) => (a.Id, b.Id, a.IsTrigger || b.IsTrigger);
+
+    private static int ByIds((ColliderProxy A, ColliderProxy B) x, (ColliderProxy A, ColliderProxy B) y) =>
+        x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
 
     private static bool MayMeet(ColliderProxy a, ColliderProxy b) =>
         Physics.LayersCollide(a.Owner.Layer, b.Owner.Layer)
