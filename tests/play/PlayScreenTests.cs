@@ -101,20 +101,22 @@ public sealed class PlayScreenTests
         User.ResizeWindow(width, height);
         UIMessage.Reset();
         User.Click("ButtonAnchor");
-        // The line panel is taller than the room above the windlass.
-        string[] clear = ["Compass", "ButtonAutopilot", "ChartSlot", "HealthSlot"];
-        var panels = new[] { ("ButtonFenders", "Panel_Fenders", "Panel_Windlass"), ("ButtonLines", UIPanel_Line.ObjectName, "") };
-        foreach (var (opener, panel, alsoClear) in panels)
+        string[] clear = ["Compass", "ButtonAutopilot", "ChartSlot", "HealthSlot", "Wheel"];
+        var home = Area("Panel_Windlass");
+        foreach (var (opener, panel) in new[] { ("ButtonFenders", "Panel_Fenders"), ("ButtonLines", UIPanel_Line.ObjectName) })
         {
             User.Click(opener);
             game.Wait(0.5f);
-            var area = Area(panel);
+            var (area, windlass) = (Area(panel), Area("Panel_Windlass"));
             Assert.All(
-                alsoClear.Length > 0 ? [.. clear, alsoClear] : clear,
-                other => Assert.False(area.Overlaps(Area(other)), $"{panel} covers {other} at {width} x {height}"));
+                [.. clear, "Panel_Windlass"], other => Assert.False(area.Overlaps(Area(other)), $"{panel} covers {other} at {width} x {height}"));
+            Assert.All(clear, other => Assert.False(windlass.Overlaps(Area(other)), $"the windlass covers {other} beside {panel}"));
             Assert.Empty(Sight.ClippedTexts());
             User.Click(opener);
         }
+
+        game.Wait(0.2f);
+        Assert.Equal(home, Area("Panel_Windlass"));
 
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
     });

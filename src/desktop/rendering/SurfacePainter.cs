@@ -58,7 +58,7 @@ internal sealed class SurfacePainter
             new Vector4(SceneLights.Linear(material.Emission), material.Translucency),
             new Vector4(material.Smoothness, material.Metal, material.Grain, MathF.Pow(2f, 1f + 9f * material.Smoothness)),
             new Vector4(
-                material.Fogged && !isAdditive ? 1f : 0f, material.Fogged && isAdditive ? 1f : 0f, material.HasWindows ? 1f : 0f, 0f),
+                material.Fogged && !isAdditive ? 1f : 0f, material.Fogged && isAdditive ? 1f : 0f, material.HasWindows ? 1f : 0f, material.Bounce),
         ]);
     }
 

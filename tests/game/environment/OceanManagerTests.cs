@@ -53,6 +53,24 @@ public sealed class OceanManagerTests
     });
 
     [Fact]
+    public void Some_water_is_drawn_in_every_frame_of_a_switch() => Isolated.Run(() =>
+    {
+        SeaRig.Start(SeaRig.Full);
+        foreach (var variant in new[] { SeaRig.Flat, SeaRig.Full, SeaRig.Cheap, SeaRig.Full })
+        {
+            OceanManager.SetVariant(variant, verbose: false);
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Frames.Step();
+                Assert.True(WaterSurface.Current is { SceneObject.IsActiveInWorld: true }, $"no water in frame {frame} of the switch to {variant}");
+            }
+
+            Frames.Run(3.5f);
+            Assert.Single(WaterSurface.Current!.SceneObject.Parent!.Parent!.Children);
+        }
+    });
+
+    [Fact]
     public void Only_an_unbroken_spell_of_slow_frames_falls_back_to_cheap_water() => Isolated.Run(() =>
     {
         SeaRig.Start(SeaRig.Full);

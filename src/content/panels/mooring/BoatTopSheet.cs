@@ -18,6 +18,9 @@ public static class BoatTopSheet
     /// <summary>In a narrow window the messages stand elsewhere, and the wheel is nearer.</summary>
     private const float TightTop = 32f;
 
+    /// <summary>Below the compass's autopilot button.</summary>
+    private const float BelowCompass = 156f;
+
     /// <summary>In a narrow window the sheet stands between the chart and the compass, so it is a little narrower.</summary>
     private const float TightWidth = 192f;
 
@@ -50,6 +53,18 @@ public static class BoatTopSheet
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -top), width),
         Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -TightTop), tightWidth ?? width),
+    };
+
+    /// <summary>
+    /// Moves a box that stands below the sheet's top beside the sheet while it shows: level with its top in a wide window, and
+    /// below the compass and its autopilot button in a narrow one, where the compass stands right of the sheet.
+    /// </summary>
+    public static MakesWayFor BesideSheet(SceneObject sheet) => new()
+    {
+        Panel = sheet,
+        RoomyFromWidth = PlayScreen.RoomyWidth,
+        Roomy = new(Align.TopLeft, new Vector2(Left + Width + Theme.Gap, -Top), 0f),
+        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart + TightWidth + Theme.Gap, -BelowCompass), 0f),
     };
 
     /// <summary>Draws a boat of this size in its true proportions.</summary>

@@ -10,6 +10,8 @@ public static class WindlassPanel
     public static void AddTo(PlayScreen screen)
     {
         var script = screen.Windlass.SceneObject.Add<UIAnchor>();
+        // The line panel is taller than the room above the windlass.
+        screen.Windlass.With(BoatTopSheet.BesideSheet(screen.Panels.SceneObject.RequireBelow(UIPanel_Line.ObjectName)));
         var panel = screen.Windlass.AddPanel("Panel_Windlass").Stretched().Padded(Theme.Gap).Spaced(6f).With(PlayScreen.TouchSafe());
         script.Panel = panel.SceneObject;
 

@@ -13,6 +13,7 @@ uniform vec4 uMaterial[3];
 #define HAZE_TINTS uMaterial[2].x
 #define HAZE_DIMS uMaterial[2].y
 #define HAS_WINDOWS uMaterial[2].z
+#define BOUNCE uMaterial[2].w
 
 const float SUN_STRENGTH = 1.05;
 const vec3 SAND = vec3(0.80, 0.73, 0.56);
@@ -105,7 +106,7 @@ vec4 lit(vec4 color, vec3 sight)
 #ifdef SHADOWED
     sun *= softSunVisibility(vPosition, facing < 0.0 ? -normal : normal);
 #endif
-    vec3 light = ambientLight(normal) + sun * max(facing, 0.0);
+    vec3 light = ambientLight(normal) + sun * max(facing, 0.0) + uLightColor * SUN_STRENGTH * max(uLightDirection.y, 0.0) * BOUNCE;
 #ifdef BACKLIT
     light += sun * max(-facing, 0.0) * TRANSLUCENCY;
 #endif

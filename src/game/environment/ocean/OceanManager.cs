@@ -23,6 +23,7 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
     /// <summary>Each carries an <see cref="IOcean"/>. The first must run on any machine.</summary>
     public List<Template> oceanTemplates = [];
 
+    private SceneObject? _liveObject;
     private int _selidx = -1;
     private bool _activationStatus;
 
@@ -187,10 +188,12 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
 
         i = Maths.Clamp(i, 0, oceanTemplates.Count - 1);
         Log.Info($"SelectOceanSystem {i}");
-        RemoveOceans();
         Preferences.SetInt(SelectionKey, i);
         _selidx = i;
-        _ocean = oceanTemplates[i].Spawn(SceneObject).Require<IOcean>();
+
+        // The old water stays until the new is drawn: a frame without any would show the sea floor in its place.
+        _liveObject = oceanTemplates[i].Spawn(SceneObject);
+        _ocean = _liveObject.Require<IOcean>();
         _ocean.Initialise();
 
         // The wind speaks up only when it is set, so new water would lie calm in a gale until then.
@@ -203,14 +206,9 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
         return true;
     }
 
-    private void RemoveOceans()
+    private void RemoveOldOceans()
     {
-        if (SceneObject.Children.Length > 1)
-        {
-            Log.Warning("this should never happen - more than one ocean ???");
-        }
-
-        foreach (var child in SceneObject.Children)
+        foreach (var child in SceneObject.Children.Where(child => child != _liveObject))
         {
             child.Destroy();
         }
@@ -224,6 +222,7 @@ public sealed partial class OceanManager : Component, IRemoteConfigDatasource
         SetVariant(Preferences.GetInt(SelectionKey, firstDefault), verbose: false);
         yield return Wait.EndOfFrame;
         LiveOcean.Activate(delayed: false);
+        RemoveOldOceans();
         yield return Wait.Seconds(SecondStageSeconds);
         LiveOcean.Activate(delayed: true);
         _activationStatus = true;

@@ -43,6 +43,12 @@ public sealed class Material : Asset
     /// <summary>The share of sunlight that shines through from behind, as through a sail or a leaf.</summary>
     public float Translucency { get; set; }
 
+    /// <summary>
+    /// The share of the sunlight that falls on the deck and the sea which the surface takes whichever way it faces, as a ceiling
+    /// does under a roof: it follows the sun's height, so it goes with the day.
+    /// </summary>
+    public float Bounce { get; set; }
+
     /// <summary>From 0 to 1: how strongly the surface is mottled, like stone or grass. Needs no texture coordinates.</summary>
     public float Grain { get; set; }
 

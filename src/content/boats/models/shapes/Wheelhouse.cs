@@ -8,13 +8,12 @@ internal sealed record Wheelhouse(float Foot, Vector3[] Sill, Vector3[] Head)
 {
     private const float Thickness = 0.04f;
 
-    // The sun on the roof stands in for the daylight that the sea and the deck throw up onto a ceiling, so that it goes with the
-    // day and leaves the ceiling dark at night.
+    // Lit by the daylight that the sea and the deck throw up, so that it is light by day and dark at night.
     private static readonly Material Headlining = new()
     {
         Name = "Headlining",
         Color = Color.Hex(0xF2EAD8),
-        Translucency = 0.35f,
+        Bounce = 0.25f,
     };
 
     public float Pillar { get; init; } = 0.05f;
