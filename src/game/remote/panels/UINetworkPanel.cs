@@ -1,8 +1,10 @@
 namespace Fairlead.Game;
 
-/// <summary>Switches the link on and off, sets where it connects, and checks that the service answers.</summary>
+/// <summary>Switches the link on and off, sets where it connects, and checks that the service and the boat's host answer.</summary>
 public sealed class UINetworkPanel : Component
 {
+    private const float HostFindingSeconds = 4f;
+
     public TextField Port = null!;
     public TextField Host = null!;
     public Toggle bEnabled = null!;
@@ -50,8 +52,14 @@ public sealed class UINetworkPanel : Component
         _setFields();
     }
 
+    /// <summary>Checks the service and, where this machine calls a host of the link, that host too.</summary>
     public void TestService()
     {
+        if (Preferences.GetString("HostIP") is { Length: > 0 } host)
+        {
+            StartRoutine(TestHost(host, NetworkTool.HostPort));
+        }
+
         NetRequest.ShowNetworkErrors = true;
         NetRequest.SetContext("PING");
         NetRequest.APICallJson("system/ping", "", null, OnReply, NetRequest.CachePolicy.Never, ignoreError: false);
@@ -100,5 +108,19 @@ public sealed class UINetworkPanel : Component
         bReverse.SetSilently(Preferences.GetBool(RemoteController.ReverseKey));
         bReverse.SceneObject.Active = bEnabled.IsOn;
         AutoScan.SetSilently(Preferences.GetBool("AutoScan", true));
+    }
+
+    private static IEnumerator<Wait> TestHost(string host, int port)
+    {
+        var finding = Task.Run(() => HostCheck.Run(host, port));
+        yield return Wait.Until(() => finding.IsCompleted);
+        if (finding.IsCompletedSuccessfully)
+        {
+            UIMessage.DisplayCentered(finding.Result.Key, HostFindingSeconds, finding.Result.Args);
+        }
+        else
+        {
+            Log.Warning($"The check of {host} failed: {finding.Exception?.InnerException?.Message}");
+        }
     }
 }
