@@ -52,10 +52,12 @@ public sealed class UINetworkPanel : Component
         _setFields();
     }
 
-    /// <summary>Checks the service and, where this machine calls a host of the link, that host too.</summary>
+    /// <summary>Checks the service and, while the link is down, the host that this machine is to call.</summary>
     public void TestService()
     {
-        if (Preferences.GetString("HostIP") is { Length: > 0 } host)
+        // A connected link is proved by its keep-alives; a check would come as another peer, to which the game answers with its
+        // boat's properties, and the remote control would reset its sails.
+        if (!RemoteController.IsConnected() && Host.Text.Trim() is { Length: > 0 } host)
         {
             StartRoutine(TestHost(host, NetworkTool.HostPort));
         }
