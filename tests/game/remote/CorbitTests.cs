@@ -69,6 +69,7 @@ public sealed class CorbitTests
 
         var second = new CorbitServer();
         Assert.Throws<SocketException>(() => second.Start(IPAddress.Loopback, port));
+        Assert.Throws<SocketException>(() => second.Start(port, AddressFamily.InterNetwork));
         var ignoring = new CorbitServer { IgnoreIPs = ["0."] };
         Assert.Equal($"Cannot start server: port {port} is in use", Assert.Throws<IOException>(() => ignoring.Start(port, true)).Message);
 

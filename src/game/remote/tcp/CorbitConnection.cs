@@ -27,8 +27,6 @@ public sealed class CorbitConnection : IDisposable
     /// <summary>The other end, which stays known after the connection has closed.</summary>
     public EndPoint? Peer { get; }
 
-    public bool IsClosed => _isClosed;
-
     /// <summary>
     /// Reads on a thread of its own until the connection ends. <paramref name="message"/> gets each message as it is completed,
     /// <paramref name="batch"/> every read's bytes after that, and <paramref name="ended"/> comes last.

@@ -190,14 +190,14 @@ public sealed class CorbitServer
         }
     }
 
-    internal void NotifyClientConnected(ServerListener listener, CorbitConnection client) => ClientConnected?.Invoke(this, client);
+    internal void NotifyClientConnected(CorbitConnection client) => ClientConnected?.Invoke(this, client);
 
-    internal void NotifyClientDisconnected(ServerListener listener, CorbitConnection client) => ClientDisconnected?.Invoke(this, client);
+    internal void NotifyClientDisconnected(CorbitConnection client) => ClientDisconnected?.Invoke(this, client);
 
-    internal void NotifyDelimiterMessageRx(ServerListener listener, CorbitConnection client, byte[] bytes) =>
+    internal void NotifyDelimiterMessageRx(CorbitConnection client, byte[] bytes) =>
         DelimiterDataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
 
-    internal void NotifyEndTransmissionRx(ServerListener listener, CorbitConnection client, byte[] bytes) =>
+    internal void NotifyEndTransmissionRx(CorbitConnection client, byte[] bytes) =>
         DataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
 
     private static IEnumerable<IPAddress> OwnIPv4Addresses() =>

@@ -69,11 +69,11 @@ public sealed class ServerListener
 
         var client = new CorbitConnection(socket);
         ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Add(client));
-        _parent.NotifyClientConnected(this, client);
+        _parent.NotifyClientConnected(client);
         client.StartRxThread(
             _parent.Delimiter,
-            bytes => _parent.NotifyDelimiterMessageRx(this, client, bytes),
-            bytes => _parent.NotifyEndTransmissionRx(this, client, bytes),
+            bytes => _parent.NotifyDelimiterMessageRx(client, bytes),
+            bytes => _parent.NotifyEndTransmissionRx(client, bytes),
             () => Remove(client));
         if (_queueStop)
         {
@@ -86,7 +86,7 @@ public sealed class ServerListener
         ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Remove(client));
         if (!_queueStop)
         {
-            _parent.NotifyClientDisconnected(this, client);
+            _parent.NotifyClientDisconnected(client);
         }
     }
 }
