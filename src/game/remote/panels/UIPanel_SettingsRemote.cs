@@ -53,8 +53,8 @@ public sealed class UIPanel_SettingsRemote() : SettingsTab(Holds.Nothing), IRemo
         Port.SetSilently($"{NetworkTool.HostPort}");
         AutoScan.SetSilently(Preferences.GetBool("AutoScan", true));
         ReverseMode.SetSilently(Preferences.GetBool(RemoteController.ReverseKey));
-        Listening?.Text = NetworkStream.ListeningOn() is { } address
-            ? Localization.StringForKey("ui.remote.listening.at", [address])
-            : Localization.StringForKey("ui.remote.listening");
+
+        // A server that could not start has said so, and listens nowhere.
+        Listening?.Text = NetworkStream.ListeningOn() is { } address ? Localization.StringForKey("ui.remote.listening.at", [address]) : "";
     }
 }

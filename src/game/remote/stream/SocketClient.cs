@@ -97,6 +97,7 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
             client = attempt.Result;
             _cb(NetLayerMessage.Connected);
             client.DelimiterDataReceived += OnMessage;
+            client.StartRxThread();
             RememberHost(Host);
         }
     }

@@ -33,15 +33,21 @@ public sealed class CorbitClient : IDisposable
     /// <summary>Connects, waiting at most <paramref name="timeoutSeconds"/>, then starts receiving. Blocks the calling thread.</summary>
     /// <exception cref="SocketException">The host refuses or cannot be reached.</exception>
     /// <exception cref="TimeoutException">The host did not answer in time.</exception>
-    public CorbitClient Connect(string hostNameOrIpAddress, int port, float timeoutSeconds) =>
+    public CorbitClient Connect(string hostNameOrIpAddress, int port, float timeoutSeconds)
+    {
         ConnectAsync(hostNameOrIpAddress, port, timeoutSeconds).GetAwaiter().GetResult();
+        StartRxThread();
+        return this;
+    }
 
-    /// <summary>The same without holding up the caller, for the main thread.</summary>
+    /// <summary>
+    /// Connects without holding up the caller, for the main thread, and leaves the receiving to <see cref="StartRxThread"/>: what
+    /// arrives before the caller has its handlers in place waits in the socket instead of being raised to nobody.
+    /// </summary>
     public async Task<CorbitClient> ConnectAsync(string hostNameOrIpAddress, int port, float timeoutSeconds)
     {
         ArgumentException.ThrowIfNullOrEmpty(hostNameOrIpAddress);
         _client = await Open(hostNameOrIpAddress, port, timeoutSeconds).ConfigureAwait(false);
-        StartRxThread();
         return this;
     }
 
