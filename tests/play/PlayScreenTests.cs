@@ -106,6 +106,7 @@ public sealed class PlayScreenTests
             User.Click("ButtonSails");
         }
 
+        UIMessage.DisplayTop("msg.autopilot.on", 600f);
         string[] clear = ["Compass", "ButtonAutopilot", "HeadingButtons", "ChartSlot", "HealthSlot", "Wheel"];
         foreach (var (width, height) in Windows)
         {
@@ -125,6 +126,9 @@ public sealed class PlayScreenTests
                 Assert.All(
                     ["InstrumentSlot", "CloseUpSlot", "CornerColumn"],
                     other => Assert.False(Area("HeadingButtons").Overlaps(Area(other)), $"the autopilot covers {other} at {width} x {height}"));
+                Assert.All(
+                    ["ButtonAutopilot", "HeadingButtons", "Panel_Windlass"],
+                    other => Assert.False(Area("Box", "UITop").Overlaps(Area(other)), $"the note covers {other} beside {panel} at {width} x {height}"));
                 Assert.False(Covers(windlass, skipper), $"the windlass covers the boat beside {panel} at {width} x {height}");
                 Assert.Empty(Sight.ClippedTexts());
                 User.Click(opener);

@@ -23,6 +23,13 @@ internal static class CompassPanel
         panel.With(compass, new RemoteConfigLink(), PlayScreen.TouchSafe()).Movable("Compass");
     }
 
+    /// <summary>The autopilot's button and the row of its heading steps.</summary>
+    public static WidgetRect[] Autopilot(PlayScreen screen)
+    {
+        var box = screen.Hud.SceneObject.RequireBelow(AutopilotBox);
+        return [box.RequireBelow("ButtonAutopilot").Require<WidgetRect>(), box.Child("HeadingButtons")!.Require<WidgetRect>()];
+    }
+
     private static void AddDial(WidgetRect panel, UICompass compass)
     {
         var dial = panel.AddBox("Compass").At(Align.Top).Sized(Diameter);
