@@ -241,10 +241,14 @@ public sealed class VEKScene
         return !_ropesShouldBuild && BuildAllRopes(afterLoadingOnly: false);
     }
 
-    /// <summary>Tells the user that a scene or its harbour did not come, and lifts the loading cover so that they can read it.</summary>
+    /// <summary>
+    /// Tells the user that a scene or its harbour did not come, ahead of any help on screen, and lifts the loading cover so that they can
+    /// read it.
+    /// </summary>
     internal static void ReportLoadError(string id, string? error)
     {
-        UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]);
+        UIMessage.InterruptHelpWith(
+            UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]));
         AppControl.Instance()?.OverallPanel?.Hide();
     }
 
