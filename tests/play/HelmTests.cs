@@ -140,6 +140,20 @@ public sealed class HelmTests
     });
 
     [Fact]
+    public void Looking_astern_leaves_a_single_lever_on_its_own_keys() => Play.Run(game =>
+    {
+        game.PutToSea();
+        CameraControl.Notify(CameraControl.CameraMessage.LookBackward);
+        game.Wait(0.1f);
+
+        User.HoldKey('i', 0.3f);
+        Assert.True(Throttle(0) < 0f, $"the lever, mirrored, went to {Throttle(0)}");
+        User.HoldKey('j', 0.1f);
+        game.Wait(2f);
+        Assert.Equal(0f, Throttle(0), 0.001f);
+    });
+
+    [Fact]
     public void The_power_switch_scales_the_throttle_and_centres_the_wheel() => Play.Run(game =>
     {
         var skipper = game.PutToSea("Powerboat2");
