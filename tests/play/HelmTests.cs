@@ -140,17 +140,19 @@ public sealed class HelmTests
     });
 
     [Fact]
-    public void Looking_astern_leaves_a_single_lever_on_its_own_keys() => Play.Run(game =>
+    public void A_single_lever_answers_its_own_keys_while_looking_astern() => Play.Run(game =>
     {
         game.PutToSea();
         CameraControl.Notify(CameraControl.CameraMessage.LookBackward);
         game.Wait(0.1f);
+        User.HoldKey('i', 0.5f);
+        Assert.Equal(-0.1f, Throttle(0), 0.001f);
 
-        User.HoldKey('i', 0.3f);
-        Assert.True(Throttle(0) < 0f, $"the lever, mirrored, went to {Throttle(0)}");
         User.HoldKey('j', 0.1f);
-        game.Wait(2f);
-        Assert.Equal(0f, Throttle(0), 0.001f);
+        game.Wait(0.5f);
+        Assert.Equal(0f, Throttle(0));
+        User.HoldKey('?', 0.1f);
+        Assert.True(Sight.ShowsText("NJI"));
     });
 
     [Fact]
