@@ -31,6 +31,26 @@ public sealed class HelmTests
     });
 
     [Fact]
+    public void A_lever_swept_through_neutral_spares_the_gearbox_and_one_flung_across_it_costs_a_point() => Play.Run(game =>
+    {
+        game.PutToSea();
+        var lever = Centre(Lever);
+        User.PressAt(lever);
+        User.MoveTo(lever + new Vector2(0f, 220f), seconds: 1f);
+        game.Wait(3f);
+
+        // Past the window's lower edge, as a mouse can go while its button is held.
+        User.MoveTo(lever - new Vector2(0f, 200f), seconds: 0f);
+        User.Release();
+        Assert.Equal((-1f, 99f), (Throttle(0), Player.Health()!.value));
+
+        game.Wait(3f);
+        User.DragFrom(Centre(Lever), new Vector2(0f, 400f), seconds: 2f);
+        game.Wait(1f);
+        Assert.Equal((1f, 99f), (Throttle(0), Player.Health()!.value));
+    });
+
+    [Fact]
     public void The_wheel_turns_clockwise_to_starboard_stops_at_its_end_and_stays() => Play.Run(game =>
     {
         var skipper = game.PutToSea();

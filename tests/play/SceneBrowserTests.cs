@@ -75,6 +75,9 @@ public sealed class SceneBrowserTests
         game.Answer(pin);
 
         ServiceRig.SignUp("ben@example.org");
+        game.OpenSettings("Boat");
+        game.OpenSettings("Scene");
+        Assert.False(Sight.Shows("UIDelete") || Sight.Shows("UISceneEdit") || Sight.Shows("UISceneEditPanel"));
         User.Pick("SceneGroup", SubscribeEntry);
         game.AnswerPrompt("123");
         game.Answer(Localization.StringForKey("msg.subscribe.invalid"));

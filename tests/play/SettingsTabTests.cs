@@ -65,10 +65,12 @@ public sealed class SettingsTabTests
         Assert.Equal(-boat.GetBoatConfig().PropWalkForce, boat.PropWalkForce, 1f);
 
         game.OpenSettings("Boat");
+        Assert.False(Sight.Find("UIBowThrusterPower").Require<Slider>().Interactable);
         User.Click("UIBoatPrev");
         User.Click("UIBoatSelect");
         game.Wait(0.5f);
         Assert.Equal((1, 0.3f), (Player.GetOption_EngineCount(), Sight.Find("UIKeelLengthSlider").Require<Slider>().Value));
+        Assert.True(Sight.Find("UIBowThrusterPower").Require<Slider>().Interactable);
 
         Player.GetBoatFloat()!.GetBoatConfig().PropWalkForce = 0f;
         BProp<float>.Use(BoatTuning.PropWalkKey).value = 0f;

@@ -102,8 +102,6 @@ public sealed class SoundTests
         audio.PlayBeep(5f);
         game.Wait(0.1f);
         Assert.Equal(1f, SourceOf(SampleSlot.Beep).Volume);
-
-        static bool Sounds(SampleSlot slot) => World.Find($"Audio-{SoundObjects.NameOf(slot)}")?.Require<SoundSource>().IsPlaying == true;
     });
 
     [Fact]
@@ -185,6 +183,43 @@ public sealed class SoundTests
     });
 
     [Fact]
+    public void Weighing_anchor_sounds_the_windlass_and_only_its_labour_sounds_the_strain() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.LaySeaBed(5f);
+        SilenceWindAndEngine();
+        var anchor = LetGo(game, skipper, seconds: 0f);
+        game.WaitUntil(() => anchor.GetLength() > 9f, 60f);
+        User.Click("ButtonChainDown");
+        game.Wait(1f);
+        var ordinary = Haul(until: () => anchor.GetLength() < 1f);
+        Assert.DoesNotContain(ordinary, moment => moment.Labours);
+        Assert.DoesNotContain(ordinary, moment => moment.Strains);
+        Assert.True(ordinary.Count(moment => moment.Runs) > 0.9f * ordinary.Count, $"{ordinary.Count(moment => moment.Runs)} of {ordinary.Count}");
+
+        User.Click("ButtonStow");
+        anchor = LetGo(game, skipper, seconds: 55f);
+        skipper.SetThrottles(-1f);
+        game.Wait(30f);
+        var against = Haul(until: () => Sight.ShowsText("OVER"));
+        Assert.Contains(against, moment => moment.Labours && moment.Strains);
+
+        List<(bool Labours, bool Strains, bool Runs)> Haul(Func<bool> until)
+        {
+            var moments = new List<(bool, bool, bool)>();
+            User.Click("ButtonChainUp");
+            game.WaitUntil(
+                () =>
+                {
+                    moments.Add((anchor.GetTension() > anchor.ChainSpeedSlowdownTension, Sounds(SampleSlot.AnchorFail), Sounds(SampleSlot.AnchorUp)));
+                    return until();
+                },
+                90f);
+            return moments;
+        }
+    });
+
+    [Fact]
     public void The_editor_is_silent_and_wind_and_engine_return_after_it() => Play.Run(game =>
     {
         var builder = HarbourBuilder.InOwnCopy(game);
@@ -249,6 +284,17 @@ public sealed class SoundTests
         Preferences.SetFloat(AudioManager.VolumeAtmo, -80f);
         Preferences.SetFloat(AudioManager.VolumeEngine, -80f);
     }
+
+    private static AnchorControl LetGo(HeadlessGame game, Skipper skipper, float seconds)
+    {
+        User.Click("ButtonAnchor");
+        game.Wait(2.5f);
+        User.Click("ButtonChainDown");
+        game.Wait(seconds);
+        return skipper.Boat.GetAnchorControl()!;
+    }
+
+    private static bool Sounds(SampleSlot slot) => World.Find($"Audio-{SoundObjects.NameOf(slot)}")?.Require<SoundSource>().IsPlaying == true;
 
     private static SoundSource Motor() => World.Find($"Audio-{Player.GetBoatFloat()!.GetBoatConfig().EngineSound}")!.Require<SoundSource>();
 

@@ -144,7 +144,8 @@ public sealed partial class AudioManager : Component
         }
     }
 
-    private void OnAnchor(AnchorControl.Message message, AnchorControl anchor) => _boat?.OnAnchor(message, anchor.GetTension());
+    private void OnAnchor(AnchorControl.Message message, AnchorControl anchor) =>
+        _boat?.OnAnchor(message, BoatSounds.WindlassTension(anchor));
 
     private void OnRig(SailRigAbstract.Message message, ISail sail, float value) => _boat?.OnRig(message, value);
 

@@ -90,6 +90,14 @@ internal sealed class BoatSounds
         WaterDrive.ApplyOptions();
     }
 
+    /// <summary>
+    /// The chain's tension as the windlass's sounds take it, straining from 1.5. A chain that comes in freely already reads several units,
+    /// and the windlass's own limits grow with the boat, so the strain is heard from where the windlass begins to labour.
+    /// </summary>
+    public static float WindlassTension(AnchorControl anchor) => anchor.ChainSpeedSlowdownTension > 0f
+        ? StallingTension * anchor.GetTension() / anchor.ChainSpeedSlowdownTension
+        : anchor.GetTension();
+
     public void OnAnchor(AnchorControl.Message message, float tension)
     {
         switch (message)

@@ -5,12 +5,7 @@ internal sealed class GearTrial : ITrial
 {
     private static readonly int[] FrameRates = [20, 60];
 
-    public IEnumerable<Figure> Run() => BoatModels.PlayerKeys
-        .SelectMany(boat => FrameRates.Select(rate => (Boat: boat, Rate: rate)))
-        .AsParallel()
-        .AsOrdered()
-        .WithDegreeOfParallelism(3)
-        .SelectMany(entrant => Try(entrant.Boat, entrant.Rate));
+    public IEnumerable<Figure> Run() => ITrial.EveryBoatAt(FrameRates, Try);
 
     private static List<Figure> Try(string boat, int frameRate) => Play.Measure(game =>
     {

@@ -21,6 +21,9 @@ public sealed class PlayScreen
     /// <summary>How far below the top of the screen the close-up of a line or fender shows.</summary>
     public const float CloseUpTop = 128f;
 
+    /// <summary>The width of the close-up at the right edge.</summary>
+    public const float CloseUpWidth = 176f;
+
     private const float ChartSize = 140f;
     private const float NoticesTop = 84f;
 
@@ -51,9 +54,9 @@ public sealed class PlayScreen
         Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, NoticesTop).Wide(180f);
         Notices.With(new GivesWayToChart { Beyond = new Vector2(-(ChartSize + Theme.Gap), NoticesTop - NoticesBelowBigChart) });
         Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, BesideButtons, Theme.Margin).Sized(250f, 92f);
-        CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, CloseUpTop).Sized(176f, 132f);
+        CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, CloseUpTop).Sized(CloseUpWidth, 132f);
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
-        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(132f, 130f);
+        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(120f, 130f);
         Windlass.Pivot = Align.BottomLeft;
         LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, 180f, 216f).Sized(0f);
         Chart = Hud.AddBox("ChartSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin).Sized(ChartSize);

@@ -37,15 +37,20 @@ public sealed partial class UIPanel_SettingsScene() : SettingsTab(Holds.Simulati
         SceneObject.CallDownwards(nameof(UISceneEditPanel.ResetSceneParameters));
         pEdit.Active = false;
 
-        bEdit.SceneObject.Active = s is { IsEditable: true };
-        bCopy.SceneObject.Active = s is { CanBeDuplicated: true, IsOwnersScene: false };
+        OfferActions(s);
         bCopy.Interactable = true;
-        bDelete.SceneObject.Active = s is { CanBeDeleted: true };
     }
 
     public void SceneHasBeenDeselected() => SceneHasBeenSelected(null);
 
-    public void ScenesHaveLoaded() => SceneObject.CallDownwards(nameof(UISceneGroupSelector.SetGroups), SceneHandle.GetGroups());
+    public void ScenesHaveLoaded()
+    {
+        SceneObject.CallDownwards(nameof(UISceneGroupSelector.SetGroups), SceneHandle.GetGroups());
+
+        // The list may have come for another account than the one that selected the scene.
+        OfferActions(selectedScene);
+        pEdit.Active &= selectedScene is { IsEditable: true };
+    }
 
     public void PreSelectGroupByName(string group) => SceneObject.CallDownwards(nameof(UISceneGroupSelector.SelectGroupByName), group);
 
@@ -86,6 +91,13 @@ public sealed partial class UIPanel_SettingsScene() : SettingsTab(Holds.Simulati
         {
             Find<Toggle>(DefaultTraffic).IsOn = true;
         }
+    }
+
+    private void OfferActions(SceneHandle? scene)
+    {
+        bEdit.SceneObject.Active = scene is { IsEditable: true };
+        bCopy.SceneObject.Active = scene is { CanBeDuplicated: true, IsOwnersScene: false };
+        bDelete.SceneObject.Active = scene is { CanBeDeleted: true };
     }
 
     private int TrafficLevel() =>

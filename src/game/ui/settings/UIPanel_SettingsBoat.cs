@@ -8,6 +8,7 @@ public sealed class UIPanel_SettingsBoat() : SettingsTab(Holds.Simulation | Hold
     private const string ReceiverGroup = nameof(UIPanel_SettingsBoat);
 
     private Slider uiPropwalk = null!;
+    private Slider uiBowThrusterPower = null!;
 
     private static float GreatestPropWalk => Player.GetBoatFloat()?.GetBoatConfig().PropWalkForce ?? 0f;
 
@@ -18,7 +19,7 @@ public sealed class UIPanel_SettingsBoat() : SettingsTab(Holds.Simulation | Hold
         uiPropwalk = Tune("UIPropWalkSlider", BoatTuning.PropWalkKey, PropWalkToSlider, SliderToPropWalk);
         Tune("UIKeelLengthSlider", "BoatKeelLength");
         Tune("UIBowWindSlider", "BowWindStrength");
-        Tune("UIBowThrusterPower", "BowThrusterPower");
+        uiBowThrusterPower = Tune("UIBowThrusterPower", "BowThrusterPower");
 
         var uiPropReverse = Find<Toggle>("UIPropellerReversed");
         var direction = BProp<float>.Use("PropellerLeftDirection", changed => uiPropReverse.SetSilently(changed.value < 0f), ReceiverGroup);
@@ -64,5 +65,10 @@ public sealed class UIPanel_SettingsBoat() : SettingsTab(Holds.Simulation | Hold
         return slider;
     }
 
-    private void _setup() => uiPropwalk.Interactable = GreatestPropWalk > 1f;
+    private void _setup()
+    {
+        uiPropwalk.Interactable = GreatestPropWalk > 1f;
+        // A boat with no thruster has nothing for the thruster's power to act on.
+        uiBowThrusterPower.Interactable = Player.GetBoatFloat()?.hasThrusters() ?? true;
+    }
 }
