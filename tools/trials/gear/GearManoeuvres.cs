@@ -6,7 +6,7 @@ internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLo
     private const float ApproachKnots = 0.5f;
     private const float DepthMetres = 4f;
     private const float DeepWaterMetres = 30f;
-    private const float HangingChainMetres = 12f;
+    private const float HangingChainMetres = 20f;
     private const float WindKnots = 20f;
     private const float WindFrom = 40f;
 
