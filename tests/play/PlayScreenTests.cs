@@ -93,33 +93,103 @@ public sealed class PlayScreenTests
     });
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void The_mooring_panels_leave_the_windlass_the_compass_and_the_chart_in_view(int width, int height) => Play.Run(game =>
+    [InlineData("Sailboat1")]
+    [InlineData("Boat1")]
+    public void The_mooring_panels_leave_the_windlass_the_compass_and_the_chart_in_view(string boat) => Play.Run(game =>
     {
-        game.PutToSea("Sailboat1");
-        User.ResizeWindow(width, height);
+        var skipper = game.PutToSea(boat);
         UIMessage.Reset();
+        User.Click("ButtonAutopilot");
         User.Click("ButtonAnchor");
-        string[] clear = ["Compass", "ButtonAutopilot", "ChartSlot", "HealthSlot", "Wheel"];
-        var home = Area("Panel_Windlass");
-        foreach (var (opener, panel) in new[] { ("ButtonFenders", "Panel_Fenders"), ("ButtonLines", UIPanel_Line.ObjectName) })
+        if (Sight.Shows("ButtonSails"))
         {
-            User.Click(opener);
-            game.Wait(0.5f);
-            var (area, windlass) = (Area(panel), Area("Panel_Windlass"));
-            Assert.All(
-                [.. clear, "Panel_Windlass"], other => Assert.False(area.Overlaps(Area(other)), $"{panel} covers {other} at {width} x {height}"));
-            Assert.All(clear, other => Assert.False(windlass.Overlaps(Area(other)), $"the windlass covers {other} beside {panel}"));
-            Assert.Empty(Sight.ClippedTexts());
-            User.Click(opener);
+            User.Click("ButtonSails");
         }
 
-        game.Wait(0.2f);
-        Assert.Equal(home, Area("Panel_Windlass"));
+        string[] clear = ["Compass", "ButtonAutopilot", "ChartSlot", "HealthSlot", "Wheel"];
+        foreach (var (width, height) in Windows)
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(1f);
+            var home = Area("Panel_Windlass");
+            foreach (var (opener, panel) in new[] { ("ButtonFenders", "Panel_Fenders"), ("ButtonLines", UIPanel_Line.ObjectName) })
+            {
+                User.Click(opener);
+                game.Wait(0.5f);
+                var (area, windlass) = (Area(panel), Area("Panel_Windlass"));
+                Assert.All(
+                    [.. clear, "Panel_Windlass"], other => Assert.False(area.Overlaps(Area(other)), $"{panel} covers {other} at {width} x {height}"));
+                Assert.All(
+                    [.. clear, "HeadingButtons", "InstrumentSlot", "CloseUpSlot", .. boat == "Sailboat1" ? ["Panel_Sails"] : Array.Empty<string>()],
+                    other => Assert.False(windlass.Overlaps(Area(other)), $"the windlass covers {other} beside {panel} at {width} x {height}"));
+                Assert.False(Covers(windlass, skipper), $"the windlass covers the boat beside {panel} at {width} x {height}");
+                Assert.Empty(Sight.ClippedTexts());
+                User.Click(opener);
+            }
+
+            game.Wait(0.2f);
+            Assert.Equal(home, Area("Panel_Windlass"));
+        }
 
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
     });
+
+    [Fact]
+    public void The_console_leaves_the_compass_and_its_autopilot_in_view() => Play.Run(game =>
+    {
+        game.PutToSea();
+        User.Strike(Key.F12);
+        foreach (var (width, height) in Windows)
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(0.1f);
+            var console = Area("Superuser");
+            Assert.All(["Compass", "ButtonAutopilot"], other => Assert.False(console.Overlaps(Area(other)), $"{other} at {width} x {height}"));
+        }
+    });
+
+    [Fact]
+    public void The_remote_control_shows_its_compass_in_the_middle() => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetString("HostIP", "127.0.0.1");
+        Preferences.SetBool("AutoScan", false);
+        game.StartAsRemote();
+        foreach (var (width, height) in Windows)
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(0.1f);
+            Assert.Equal(width / 2f, Area("Compass").Center.X, 1f);
+        }
+    });
+
+    private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
+
+    /// <summary>Whether any triangle of the boat's meshes reaches into this area of the main view.</summary>
+    private static bool Covers(Rect area, Skipper skipper)
+    {
+        var camera = CameraControl.GetMain()!;
+        foreach (var view in skipper.Boat.SceneObject.GetAllBelow<MeshView>())
+        {
+            if (view.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var screen = mesh.Positions.Select(point => camera.WorldToScreen(Vector3.Transform(point, view.SceneObject.LocalToWorld))).ToArray();
+            foreach (var triangle in mesh.Slots.SelectMany(slot => slot.Chunk(3)))
+            {
+                var corners = triangle.Select(index => screen[index]).ToArray();
+                var (min, max) = (corners.Select(point => point.XY).Aggregate(Vector2.Min), corners.Select(point => point.XY).Aggregate(Vector2.Max));
+                if (corners.All(point => point.Z > 0f) && area.Overlaps(new Rect(min, max - min)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     private static IEnumerable<string> Collisions()
     {

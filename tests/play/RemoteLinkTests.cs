@@ -28,6 +28,8 @@ public sealed class RemoteLinkTests
                 // As the autopilot would; the remote wheel has to follow, and still be heard afterwards.
                 Wheel.value = 0.25f;
                 game.WaitForPeer(() => Wheel.value == -0.5f);
+                game.OpenSettings("Remote");
+                Assert.True(Sight.ShowsText($"listening for a remote control at {subnet}27:2612."));
             })),
             Task.Run(() => Play.Run(game =>
             {
@@ -180,6 +182,19 @@ public sealed class RemoteLinkTests
         Assert.InRange(since[dropped].Time - misses[^1].Time, 0f, 0.1f);
         Assert.Contains(since.Skip(dropped), news => news.Message == NetworkStream.NetLayerMessage.TryConnect);
         Assert.True(RemoteController.IsConnected());
+    });
+
+    [Fact]
+    public void The_network_check_says_that_nothing_takes_calls_at_the_address_typed() => Play.Run(game =>
+    {
+        var own = NetworkTool.FixedAddress!.ToString();
+        Preferences.Load();
+        Preferences.SetBool("AutoScan", false);
+        game.StartAsRemote();
+        User.Click("ButtonNetwork");
+        User.Enter("UIRemoteHost", own);
+        User.Click("UINetworkTest");
+        game.WaitForPeer(() => Sight.ShowsText($"{own} can be reached, but nothing takes calls on port 2612."));
     });
 
     // The link opens last, so that a quick remote control is not at the helm while the start still resets it.

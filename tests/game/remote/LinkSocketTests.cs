@@ -29,22 +29,26 @@ public sealed class LinkSocketTests
         host.Listen(0);
         var port = ((IPEndPoint)host.LocalEndPoint!).Port;
 
-        var answered = new List<CorbitConnection>();
+        var answered = new List<CorbitClient>();
         var slowest = TimeSpan.Zero;
         for (var attempt = 0; attempt < 8; attempt++)
         {
-            var watch = Stopwatch.StartNew();
-            var connection = await CorbitClient.Connect("127.0.0.1", port, Patience);
-            slowest = watch.Elapsed > slowest ? watch.Elapsed : slowest;
-            if (connection is null)
+            var (watch, client) = (Stopwatch.StartNew(), new CorbitClient());
+            try
+            {
+                answered.Add(await client.ConnectAsync("127.0.0.1", port, Patience));
+            }
+            catch (TimeoutException)
             {
                 break;
             }
-
-            answered.Add(connection);
+            finally
+            {
+                slowest = watch.Elapsed > slowest ? watch.Elapsed : slowest;
+            }
         }
 
-        answered.ForEach(connection => connection.Dispose());
+        answered.ForEach(client => client.Dispose());
         Assert.InRange(answered.Count, 0, 7);
         Assert.True(slowest < TimeSpan.FromSeconds(Patience + 1f), $"a call took {slowest}");
     }

@@ -32,7 +32,7 @@ internal static class Sprays
                 particleSystem = nozzle.Add(Emitter(buoyPoint >= BowPoint ? 220f : 90f)),
                 bouyPointIndex = buoyPoint,
                 emissionDirection = new Vector3(side * 0.85f, 0.55f, 0.4f),
-                sizeBySpeed = 0.05f,
+                sizeBySpeed = 0.1f,
                 sizeMax = 0.6f,
                 speedBoost = 1.6f,
                 speedMax = 7f,

@@ -3,7 +3,8 @@ namespace Fairlead.Content;
 /// <summary>The sail panel: for each sail its sizes, which fold away, and a bar for each sheet.</summary>
 public static class SailPanel
 {
-    private const float Width = 200f;
+    /// <summary>The panel's width, at the right edge above the lever.</summary>
+    public const float Width = 200f;
     private const float RowHeight = 24f;
     private const float BarWidth = 112f;
 

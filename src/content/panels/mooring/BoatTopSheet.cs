@@ -56,16 +56,16 @@ public static class BoatTopSheet
     };
 
     /// <summary>
-    /// Moves a box that stands below the sheet's top beside the sheet while it shows: level with its top in a wide window, and
-    /// below the compass and its autopilot button in a narrow one, where the compass stands right of the sheet.
+    /// Moves a box that stands below the sheet's top out of its way while it shows: to the right of the boat, below the compass and
+    /// its autopilot buttons, and left of the close-up and the sails panel. In a narrow window nothing else leaves room for it beside
+    /// the sheet, and in a wide one the same place keeps it clear of the bow and the mast.
     /// </summary>
-    public static MakesWayFor BesideSheet(SceneObject sheet) => new()
+    public static MakesWayFor BesideSheet(SceneObject sheet)
     {
-        Panel = sheet,
-        RoomyFromWidth = PlayScreen.RoomyWidth,
-        Roomy = new(Align.TopLeft, new Vector2(Left + Width + Theme.Gap, -Top), 0f),
-        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart + TightWidth + Theme.Gap, -BelowCompass), 0f),
-    };
+        var fromRight = Theme.Margin + MathF.Max(PlayScreen.CloseUpWidth, SailPanel.Width) + Theme.Gap;
+        var place = new PlaceByRoom.Place(Align.TopRight, new Vector2(-fromRight, -BelowCompass), 0f);
+        return new() { Panel = sheet, RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = place, Tight = place };
+    }
 
     /// <summary>Draws a boat of this size in its true proportions.</summary>
     public static FenderPanelSetup MappingFor(Vector3 size) => new() { XYRatio = size.X / size.Z, Scale = BoatLength * size.X / size.Z };

@@ -4,6 +4,7 @@ namespace Fairlead.Content;
 public static class WindlassPanel
 {
     private const float DisplayHeight = 42f;
+    private const float ButtonWidth = 49f;
     private const float ButtonHeight = 38f;
     private const float TitleHeight = 22f;
 
@@ -41,7 +42,7 @@ public static class WindlassPanel
 
     private static SceneObject AddButton(WidgetRect row, string name, IconShape icon, Action clicked)
     {
-        var button = row.AddIconButton(name, icon, clicked).Sized(55f, ButtonHeight);
+        var button = row.AddIconButton(name, icon, clicked).Sized(ButtonWidth, ButtonHeight);
         button.AddPlate("Lamp", Theme.Warning, Plate.FullyRound).At(Align.TopRight, 5f, 5f).Sized(7f).Hidden().SceneObject.SiblingIndex = 0;
         return button.SceneObject;
     }

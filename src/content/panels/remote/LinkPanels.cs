@@ -34,8 +34,8 @@ internal static class LinkPanels
         script.Host = card.AddFormRow("ui.remote.host").AddTextField("RemoteHost");
         script.AutoScan = card.AddSwitchRow("RemoteAutoScan", "ui.remote.scan", null, script.SetAutoScan);
         card.AddFormButtons().AddButton("RemoteConnect", "ui.remote.connect", script.Connect, ButtonStyle.Primary);
-        page.AddRow("Listening").With(new RemoteSceneObjectAvailable { WhenServer = true })
-            .AddLabel("ui.remote.listening", TextRole.Caption);
+        script.Listening = page.AddRow("Listening").With(new RemoteSceneObjectAvailable { WhenServer = true })
+            .AddReadout("ListeningOn", TextRole.Caption);
         script.SceneObject.Add(new RemoteSceneObjectOnOff { SearchForInterfaces = true });
     }
 

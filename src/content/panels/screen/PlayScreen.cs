@@ -21,6 +21,9 @@ public sealed class PlayScreen
     /// <summary>How far below the top of the screen the close-up of a line or fender shows.</summary>
     public const float CloseUpTop = 128f;
 
+    /// <summary>The width of the close-up at the right edge.</summary>
+    public const float CloseUpWidth = 176f;
+
     private const float ChartSize = 140f;
     private const float NoticesTop = 84f;
 
@@ -30,6 +33,18 @@ public sealed class PlayScreen
     /// </summary>
     private const float NoticesBelowBigChart = 214f;
     private const float SmallButtonSize = 28f;
+
+    /// <summary>
+    /// While the chart is big, the line buttons go down by as much as it grew, less this, which keeps them above the bow thruster;
+    /// the big chart leaves room for three rows there.
+    /// </summary>
+    private const float LineButtonsAboveHelm = 52f;
+
+    /// <summary>The foot of the line buttons' column, beside the place of the mooring panels in a wide window.</summary>
+    private static readonly Vector2 LineButtonsRoomy = new(180f, 216f);
+
+    /// <summary>In a narrow window the mooring panels stand beside the chart, so the column keeps to the left edge, low enough to leave the tip's button clear.</summary>
+    private static readonly Vector2 LineButtonsTight = new(112f, 164f);
 
     private readonly WidgetRect _corner;
     private readonly WidgetRect _smallButtons;
@@ -51,11 +66,18 @@ public sealed class PlayScreen
         Notices = Hud.AddColumn("Notices", Theme.SmallGap).At(Align.TopLeft, Theme.Margin + ChartSize + Theme.Gap, NoticesTop).Wide(180f);
         Notices.With(new GivesWayToChart { Beyond = new Vector2(-(ChartSize + Theme.Gap), NoticesTop - NoticesBelowBigChart) });
         Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, BesideButtons, Theme.Margin).Sized(250f, 92f);
-        CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, CloseUpTop).Sized(176f, 132f);
+        CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, CloseUpTop).Sized(CloseUpWidth, 132f);
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
-        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(132f, 130f);
+        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(120f, 130f);
         Windlass.Pivot = Align.BottomLeft;
-        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, 180f, 216f).Sized(0f);
+        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, LineButtonsRoomy.X, LineButtonsRoomy.Y).Sized(0f);
+        LineButtons.With(new RoomForLineButtons
+        {
+            RoomyFromWidth = RoomyWidth,
+            Roomy = LineButtonsRoomy,
+            Tight = LineButtonsTight,
+            BelowBigChart = new Vector2(0f, LineButtonsAboveHelm),
+        });
         Chart = Hud.AddBox("ChartSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin).Sized(ChartSize);
 
         LeftColumn = AddButtonColumn("LeftColumn", Align.BottomLeft, Theme.SmallGap);
@@ -92,7 +114,7 @@ public sealed class PlayScreen
 
     public WidgetRect Windlass { get; }
 
-    /// <summary>A point to the right of the columns of throw and release buttons, at their foot.</summary>
+    /// <summary>A point to the right of the column of throw and release buttons, at its foot. It moves with the room there is (see <see cref="RoomForLineButtons"/>).</summary>
     public WidgetRect LineButtons { get; }
 
     public WidgetRect LeftColumn { get; }
@@ -100,6 +122,8 @@ public sealed class PlayScreen
     public WidgetRect RightColumn { get; }
 
     public WidgetRect CameraPad { get; }
+
+    public WidgetRect Compass { get; private set; } = null!;
 
     /// <summary>
     /// Adds the screen with what every stage that steers a boat needs: input, helm, compass, messages and the network line.
@@ -110,7 +134,7 @@ public sealed class PlayScreen
         stage.AddChild("Keyboard").Add<KeyboardInput>();
         var screen = new PlayScreen(stage);
         HelmControls.AddTo(screen);
-        CompassPanel.AddTo(screen);
+        screen.Compass = CompassPanel.AddTo(screen);
         MessageBoxes.AddTo(screen.Messages, screen.CloseUp);
         Overlays.AddNetworkLine(screen.Notices);
         screen.AddCornerButtons();

@@ -1,8 +1,10 @@
 namespace Fairlead.Game;
 
-/// <summary>Switches the link on and off, sets where it connects, and checks that the service answers.</summary>
+/// <summary>Switches the link on and off, sets where it connects, and checks that the service and the boat's host answer.</summary>
 public sealed class UINetworkPanel : Component
 {
+    private const float HostFindingSeconds = 4f;
+
     public TextField Port = null!;
     public TextField Host = null!;
     public Toggle bEnabled = null!;
@@ -50,8 +52,16 @@ public sealed class UINetworkPanel : Component
         _setFields();
     }
 
+    /// <summary>Checks the service and, while the link is down, the host that this machine is to call.</summary>
     public void TestService()
     {
+        // A connected link is proved by its keep-alives; a check would come as another peer, to which the game answers with its
+        // boat's properties, and the remote control would reset its sails.
+        if (!RemoteController.IsConnected() && Host.Text.Trim() is { Length: > 0 } host)
+        {
+            StartRoutine(TestHost(host, NetworkTool.HostPort));
+        }
+
         NetRequest.ShowNetworkErrors = true;
         NetRequest.SetContext("PING");
         NetRequest.APICallJson("system/ping", "", null, OnReply, NetRequest.CachePolicy.Never, ignoreError: false);
@@ -100,5 +110,19 @@ public sealed class UINetworkPanel : Component
         bReverse.SetSilently(Preferences.GetBool(RemoteController.ReverseKey));
         bReverse.SceneObject.Active = bEnabled.IsOn;
         AutoScan.SetSilently(Preferences.GetBool("AutoScan", true));
+    }
+
+    private static IEnumerator<Wait> TestHost(string host, int port)
+    {
+        var finding = Task.Run(() => HostCheck.Run(host, port));
+        yield return Wait.Until(() => finding.IsCompleted);
+        if (finding.IsCompletedSuccessfully)
+        {
+            UIMessage.DisplayCentered(finding.Result.Key, HostFindingSeconds, finding.Result.Args);
+        }
+        else
+        {
+            Log.Warning($"The check of {host} failed: {finding.Exception?.InnerException?.Message}");
+        }
     }
 }

@@ -10,6 +10,9 @@ public sealed class UIPanel_SettingsRemote() : SettingsTab(Holds.Nothing), IRemo
     public Toggle AutoScan = null!;
     public Toggle ReverseMode = null!;
 
+    /// <summary>Where a remote control finds this machine, while it listens.</summary>
+    public Label? Listening;
+
     public void SetAutoScan(bool isOn) => Preferences.SetBool("AutoScan", isOn);
 
     public void SetReverseMode(bool isOn)
@@ -50,5 +53,8 @@ public sealed class UIPanel_SettingsRemote() : SettingsTab(Holds.Nothing), IRemo
         Port.SetSilently($"{NetworkTool.HostPort}");
         AutoScan.SetSilently(Preferences.GetBool("AutoScan", true));
         ReverseMode.SetSilently(Preferences.GetBool(RemoteController.ReverseKey));
+
+        // A server that could not start has said so, and listens nowhere.
+        Listening?.Text = NetworkStream.ListeningOn() is { } address ? Localization.StringForKey("ui.remote.listening.at", [address]) : "";
     }
 }

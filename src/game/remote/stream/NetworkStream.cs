@@ -51,6 +51,9 @@ public sealed class NetworkStream : Component
 
     public static Mode GetMode() => _instance.Exists() ? _instance._mode : Mode.stopped;
 
+    /// <summary>The address and port that the server side listens on, best first; null while it does not run.</summary>
+    public static string? ListeningOn() => _instance.Exists() && _instance._side is SocketServer server ? server.ListeningOn() : null;
+
     public static void SetMode(Mode mode)
     {
         if (_instance.Exists() && _instance._mode != mode)
@@ -93,8 +96,9 @@ public sealed class NetworkStream : Component
 
     protected override void OnFrame()
     {
-        if (_buffer.TryRead(out var item))
+        if (_buffer.HasData)
         {
+            var item = _buffer.Read();
             HandOut(item.msg, item.payload);
         }
     }

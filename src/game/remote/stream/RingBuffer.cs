@@ -25,19 +25,35 @@ public sealed class RingBuffer<T>(int size)
         }
     }
 
-    public bool TryRead(out T item)
+    public bool HasData
+    {
+        get
+        {
+            lock (_buffer)
+            {
+                return _read != _write;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The oldest item, which leaves the queue; the default when it is empty. Ask <see cref="HasData"/> first: with one reader,
+    /// an item it has seen stays there until read.
+    /// </summary>
+    public T? Read()
     {
         lock (_buffer)
         {
-            item = _buffer[_read];
             if (_read == _write)
             {
-                return false;
+                return default;
             }
 
+            var item = _buffer[_read];
+            _buffer[_read] = default!;
             _read = After(_read);
             Monitor.Pulse(_buffer);
-            return true;
+            return item;
         }
     }
 

@@ -29,8 +29,8 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
     public float PingInterval = 5f;
     public int DisconnectAfterPingFails = 3;
 
-    private CorbitConnection? client;
-    private Task<CorbitConnection?>? _connecting;
+    private CorbitClient? client;
+    private Task<CorbitClient>? _connecting;
     private volatile bool _pong;
 
     public override void SendLine(string text) =>
@@ -46,7 +46,7 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
     {
         _cb(NetLayerMessage.Status, "Stopping Client");
         StopAllRoutines();
-        _connecting?.ContinueWith(attempt => attempt.Result?.Dispose(), TaskScheduler.Default);
+        _connecting?.ContinueWith(attempt => attempt.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _connecting = null;
         _disconnect();
     }
@@ -89,13 +89,15 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
             yield break;
         }
 
-        var attempt = _connecting = CorbitClient.Connect(Host, Port, ConnectTimeout);
+        var attempt = _connecting = new CorbitClient().ConnectAsync(Host, Port, ConnectTimeout);
         yield return Wait.Until(() => attempt.IsCompleted);
-        (client, _connecting) = (attempt.Result, null);
-        if (client is not null)
+        _connecting = null;
+        if (attempt.IsCompletedSuccessfully)
         {
+            client = attempt.Result;
             _cb(NetLayerMessage.Connected);
-            client.StartRxThread(OnMessage);
+            client.DelimiterDataReceived += OnMessage;
+            client.StartRxThread();
             RememberHost(Host);
         }
     }
@@ -146,11 +148,17 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
     private IEnumerator<Wait> _findRange(string[] candidates)
     {
         _cb(NetLayerMessage.Status, $"Scanning IPs\n{candidates[0]} - {candidates[^1]}");
-        var probes = Array.ConvertAll(candidates, candidate => CorbitClient.TestHost(candidate, Port, ScanTimeout));
+        var answers = new int[candidates.Length];
+        for (var index = 0; index < candidates.Length; index++)
+        {
+            var probe = index;
+            CorbitClient.TestHost(candidates[probe], Port, success => Volatile.Write(ref answers[probe], success ? 1 : -1), ScanTimeout);
+        }
+
         for (var deadline = Clock.RealTime + ScanTimeout; Clock.RealTime < deadline;)
         {
             yield return Wait.RealSeconds(1f);
-            var found = Array.FindIndex(probes, probe => probe is { IsCompletedSuccessfully: true, Result: true });
+            var found = FirstAccepted(answers);
             if (found >= 0)
             {
                 Host = candidates[found];
@@ -164,9 +172,7 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
     {
         try
         {
-            var own = NetworkTool.GetLocalIPAddress().ToString();
-            var subnet = own[..own.LastIndexOf('.')];
-            return Enumerable.Range(1, LastHostNumber).Select(number => $"{subnet}.{number}");
+            return NetworkTool.GetLocalIPAddresses().SelectMany(own => Subnet(own.ToString()));
         }
         catch (SocketException exception)
         {
@@ -175,14 +181,32 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
         }
     }
 
+    // The answers come from socket threads: 1 for a host that accepted, -1 for one that did not, 0 for none yet.
+    private static int FirstAccepted(int[] answers)
+    {
+        for (var index = 0; index < answers.Length; index++)
+        {
+            if (Volatile.Read(ref answers[index]) == 1)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
+
+    private static IEnumerable<string> Subnet(string own) =>
+        Enumerable.Range(1, LastHostNumber).Select(number => $"{own[..own.LastIndexOf('.')]}.{number}");
+
     private static void RememberHost(string host)
     {
         Preferences.SetString(HostKey, host);
         Preferences.Save();
     }
 
-    private void OnMessage(string text)
+    private void OnMessage(object? sender, Corbit.Message message)
     {
+        var text = message.MessageString;
         if (text.StartsWith(Pong, StringComparison.Ordinal))
         {
             _pong = true;

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using static Fairlead.Game.NetworkStream;
 
 namespace Fairlead.Game;
@@ -7,24 +9,32 @@ namespace Fairlead.Game;
 /// </summary>
 public sealed class SocketServer : SocketSide
 {
+    public int Port = NetworkTool.DefaultPort;
+
     private CorbitServer? server;
 
-    public override void SendLine(string text) =>
+    /// <summary>The address and port that a remote control would call, or null while the server does not run.</summary>
+    public string? ListeningOn() =>
+        server?.GetListeningIPs() is [var best, ..] ? new IPEndPoint(best, Port).ToString() : null;
+
+    public void SendToAll(string text) =>
         (server ?? throw new InvalidOperationException("Cannot send: the server is not running.")).BroadcastLine(text);
+
+    public override void SendLine(string text) => SendToAll(text);
 
     protected override void OnEnable()
     {
-        var port = NetworkTool.HostPort;
+        Port = NetworkTool.HostPort;
         _cb(NetLayerMessage.Status, "starting server...");
         var starting = new CorbitServer();
-        starting.ClientConnected += client => _cb(NetLayerMessage.Connected, $"client connected from {client.Peer}");
-        starting.ClientDisconnected += client => _cb(NetLayerMessage.Disconnected, $"client disconnected from {client.Peer}");
-        starting.DelimiterDataReceived += (client, text) => OnMessage(starting, client, text);
+        starting.ClientConnected += (_, client) => _cb(NetLayerMessage.Connected, $"client connected from {client.Peer}");
+        starting.ClientDisconnected += (_, client) => _cb(NetLayerMessage.Disconnected, $"client disconnected from {client.Peer}");
+        starting.DelimiterDataReceived += (host, message) => OnMessage((CorbitServer)host!, message);
         try
         {
-            starting.Start(port);
+            Listen(starting);
             server = starting;
-            _cb(NetLayerMessage.Status, $"started server on {server.IP}:{port}");
+            _cb(NetLayerMessage.Status, $"started server on {server.IP}:{Port}");
         }
         catch (IOException exception)
         {
@@ -51,15 +61,37 @@ public sealed class SocketServer : SocketSide
         base._cb(message, payload);
     }
 
-    private void OnMessage(CorbitServer host, CorbitConnection sender, string text)
+    private void OnMessage(CorbitServer host, Corbit.Message message)
     {
+        var text = message.MessageString;
         if (text.StartsWith(Ping, StringComparison.Ordinal))
         {
-            sender.WriteLine(text.Replace('i', 'o'));
+            message.ReplyLine(text.Replace('i', 'o'));
             return;
         }
 
         _cb(NetLayerMessage.Received, text);
-        host.BroadcastLine(text, except: sender);
+        host.BroadcastLine(text, except: message.TcpClient);
+    }
+
+    // A machine told to keep to one address (a loopback one in trials and tests) listens there alone, which the usual start
+    // would skip as a loopback address.
+    private void Listen(CorbitServer starting)
+    {
+        if (NetworkTool.FixedAddress is not { } only)
+        {
+            starting.Start(Port, ignoreNicsWithOccupiedPorts: true);
+            return;
+        }
+
+        try
+        {
+            starting.Start(only, Port);
+            starting.IP = only;
+        }
+        catch (SocketException exception)
+        {
+            throw new IOException($"Cannot start server: port {Port} is in use", exception);
+        }
     }
 }

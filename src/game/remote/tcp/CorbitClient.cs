@@ -1,32 +1,183 @@
 using System.Net.Sockets;
+using System.Text;
 
 namespace Fairlead.Game;
 
-/// <summary>Opens connections to a host of the link without holding up the caller.</summary>
-public static class CorbitClient
+/// <summary>
+/// One outgoing connection of the link, with a receive thread that raises its events. An owner makes a new one for each connection.
+/// </summary>
+public sealed class CorbitClient : IDisposable
 {
-    /// <summary>The connection, or null if the host refuses, is unknown or does not answer in time.</summary>
-    public static async Task<CorbitConnection?> Connect(string host, int port, float timeoutSeconds)
+    private const float LongestConnectSeconds = 60f;
+
+    private CorbitConnection? _client;
+    private volatile bool _hasRxThread;
+    private bool disposedValue;
+
+    public delegate void ProbeCallback(bool success);
+
+    /// <summary>Raised on the receive thread for each complete message.</summary>
+    public event EventHandler<Corbit.Message>? DelimiterDataReceived;
+
+    /// <summary>Raised on the receive thread for every batch of bytes read, delimiters included.</summary>
+    public event EventHandler<Corbit.Message>? DataReceived;
+
+    public byte Delimiter { get; set; } = Corbit.Delimiter;
+
+    public Encoding StringEncoder { get; set; } = Encoding.UTF8;
+
+    public bool AutoTrimStrings { get; set; }
+
+    public CorbitConnection? TcpClient => _client;
+
+    /// <summary>Connects, waiting at most <paramref name="timeoutSeconds"/>, then starts receiving. Blocks the calling thread.</summary>
+    /// <exception cref="SocketException">The host refuses or cannot be reached.</exception>
+    /// <exception cref="TimeoutException">The host did not answer in time.</exception>
+    public CorbitClient Connect(string hostNameOrIpAddress, int port, float timeoutSeconds)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Maths.Clamp(timeoutSeconds, 0f, 60f)));
+        ConnectAsync(hostNameOrIpAddress, port, timeoutSeconds).GetAwaiter().GetResult();
+        StartRxThread();
+        return this;
+    }
+
+    /// <summary>
+    /// Connects without holding up the caller, for the main thread, and leaves the receiving to <see cref="StartRxThread"/>: what
+    /// arrives before the caller has its handlers in place waits in the socket instead of being raised to nobody.
+    /// </summary>
+    public async Task<CorbitClient> ConnectAsync(string hostNameOrIpAddress, int port, float timeoutSeconds)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(hostNameOrIpAddress);
+        _client = await Open(hostNameOrIpAddress, port, timeoutSeconds).ConfigureAwait(false);
+        return this;
+    }
+
+    /// <summary>Starts a probe and returns at once. The callback says whether the host accepted a connection within the time.</summary>
+    public static void TestHost(string host, int port, ProbeCallback callback, float timeoutSeconds) =>
+        _ = Probe(host, port, callback, timeoutSeconds);
+
+    public void StartRxThread()
+    {
+        if (_client is null || _hasRxThread)
+        {
+            return;
+        }
+
+        _hasRxThread = true;
+        var client = _client;
+        client.StartRxThread(
+            Delimiter,
+            bytes => NotifyDelimiterMessageRx(client, bytes),
+            bytes => NotifyEndTransmissionRx(client, bytes),
+            () => _hasRxThread = false);
+    }
+
+    public CorbitClient Disconnect()
+    {
+        _client?.Dispose();
+        _client = null;
+        return this;
+    }
+
+    /// <exception cref="InvalidOperationException">There is no connection.</exception>
+    public void Write(byte[] data) =>
+        (_client ?? throw new InvalidOperationException("Cannot send data to a null TcpClient (check to see if Connect was called)"))
+            .Write(data);
+
+    public void Write(string? data)
+    {
+        if (data is not null)
+        {
+            Write(StringEncoder.GetBytes(data));
+        }
+    }
+
+    /// <summary>Sends one message of the link; nothing for an empty text.</summary>
+    public void WriteLine(string? data)
+    {
+        if (!string.IsNullOrEmpty(data))
+        {
+            Write(Corbit.AsLine(data, Delimiter));
+        }
+    }
+
+    /// <summary>Sends a line and waits for what comes back first, or for the time-out. Blocks the calling thread.</summary>
+    public Corbit.Message? WriteLineAndGetReply(string data, TimeSpan timeout)
+    {
+        using var answered = new ManualResetEventSlim();
+        Corbit.Message? reply = null;
+        DataReceived += Keep;
+        try
+        {
+            WriteLine(data);
+            answered.Wait(timeout);
+            return Volatile.Read(ref reply);
+        }
+        finally
+        {
+            DataReceived -= Keep;
+        }
+
+        void Keep(object? sender, Corbit.Message message)
+        {
+            Interlocked.CompareExchange(ref reply, message, null);
+            answered.Set();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!disposedValue)
+        {
+            disposedValue = true;
+            Disconnect();
+        }
+    }
+
+    private static async Task<CorbitConnection> Open(string host, int port, float timeoutSeconds)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Maths.Clamp(timeoutSeconds, 0f, LongestConnectSeconds)));
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
             await socket.ConnectAsync(host, port, patience.Token).ConfigureAwait(false);
             return new CorbitConnection(socket);
         }
-        catch (Exception exception)
-            when (exception is SocketException or OperationCanceledException or ArgumentException or NotSupportedException)
+        catch (OperationCanceledException exception)
         {
             socket.Dispose();
-            return null;
+            throw new TimeoutException($"{host}:{port} did not answer in time.", exception);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 
-    /// <summary>Whether something listens there. The probe connects and leaves at once.</summary>
-    public static async Task<bool> TestHost(string host, int port, float timeoutSeconds)
+    private static async Task Probe(string host, int port, ProbeCallback callback, float timeoutSeconds)
     {
-        using var connection = await Connect(host, port, timeoutSeconds).ConfigureAwait(false);
-        return connection is not null;
+        bool success;
+        try
+        {
+            (await Open(host, port, timeoutSeconds).ConfigureAwait(false)).Dispose();
+            success = true;
+        }
+        catch (Exception exception) when (exception is SocketException or TimeoutException)
+        {
+            success = false;
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Cannot probe {host}: {exception.Message}");
+            return;
+        }
+
+        callback(success);
     }
+
+    private void NotifyDelimiterMessageRx(CorbitConnection client, byte[] bytes) =>
+        DelimiterDataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
+
+    private void NotifyEndTransmissionRx(CorbitConnection client, byte[] bytes) =>
+        DataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
 }

@@ -1,104 +1,212 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Fairlead.Game;
 
-/// <summary>Accepts the link's clients from the local network. Its events are raised on socket threads.</summary>
+/// <summary>Accepts the link's clients from the local network, one listener per address. Its events are raised on socket threads.</summary>
 public sealed class CorbitServer
 {
-    private const int MaxClients = 16;
+    private const int LoopbackRank = 300;
+    private const int LinkLocalRank = 0;
+    private const int IPv4Rank = 1100;
+    private const int OtherRank = 1000;
+    private const int OnGatewayBonus = 1000;
+    private static readonly TimeSpan StopPoll = TimeSpan.FromMilliseconds(100);
 
-    private ImmutableList<CorbitConnection> _connectedClients = [];
-    private volatile Socket? _listener;
+    /// <summary>Address prefixes that <see cref="Start(int, bool)"/> never listens on.</summary>
+    public string[] IgnoreIPs = ["127.", "169.", "::"];
 
-    public event Action<CorbitConnection>? ClientConnected;
+    private ImmutableList<ServerListener> _listeners = [];
 
-    public event Action<CorbitConnection>? ClientDisconnected;
+    public event EventHandler<CorbitConnection>? ClientConnected;
 
-    public event Action<CorbitConnection, string>? DelimiterDataReceived;
+    public event EventHandler<CorbitConnection>? ClientDisconnected;
 
-    public IPAddress IP { get; } = NetworkTool.FixedAddress ?? IPAddress.Any;
+    /// <summary>A client sent a complete message.</summary>
+    public event EventHandler<Corbit.Message>? DelimiterDataReceived;
 
-    /// <exception cref="IOException">The port is taken.</exception>
-    public void Start(int port)
+    /// <summary>A batch of bytes was read from a client, delimiters included.</summary>
+    public event EventHandler<Corbit.Message>? DataReceived;
+
+    public byte Delimiter { get; set; } = Corbit.Delimiter;
+
+    public Encoding StringEncoder { get; set; } = Encoding.UTF8;
+
+    public bool AutoTrimStrings { get; set; }
+
+    /// <summary>The address that the last listener started by <see cref="Start(int, bool)"/> listens on.</summary>
+    public IPAddress? IP { get; set; }
+
+    /// <summary>The interfaces that are up. Linux reports its loopback as of unknown state, which counts as up.</summary>
+    public static IReadOnlyList<NetworkInterface> TryGetCurrentNetworkInterfaces()
     {
-        Log.Info($"TCPServer:Start Try {IP}");
-        var listener = new Socket(IP.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            listener.Bind(new IPEndPoint(IP, port));
-            listener.Listen();
+            return [.. NetworkInterface.GetAllNetworkInterfaces().Where(adapter => adapter.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)];
         }
-        catch (SocketException exception)
+        catch (NetworkInformationException exception)
         {
-            listener.Dispose();
-            Log.Info($"TCPServer:Start SocketException {exception.Message}");
-            throw new IOException($"Cannot start server: port {port} is in use", exception);
+            Log.Warning($"The network interfaces cannot be listed: {exception.Message}");
+            return [];
         }
-
-        _listener = listener;
-        _ = AcceptAll(listener);
-        Log.Info("TCPServer:Start SUCCESS");
     }
 
-    /// <summary>Closes the port and every connection, without raising further events.</summary>
+    /// <summary>How good an address is to give a remote control: the one on the way to the gateway first, loopback and link-local last.</summary>
+    public static int RankIpAddress(IPAddress address)
+    {
+        if (IPAddress.IsLoopback(address))
+        {
+            return LoopbackRank;
+        }
+
+        var bytes = address.GetAddressBytes();
+        if (address.AddressFamily == AddressFamily.InterNetwork && bytes is [169, 254, ..])
+        {
+            return LinkLocalRank;
+        }
+
+        var rank = address.AddressFamily == AddressFamily.InterNetwork ? IPv4Rank : OtherRank;
+        var routed = TryGetCurrentNetworkInterfaces().FirstOrDefault(adapter => adapter.GetIPProperties().GatewayAddresses.Count > 0);
+        var isRouted = routed?.GetIPProperties().UnicastAddresses.Any(own => own.Address.Equals(address)) == true;
+        return isRouted ? rank + OnGatewayBonus : rank;
+    }
+
+    /// <summary>Starts a listener on every address of <see cref="GetIPAddresses"/> that is not ignored.</summary>
+    /// <exception cref="IOException">No listener could start: the port is taken.</exception>
+    public CorbitServer Start(int port, bool ignoreNicsWithOccupiedPorts)
+    {
+        var anyFailed = false;
+        foreach (var address in GetIPAddresses())
+        {
+            if (IsIgnored(address))
+            {
+                continue;
+            }
+
+            try
+            {
+                Log.Info($"TCPServer:Start Try {address}");
+                Start(address, port);
+                IP = address;
+                Log.Info("TCPServer:Start SUCCESS");
+            }
+            catch (SocketException exception)
+            {
+                Log.Info($"TCPServer:Start SocketException {exception.Message}");
+                anyFailed = true;
+            }
+        }
+
+        if (anyFailed && !ignoreNicsWithOccupiedPorts)
+        {
+            Stop();
+        }
+
+        return IsStarted() ? this : throw new IOException($"Cannot start server: port {port} is in use");
+    }
+
+    /// <summary>Starts one listener on one address.</summary>
+    /// <exception cref="SocketException">The port is taken there.</exception>
+    public CorbitServer Start(IPAddress address, int port)
+    {
+        var listener = new ServerListener(this, address, port);
+        ImmutableInterlocked.Update(ref _listeners, listeners => listeners.Add(listener));
+        return this;
+    }
+
+    /// <summary>Listens on every IPv4 interface; the family is not looked at.</summary>
+    public CorbitServer Start(int port, AddressFamily addressFamilyIgnored) => Start(IPAddress.Any, port);
+
+    /// <summary>Closes every port and connection, without raising further events, and returns when nothing listens.</summary>
     public void Stop()
     {
         Log.Info("TCPServer:Stopping ...");
-        (ClientConnected, ClientDisconnected, DelimiterDataReceived) = (null, null, null);
-        Interlocked.Exchange(ref _listener, null)?.Dispose();
-        _connectedClients.ForEach(client => client.Dispose());
+        var listeners = Interlocked.Exchange(ref _listeners, []);
+        listeners.ForEach(listener => listener.Stop());
+        while (listeners.Exists(listener => listener.Listener.Active))
+        {
+            Thread.Sleep(StopPoll);
+        }
+
         Log.Info("TCPServer:Stopped");
     }
 
-    public void BroadcastLine(string text, CorbitConnection? except = null)
+    public bool IsStarted() => _listeners.Exists(listener => listener.Listener.Active);
+
+    public int ConnectedClientsCount() => _listeners.Sum(listener => listener.ConnectedClientsCount);
+
+    /// <summary>What <see cref="Start(int, bool)"/> tries: the any-address, which covers every interface.</summary>
+    public static List<IPAddress> GetIPAddresses() => [IPAddress.Any];
+
+    /// <summary>
+    /// Where a remote control can reach this server, best first. A listener on the any-address stands for each IPv4 address
+    /// of the interfaces that are up.
+    /// </summary>
+    public List<IPAddress> GetListeningIPs()
     {
-        foreach (var client in _connectedClients)
+        var addresses = new List<IPAddress>();
+        foreach (var listener in _listeners)
         {
-            if (client != except)
+            addresses.AddRange(listener.IPAddress.Equals(IPAddress.Any) ? OwnIPv4Addresses() : [listener.IPAddress]);
+        }
+
+        return [.. addresses.Distinct().OrderByDescending(RankIpAddress)];
+    }
+
+    /// <summary>Sends one line to one client; the delimiter is always added.</summary>
+    public void SendToClient(CorbitConnection client, string text) => client.Write(StringEncoder.GetBytes(text + (char)Delimiter));
+
+    /// <summary>Writes the bytes to every client but one, in the order the listeners and then their clients came.</summary>
+    public void Broadcast(byte[] data, CorbitConnection? except = null)
+    {
+        foreach (var listener in _listeners)
+        {
+            foreach (var client in listener.ConnectedClients)
             {
-                client.WriteLine(text);
+                if (client != except)
+                {
+                    client.Write(data);
+                }
             }
         }
     }
 
-    private async Task AcceptAll(Socket listener)
+    public void Broadcast(string? data, CorbitConnection? except = null)
     {
-        while (_listener is not null)
+        if (data is not null)
         {
-            try
-            {
-                Admit(await listener.AcceptAsync().ConfigureAwait(false));
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
-            {
-                // Either a client gave up while it waited, or the server was stopped and the loop ends.
-            }
+            Broadcast(StringEncoder.GetBytes(data), except);
         }
     }
 
-    // The protocol has no login, so the only check there can be is where the peer comes from.
-    private void Admit(Socket socket)
+    /// <summary>Sends one message of the link to every client but one; nothing for an empty text.</summary>
+    public void BroadcastLine(string? data, CorbitConnection? except = null)
     {
-        if (_connectedClients.Count >= MaxClients || socket.RemoteEndPoint is not IPEndPoint peer || !NetworkTool.IsNearby(peer.Address))
+        if (!string.IsNullOrEmpty(data))
         {
-            socket.Dispose();
-            return;
-        }
-
-        var client = new CorbitConnection(socket);
-        ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Add(client));
-        ClientConnected?.Invoke(client);
-        client.StartRxThread(text => DelimiterDataReceived?.Invoke(client, text), () => Remove(client));
-        if (_listener is null)
-        {
-            client.Dispose();
+            Broadcast(Corbit.AsLine(data, Delimiter), except);
         }
     }
 
-    private void Remove(CorbitConnection client)
-    {
-        ClientDisconnected?.Invoke(client);
-        ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Remove(client));
-    }
+    internal void NotifyClientConnected(CorbitConnection client) => ClientConnected?.Invoke(this, client);
+
+    internal void NotifyClientDisconnected(CorbitConnection client) => ClientDisconnected?.Invoke(this, client);
+
+    internal void NotifyDelimiterMessageRx(CorbitConnection client, byte[] bytes) =>
+        DelimiterDataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
+
+    internal void NotifyEndTransmissionRx(CorbitConnection client, byte[] bytes) =>
+        DataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
+
+    private static IEnumerable<IPAddress> OwnIPv4Addresses() =>
+        TryGetCurrentNetworkInterfaces()
+            .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses)
+            .Select(own => own.Address)
+            .Where(address => address.AddressFamily == AddressFamily.InterNetwork);
+
+    private bool IsIgnored(IPAddress address) =>
+        address is { IsIPv6LinkLocal: true } or { IsIPv6Multicast: true } or { IsIPv6SiteLocal: true } ||
+        Array.Exists(IgnoreIPs, prefix => address.ToString().StartsWith(prefix, StringComparison.Ordinal));
 }

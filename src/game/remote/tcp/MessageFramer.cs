@@ -2,29 +2,28 @@ using System.Text;
 
 namespace Fairlead.Game;
 
-/// <summary>The link's wire format: each message is UTF-8 text followed by one zero byte.</summary>
-public sealed class MessageFramer
+/// <summary>Cuts the bytes from one peer into messages at each delimiter, however the network split or joined them.</summary>
+public sealed class MessageFramer(byte delimiter = Corbit.Delimiter)
 {
     /// <summary>The link's messages are a few hundred bytes; a peer that sends this many without an end is not one of ours.</summary>
     public const int MaxMessageBytes = 64 * 1024;
 
-    private const byte Delimiter = 0;
-
     private readonly List<byte> _queuedMsg = [];
 
-    public static byte[] Frame(string text) => Encoding.UTF8.GetBytes(text.EndsWith((char)Delimiter) ? text : text + (char)Delimiter);
+    /// <summary>A text as one message on the wire, in UTF-8.</summary>
+    public static byte[] Frame(string text) => Encoding.UTF8.GetBytes(Corbit.AsLine(text));
 
     /// <summary>Hands over the messages that these bytes complete, and keeps the rest.</summary>
     /// <exception cref="InvalidDataException">A message is longer than <see cref="MaxMessageBytes"/>.</exception>
-    public void Feed(ReadOnlySpan<byte> bytes, Action<string> received)
+    public void Feed(ReadOnlySpan<byte> bytes, Action<byte[]> received)
     {
         foreach (var next in bytes)
         {
-            if (next == Delimiter)
+            if (next == delimiter)
             {
-                var text = Encoding.UTF8.GetString([.. _queuedMsg]);
+                byte[] message = [.. _queuedMsg];
                 _queuedMsg.Clear();
-                received(text);
+                received(message);
             }
             else if (_queuedMsg.Count < MaxMessageBytes)
             {
@@ -36,4 +35,8 @@ public sealed class MessageFramer
             }
         }
     }
+
+    /// <summary>The same, with each message decoded from UTF-8.</summary>
+    public void Feed(ReadOnlySpan<byte> bytes, Action<string> received) =>
+        Feed(bytes, message => received(Encoding.UTF8.GetString(message)));
 }

@@ -9,6 +9,8 @@ public static class NetworkTool
 {
     public const int DefaultPort = 2612;
 
+    private const int PingTimeoutMs = 100;
+
     private static readonly IPNetwork[] PrivateNetworks =
         [.. new[] { "127.0.0.0/8", "10.0.0.0/8", "172.16.0.0/12", "192.168.0.0/16", "169.254.0.0/16" }.Select(IPNetwork.Parse)];
 
@@ -21,35 +23,46 @@ public static class NetworkTool
     /// <summary>The stored port of the link.</summary>
     public static int HostPort => ValidPort(Preferences.GetInt("HostPort", DefaultPort));
 
-    public static bool HasNetwork => FixedAddress is not null || UpInterfaces().Any();
+    public static bool HasNetwork => FixedAddress is not null || CorbitServer.TryGetCurrentNetworkInterfaces().Count > 0;
 
     public static int ValidPort(int port) => port is >= 1 and <= IPEndPoint.MaxPort ? port : DefaultPort;
 
     public static int ParsePort(string text) => ValidPort(int.TryParse(text, out var port) ? port : 0);
 
-    /// <summary>The IPv4 address from which this machine reaches the world.</summary>
+    /// <summary>The one IPv4 address from which this machine reaches the world.</summary>
     /// <exception cref="SocketException">There is no route.</exception>
-    public static IPAddress GetLocalIPAddress()
+    public static List<IPAddress> GetLocalIPAddresses()
     {
         if (FixedAddress is not null)
         {
-            return FixedAddress;
+            return [FixedAddress];
         }
 
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         socket.Connect(FarAway);
-        return ((IPEndPoint)socket.LocalEndPoint!).Address;
+        return [((IPEndPoint)socket.LocalEndPoint!).Address];
+    }
+
+    /// <summary>Whether the host answers one echo request within 100 ms. Blocks the calling thread that long.</summary>
+    public static bool PingHost(string nameOrAddress)
+    {
+        using var ping = new Ping();
+        try
+        {
+            return ping.Send(nameOrAddress, PingTimeoutMs).Status == IPStatus.Success;
+        }
+        catch (PingException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Whether an address is a private one or lies in one of this machine's own subnets.</summary>
     public static bool IsNearby(IPAddress address) => PrivateNetworks.Concat(OwnSubnets()).Any(network => network.Contains(address));
 
-    private static IEnumerable<NetworkInterface> UpInterfaces() =>
-        NetworkInterface.GetAllNetworkInterfaces().Where(adapter => adapter.OperationalStatus != OperationalStatus.Down);
-
     private static IEnumerable<IPNetwork> OwnSubnets()
     {
-        foreach (var own in UpInterfaces().SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses))
+        foreach (var own in CorbitServer.TryGetCurrentNetworkInterfaces().SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses))
         {
             if (own is { Address.AddressFamily: AddressFamily.InterNetwork, PrefixLength: > 0 })
             {
