@@ -70,6 +70,18 @@ public sealed class BoatHandlingTests
     });
 
     [Fact]
+    public void Running_into_an_inflatable_mark_does_the_hull_no_harm() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.Cruise(3f);
+        game.Place("Buoys/Regatta-yellow", "mark", skipper.Hull.PointToWorld(Vector3.Forward * 1.5f));
+        game.Wait(8f);
+
+        Assert.True(skipper.Knots < 2f, "the mark stops the boat");
+        Assert.Equal(100f, Player.Health()!.value);
+    });
+
+    [Fact]
     public void Skipping_along_a_row_of_piles_is_one_impact() => Play.Run(game =>
     {
         var skipper = game.PutToSea();

@@ -140,6 +140,22 @@ public sealed class HelmTests
     });
 
     [Fact]
+    public void A_single_lever_answers_its_own_keys_while_looking_astern() => Play.Run(game =>
+    {
+        game.PutToSea();
+        CameraControl.Notify(CameraControl.CameraMessage.LookBackward);
+        game.Wait(0.1f);
+        User.HoldKey('i', 0.5f);
+        Assert.Equal(-0.1f, Throttle(0), 0.001f);
+
+        User.HoldKey('j', 0.1f);
+        game.Wait(0.5f);
+        Assert.Equal(0f, Throttle(0));
+        User.HoldKey('?', 0.1f);
+        Assert.True(Sight.ShowsText("NJI"));
+    });
+
+    [Fact]
     public void The_power_switch_scales_the_throttle_and_centres_the_wheel() => Play.Run(game =>
     {
         var skipper = game.PutToSea("Powerboat2");

@@ -134,6 +134,37 @@ public sealed class PlayScreenTests
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
     });
 
+    [Fact]
+    public void The_console_leaves_the_compass_and_its_autopilot_in_view() => Play.Run(game =>
+    {
+        game.PutToSea();
+        User.Strike(Key.F12);
+        foreach (var (width, height) in Windows)
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(0.1f);
+            var console = Area("Superuser");
+            Assert.All(["Compass", "ButtonAutopilot"], other => Assert.False(console.Overlaps(Area(other)), $"{other} at {width} x {height}"));
+        }
+    });
+
+    [Fact]
+    public void The_remote_control_shows_its_compass_in_the_middle() => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetString("HostIP", "127.0.0.1");
+        Preferences.SetBool("AutoScan", false);
+        game.StartAsRemote();
+        foreach (var (width, height) in Windows)
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(0.1f);
+            Assert.Equal(width / 2f, Area("Compass").Center.X, 1f);
+        }
+    });
+
+    private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
+
     /// <summary>Whether any triangle of the boat's meshes reaches into this area of the main view.</summary>
     private static bool Covers(Rect area, Skipper skipper)
     {

@@ -110,6 +110,46 @@ public sealed class SceneEditorTests
         Assert.True(Sight.Shows("ButtonEditorDone") && !Sight.Shows("Wheel"));
     });
 
+    [Fact]
+    public void A_scene_that_cannot_be_loaded_leaves_the_copy_in_play_and_its_edits_are_saved()
+    {
+        using var folder = new ScratchFolder();
+        var guid = Play.Measure(
+            game =>
+            {
+                var documents = DataFolder.PathOf("shipped");
+                Vandal.CopyFolder(Assets.Folder, documents);
+                Vandal.Spoil(documents, FileDamage.CutShort, "Config/Scene/CastOff.json");
+                Assets.Folder = documents;
+                var builder = InOwnCopy(game);
+                var copy = VEKScene.GetCurrent();
+
+                SceneHandle.GetListAsync(
+                    handles => handles.Single(handle => handle.Guid == "CastOff").Activate(false, 0, false, false), false);
+                game.WaitUntil(() => Sight.ShowsText("\"CastOff\" could not be loaded"), 3f);
+                Assert.Same(copy, VEKScene.CurrentInstance);
+                Assert.False(LoadingInfo.Instance!.SceneObject.Active);
+                game.Answer("could not be loaded");
+
+                builder.OpenEditor();
+                builder.Add("misc", 0f, 5f, "Pile");
+                builder.CloseEditor();
+                game.Wait(1f);
+                Assert.False(Sight.ShowsText(Localization.StringForKey("msg.scene.cannot.save-not-loaded")));
+                return copy.guid!;
+            },
+            folder.Path);
+
+        Play.Run(
+            game =>
+            {
+                game.Start();
+                game.Open(guid);
+                Assert.Contains("misc.Pile", Plan);
+            },
+            folder.Path);
+    }
+
     [Theory]
     [InlineData("the window is closed")]
     [InlineData("another scene starts")]

@@ -108,6 +108,19 @@ public sealed class SceneLoadingTests
         Assert.False(LoadingInfo.Instance!.SceneObject.Active);
     });
 
+    [Fact]
+    public void A_scene_that_does_not_come_is_reported_at_once_and_the_standing_one_stays() => Play.Run(game =>
+    {
+        game.StartIn("WindOff");
+        game.WaitUntil(() => UIMessage.Current?.messageType == UIMessage.MessageType.Help);
+        var standing = VEKScene.GetCurrent();
+        Activate("Nowhere");
+        game.Wait(1f);
+        Assert.True(Sight.ShowsText("\"Nowhere\" could not be loaded"));
+        Assert.Same(standing, VEKScene.CurrentInstance);
+        Assert.False(LoadingInfo.Instance!.SceneObject.Active);
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -11,14 +11,20 @@ internal static class CompassPanel
     private const float AutopilotWidth = 78f;
     private const float StepWidth = 34f;
 
-    public static void AddTo(PlayScreen screen)
+    /// <summary>How far down from the top of the screen the compass and its buttons reach.</summary>
+    public const float Reach = Theme.Gap + Diameter - ButtonsBelowDial;
+
+    public static WidgetRect AddTo(PlayScreen screen)
     {
         var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.045f };
         var panel = screen.Hud.AddBox("CompassPanel").At(Align.TopRight, FromRightEdge, Theme.Gap).Sized(Diameter);
         AddDial(panel, compass);
         AddAutopilot(panel, compass);
-        panel.With(compass, new RemoteConfigLink(), PlayScreen.TouchSafe()).Movable("Compass");
+        return panel.With(compass, new RemoteConfigLink(), PlayScreen.TouchSafe()).Movable("Compass");
     }
+
+    /// <summary>Puts the compass in the middle of the top edge, for a screen that has no instruments beside it.</summary>
+    public static void Centre(WidgetRect panel) => panel.At(Align.Top, 0f, Theme.Gap);
 
     private static void AddDial(WidgetRect panel, UICompass compass)
     {

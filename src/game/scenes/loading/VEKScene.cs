@@ -39,6 +39,12 @@ public sealed class VEKScene
     private bool _ropesShouldBuild;
     private SceneLoader? _loader;
 
+    /// <summary>The document cannot be had: neither shipped whole nor served.</summary>
+    private bool _failed;
+
+    /// <summary>The scene that was current when this one was activated, which stays in play if this one's document never comes.</summary>
+    private VEKScene? _standing;
+
     public delegate void SceneNotification(Message message, VEKScene scene, JsonNode? payload);
 
     public static event SceneNotification? onNotification;
@@ -157,8 +163,19 @@ public sealed class VEKScene
     /// </summary>
     public void Activate(bool forceLoad, SceneHandle? sceneHandle)
     {
+        // A scene whose document has already been refused leaves the standing one where it is.
+        if (_failed)
+        {
+            return;
+        }
+
         _forceLoad = forceLoad;
         myHandle = sceneHandle ?? myHandle;
+        if (_data is null && CurrentInstance != this)
+        {
+            _standing = CurrentInstance;
+        }
+
         CurrentInstance = this;
         AppControl.TryRunRoutine(__activate);
     }
@@ -224,10 +241,14 @@ public sealed class VEKScene
         return !_ropesShouldBuild && BuildAllRopes(afterLoadingOnly: false);
     }
 
-    /// <summary>Tells the user that a scene or its harbour did not come, and lifts the loading cover so that they can read it.</summary>
+    /// <summary>
+    /// Tells the user that a scene or its harbour did not come, ahead of any help on screen, and lifts the loading cover so that they can
+    /// read it.
+    /// </summary>
     internal static void ReportLoadError(string id, string? error)
     {
-        UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]);
+        UIMessage.InterruptHelpWith(
+            UIMessage.DisplayCentered("scene.load.error", 0f, [id, error ?? Localization.StringForKey("scene.load.empty")]));
         AppControl.Instance()?.OverallPanel?.Hide();
     }
 
@@ -249,10 +270,30 @@ public sealed class VEKScene
             }
             else
             {
+                Fail();
                 ReportLoadError(name, error);
                 AppControl.TryRunRoutine(() => FallBackFrom(name));
             }
         }
+    }
+
+    /// <summary>Gives the current place back to the scene that stood before, so that it can still be played, edited and saved.</summary>
+    private void Fail()
+    {
+        _failed = true;
+        var standing = _standing;
+        while (standing is { _failed: true })
+        {
+            standing = standing._standing;
+        }
+
+        if (CurrentInstance != this)
+        {
+            return;
+        }
+
+        CurrentInstance = standing ?? this;
+        LoadingInfo.Show("");
     }
 
     /// <summary>
@@ -260,7 +301,7 @@ public sealed class VEKScene
     /// </summary>
     private IEnumerator<Wait> FallBackFrom(string name)
     {
-        // The caller makes this the current scene after the reply, which may come at once.
+        // The reply may come before the caller has activated this scene.
         yield return Wait.EndOfFrame;
         if (WasLoadedSilently || IsSuperseded || GameScene.ActiveScene is not null || name == FallbackScene)
         {
@@ -277,6 +318,7 @@ public sealed class VEKScene
     private void load(JsonNode document)
     {
         _data = document;
+        _standing = null;
         Notify(Message.WillUnload, null);
         guid = document["Guid"].AsString ?? guid;
         localeKey = document["LocaleKey"].AsString;
@@ -315,7 +357,7 @@ public sealed class VEKScene
     private IEnumerator<Wait> AwaitDocument()
     {
         var deadline = Clock.RealTime + DataPatienceSeconds;
-        for (var round = 0; _data is null && !IsSuperseded; round++)
+        for (var round = 0; _data is null && !_failed && !IsSuperseded; round++)
         {
             LoadingInfo.Show("Waiting for scene data " + (round % 2 == 0 ? " " : "."));
             yield return Wait.Seconds(DataPollSeconds);

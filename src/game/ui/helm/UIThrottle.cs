@@ -37,18 +37,21 @@ public sealed class UIThrottle : Component
     // -1 while the lever is mirrored for a look astern.
     private float _direction = 1f;
 
+    // Twin levers change places for a look astern; a single one stays where it is.
+    private bool _swapped;
+
     private bool IsReversed => _direction < 0f;
 
     private Rect ScreenArea => SceneObject.Require<WidgetRect>().ScreenArea;
 
-    public void SetReverseActive(bool b)
+    public void SetReverseActive(bool b, bool swapped)
     {
-        if (b == IsReversed)
+        if (b == IsReversed && swapped == _swapped)
         {
             return;
         }
 
-        _direction = b ? -1f : 1f;
+        (_direction, _swapped) = (b ? -1f : 1f, swapped);
         if (IsLive)
         {
             Show(_throttle);
@@ -174,7 +177,7 @@ public sealed class UIThrottle : Component
     // The keys stay with the place on the screen when the levers swap.
     private void PickKeys()
     {
-        var preference = ThrottleIdx == (IsReversed ? 1 : 0) ? DefaultKeys.Throttle0 : DefaultKeys.Throttle1;
+        var preference = ThrottleIdx == (_swapped ? 1 : 0) ? DefaultKeys.Throttle0 : DefaultKeys.Throttle1;
         _keys = DefaultKeys.Read(preference);
         KeyHint?.ShowKeysOf(preference);
     }

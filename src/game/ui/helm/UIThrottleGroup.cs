@@ -61,7 +61,7 @@ public sealed class UIThrottleGroup : Component
         ReverseInfo.Active = _reversed;
         foreach (var (engine, lever) in Throttles.Index())
         {
-            lever.SetReverseActive(_reversed);
+            lever.SetReverseActive(_reversed, swapped: isTwin && _reversed);
             Place(lever, !isTwin ? 1 : _reversed ? Throttles.Length - 1 - engine : engine);
         }
     }
