@@ -86,6 +86,28 @@ public class BerthingTests
         Assert.Equal(100f, Player.Health()!.value);
     });
 
+    [Theory]
+    [InlineData("Powerboat2", 196f)]
+    [InlineData("Powerboat2", 138f)]
+    [InlineData("Trawler1", 192f)]
+    public void The_lesson_gates_catch_a_boat_on_either_side_of_the_harbour(string boat, float x) => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetString("SelectedBoatName", boat);
+        StartLesson(game);
+        var scene = GameScene.ActiveScene!.SceneObject;
+        Player.GetBoatFloat()!.SceneObject.SetPose(scene.PointToWorld(new Vector3(x, 0f, -205f)), scene.Rotation);
+        Assert.True(HelpController.RunChapter("Steer", immediate: true));
+        var chapters = new List<string>();
+        Log.MinimumLevel = LogLevel.Log;
+        Log.Written += entry => chapters.Add(entry.Message);
+        var helmsman = new Helmsman(game);
+        helmsman.MotorTo(x, -150f, knots: 3f);
+        helmsman.MotorTo(x, -85f, knots: 3f);
+        Assert.Contains(chapters, line => line.EndsWith("run helpchapter: Enter", StringComparison.Ordinal));
+        Assert.Contains(chapters, line => line.EndsWith("run helpchapter: Stop", StringComparison.Ordinal));
+    });
+
     private static List<string> StartLesson(HeadlessGame game)
     {
         game.StartIn("Lesson");

@@ -94,6 +94,39 @@ public sealed class ChartTests
         Assert.InRange(Area("Plotter").Y - Area("HealthSlot").Max.Y, 0f, 10f);
     });
 
+    [Theory]
+    [InlineData(1024, 768, UILayoutController.Layout.Classic)]
+    [InlineData(1024, 768, UILayoutController.Layout.Wide)]
+    [InlineData(1280, 720, UILayoutController.Layout.Wide)]
+    public void Throw_and_release_buttons_stand_in_one_column_and_clear_of_the_big_chart(
+        int width, int height, UILayoutController.Layout layout) => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(40f);
+        User.ResizeWindow(width, height);
+        UILayoutController.SetLayout(layout);
+        User.Click("ButtonLines");
+        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        User.Click("ButtonLines");
+        UIMessage.DisplayHelp("Head for the gate", 30f);
+        foreach (var toggle in new[] { "ButtonChartBig", "ButtonChartSmall" })
+        {
+            game.Wait(1f);
+            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            Assert.Equal(4, buttons.Count);
+            if (toggle == "ButtonChartBig")
+            {
+                Assert.All(buttons, button => Assert.Equal(buttons[0].Center.X, button.Center.X, 0.5f));
+            }
+
+            string[] others = ["Plotter", "HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig"];
+            Assert.All(buttons, button => Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} {Area(other)}")));
+            User.Click(toggle);
+        }
+
+        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
+    });
+
     private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
 
     private static Vector3 Block(int layer, Vector3 top)

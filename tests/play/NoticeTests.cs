@@ -33,6 +33,7 @@ public sealed class NoticeTests
     [Theory]
     [InlineData("SteerAdvice", "Wheel")]
     [InlineData("Default", "Throttles")]
+    [InlineData("MakeFast", "ButtonLines")]
     public void The_help_pointer_flies_to_the_control_that_a_lesson_text_speaks_of(string chapter, string target) => Play.Run(game =>
     {
         game.StartIn("Lesson");
@@ -40,9 +41,21 @@ public sealed class NoticeTests
         Assert.True(HelpController.RunChapter(chapter, immediate: true));
         game.Wait(3f);
         var pointer = World.Find("HelpPointer")!;
+        var tip = new Vector2(pointer.Position.X, pointer.Position.Y);
         var control = World.FindAll<WidgetRect>().Find(rect => rect.SceneObject.Name == target)!;
-        var expected = control.SceneObject.Get<HelpTarget>() is null ? control.ScreenArea.Center : new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y);
-        Assert.InRange(Vector2.Distance(new Vector2(pointer.Position.X, pointer.Position.Y), expected), 0f, 2f);
+        if (control.SceneObject.Get<HelpTarget>() is not null)
+        {
+            Assert.InRange(Vector2.Distance(tip, new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y)), 0f, 2f);
+            return;
+        }
+
+        // The tip rests on the control's edge, and the arrow leaves the control's own words readable.
+        var area = control.ScreenArea;
+        var outside = Vector2.Max(Vector2.Max(area.Min - tip, tip - area.Max), Vector2.Zero).Length();
+        var inside = MathF.Min(MathF.Min(tip.X - area.Min.X, area.Max.X - tip.X), MathF.Min(tip.Y - area.Min.Y, area.Max.Y - tip.Y));
+        Assert.InRange(MathF.Max(outside, inside), 0f, 2f);
+        var arrow = pointer.RequireBelow("Arrow").Require<WidgetRect>().ScreenArea;
+        Assert.All(control.SceneObject.GetAllBelow<Label>(), label => Assert.False(arrow.Overlaps(label.SceneObject.Require<WidgetRect>().ScreenArea), label.Text));
     });
 
     [Fact]

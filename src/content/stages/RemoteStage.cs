@@ -18,6 +18,7 @@ public static class RemoteStage
         stage.AddChild(Backdrop());
 
         var screen = PlayScreen.AddTo(stage);
+        CompassPanel.Centre(screen.Compass);
         SailPanel.AddTo(screen);
         var form = LinkPanels.AddNetworkForm(screen.Settings);
         screen.AddCornerButton("ButtonNetwork", Icons.Wireless, () => form.Active = true);

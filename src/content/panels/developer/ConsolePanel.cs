@@ -1,6 +1,6 @@
 namespace Fairlead.Content;
 
-/// <summary>The developer's console, on F12.</summary>
+/// <summary>The developer's console, on F12. It stands below the compass, which a developer wants to watch while trying a command.</summary>
 internal static class ConsolePanel
 {
     private const int AboveEverything = 900;
@@ -9,7 +9,7 @@ internal static class ConsolePanel
     {
         var canvas = Ui.Canvas("Console", AboveEverything);
         var console = new Superuser();
-        var panel = canvas.AddPanel("Superuser").At(Align.Top, 0f, Theme.Margin).Wide(620f).Hidden().With(console);
+        var panel = canvas.AddPanel("Superuser").At(Align.Top, 0f, CompassPanel.Reach + Theme.Gap).Wide(620f).Hidden().With(console);
         var row = panel.AddRow();
         console.tmsg = row.AddDropDown("ConsoleSignal").Wide(170f);
         console.tmpi = row.AddTextField("ConsoleCommand", "A command, such as TeleportPlayer 10 20 90").FillWidth();

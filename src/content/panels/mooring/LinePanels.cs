@@ -8,17 +8,20 @@ public static class LinePanels
     private const float ReleaseButtonWidth = 84f;
     private const float FaceSize = 36f;
 
+    // Throw and release buttons share one x, so that they stack into one column in the order of their lines' numbers.
+    private const float LineButtonsX = -60f;
+
     /// <summary>The bar is full at about half the overload.</summary>
     private const float BarPerTension = 0.1f;
 
     public static void AddTo(SceneObject stage, PlayScreen screen)
     {
-        var overlay = new UIPanel_LineOverlay { IsSticky = true, xOffsetLeft = -138f, xOffsetright = -60f, yOffset = 24f };
+        var overlay = new UIPanel_LineOverlay { IsSticky = true, xOffsetLeft = LineButtonsX, xOffsetright = LineButtonsX, yOffset = 24f };
         screen.LineButtons.AddBox("Panel_LineOverlay").At(Align.Center).Sized(0f).With(overlay);
 
         var planner = new UIPanel_Line { LinePanelOverlay = overlay };
         var panel = BoatTopSheet.Build(UIPanel_Line.ObjectName, "ui.lines.title", "ui.lines.hint", planner);
-        screen.AddPanel(Opener.Lines, panel.SceneObject);
+        BoatTopSheet.AddToScreen(screen, Opener.Lines, panel);
 
         AddRopeControl(screen);
         TargetPicker.AddTo(stage, screen);

@@ -34,6 +34,18 @@ public sealed class PlayScreen
     private const float NoticesBelowBigChart = 214f;
     private const float SmallButtonSize = 28f;
 
+    /// <summary>
+    /// While the chart is big, the line buttons go down by as much as it grew, less this, which keeps them above the bow thruster;
+    /// the big chart leaves room for three rows there.
+    /// </summary>
+    private const float LineButtonsAboveHelm = 52f;
+
+    /// <summary>The foot of the line buttons' column, beside the place of the mooring panels in a wide window.</summary>
+    private static readonly Vector2 LineButtonsRoomy = new(180f, 216f);
+
+    /// <summary>In a narrow window the mooring panels stand beside the chart, so the column keeps to the left edge, low enough to leave the tip's button clear.</summary>
+    private static readonly Vector2 LineButtonsTight = new(112f, 164f);
+
     private readonly WidgetRect _corner;
     private readonly WidgetRect _smallButtons;
 
@@ -58,7 +70,14 @@ public sealed class PlayScreen
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
         Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(120f, 130f);
         Windlass.Pivot = Align.BottomLeft;
-        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, 180f, 216f).Sized(0f);
+        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, LineButtonsRoomy.X, LineButtonsRoomy.Y).Sized(0f);
+        LineButtons.With(new RoomForLineButtons
+        {
+            RoomyFromWidth = RoomyWidth,
+            Roomy = LineButtonsRoomy,
+            Tight = LineButtonsTight,
+            BelowBigChart = new Vector2(0f, LineButtonsAboveHelm),
+        });
         Chart = Hud.AddBox("ChartSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin).Sized(ChartSize);
 
         LeftColumn = AddButtonColumn("LeftColumn", Align.BottomLeft, Theme.SmallGap);
@@ -95,7 +114,7 @@ public sealed class PlayScreen
 
     public WidgetRect Windlass { get; }
 
-    /// <summary>A point to the right of the columns of throw and release buttons, at their foot.</summary>
+    /// <summary>A point to the right of the column of throw and release buttons, at its foot. It moves with the room there is (see <see cref="RoomForLineButtons"/>).</summary>
     public WidgetRect LineButtons { get; }
 
     public WidgetRect LeftColumn { get; }
@@ -103,6 +122,8 @@ public sealed class PlayScreen
     public WidgetRect RightColumn { get; }
 
     public WidgetRect CameraPad { get; }
+
+    public WidgetRect Compass { get; private set; } = null!;
 
     /// <summary>
     /// Adds the screen with what every stage that steers a boat needs: input, helm, compass, messages and the network line.
@@ -113,8 +134,8 @@ public sealed class PlayScreen
         stage.AddChild("Keyboard").Add<KeyboardInput>();
         var screen = new PlayScreen(stage);
         HelmControls.AddTo(screen);
-        CompassPanel.AddTo(screen);
-        MessageBoxes.AddTo(screen.Messages, screen.CloseUp);
+        screen.Compass = CompassPanel.AddTo(screen);
+        MessageBoxes.AddTo(screen.Messages, screen.CloseUp, [screen.CloseUp, .. CompassPanel.Autopilot(screen)]);
         Overlays.AddNetworkLine(screen.Notices);
         screen.AddCornerButtons();
         return screen;

@@ -1,6 +1,9 @@
 namespace Fairlead.Game;
 
-/// <summary>Flies the help pointer to what a help text speaks of, and lets its first child wiggle there now and then.</summary>
+/// <summary>
+/// Flies the help pointer to what a help text speaks of, and lets its first child wiggle there now and then. The pointer comes from
+/// the middle of the screen and stops at the widget's edge, so that it never covers the widget's own label.
+/// </summary>
 internal static class HelpPointerMotion
 {
     private const float StepSeconds = 0.05f;
@@ -18,10 +21,11 @@ internal static class HelpPointerMotion
         var tip = pointer.Children[0];
         pointer.Active = true;
         tip.LocalPosition = Vector3.Zero;
-        var rotation = Quaternion.FromEuler(0f, 0f, PlaceOf(target).X > origin.X ? RightwardDegrees : LeftwardDegrees);
-        while (target.Exists() && Vector3.DistanceSquared(pointer.Position, PlaceOf(target)) > ArrivedPixelsSquared)
+        var degrees = DegreesTowards(target, origin, pointer.Parent?.Get<WidgetRect>()?.ScreenArea.Center.Y ?? origin.Y);
+        var rotation = Quaternion.FromEuler(0f, 0f, degrees);
+        while (target.Exists() && Vector3.DistanceSquared(pointer.Position, PlaceOf(target, degrees)) > ArrivedPixelsSquared)
         {
-            pointer.Position = Vector3.Lerp(pointer.Position, PlaceOf(target), ShareOfWayPerStep);
+            pointer.Position = Vector3.Lerp(pointer.Position, PlaceOf(target, degrees), ShareOfWayPerStep);
             pointer.LocalRotation = Quaternion.Slerp(pointer.LocalRotation, rotation, ShareOfWayPerStep);
             yield return Wait.RealSeconds(StepSeconds);
         }
@@ -40,7 +44,29 @@ internal static class HelpPointerMotion
         }
     }
 
+    /// <summary>The pointer's direction in screen degrees (y up): towards the target's side, downwards in the lower half.</summary>
+    public static float DegreesTowards(SceneObject target, Vector3 origin, float middleY)
+    {
+        var centre = Centre(target);
+        var degrees = centre.X > origin.X ? RightwardDegrees : LeftwardDegrees;
+        return centre.Y < middleY ? -degrees : degrees;
+    }
+
+    /// <summary>Where the tip rests: on the edge of a widget that the pointer crosses coming in at those degrees.</summary>
+    public static Vector3 PlaceOf(SceneObject target, float degrees)
+    {
+        if (target.Get<WidgetRect>() is not { } rect)
+        {
+            return target.Position;
+        }
+
+        var area = rect.ScreenArea;
+        var direction = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+        var back = MathF.Min(area.Width / 2f / MathF.Abs(direction.X), area.Height / 2f / MathF.Abs(direction.Y));
+        return new Vector3(area.Center - direction * back, 0f);
+    }
+
     // A widget's position is its pivot, which is often a corner.
-    private static Vector3 PlaceOf(SceneObject target) =>
-        target.Get<WidgetRect>() is { } rect ? new Vector3(rect.ScreenArea.Center, 0f) : target.Position;
+    private static Vector2 Centre(SceneObject target) =>
+        target.Get<WidgetRect>() is { } rect ? rect.ScreenArea.Center : target.Position.XY;
 }

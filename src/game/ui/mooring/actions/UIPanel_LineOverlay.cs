@@ -23,12 +23,17 @@ public sealed class UIPanel_LineOverlay : UIPanel
     /// <summary>A column that has this many buttons goes on beside itself.</summary>
     public int RowsPerColumn = 4;
 
+    /// <summary>The same while the big chart takes the room above the buttons.</summary>
+    public int RowsBelowBigChart = 3;
+
     public float ColumnWidth = 88f;
 
     private readonly List<LineActionObj> lineActions = [];
 
     /// <summary>However many changes a frame brings, the buttons are arranged once, at its end.</summary>
     private bool _arranging;
+
+    private bool _arrangedBelowBigChart;
 
     public static UIPanel_LineOverlay? Instance { get; private set; }
 
@@ -67,7 +72,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     protected override void OnLateFrame()
     {
-        if (_arranging)
+        if (_arranging || ChartIsBig != _arrangedBelowBigChart)
         {
             _arranging = false;
             _arrange();
@@ -82,17 +87,21 @@ public sealed class UIPanel_LineOverlay : UIPanel
     private void _arrange()
     {
         var shift = UILayoutController.GetActiveLayout() == UILayoutController.Layout.Wide ? wideOffset : 0f;
+        _arrangedBelowBigChart = ChartIsBig;
+        var rows = _arrangedBelowBigChart ? RowsBelowBigChart : RowsPerColumn;
         foreach (var column in lineActions.GroupBy(action => action.pos).ToList())
         {
             var inwards = column.Key > 0f ? -1f : 1f;
             foreach (var (place, action) in column.OrderBy(action => action.idx).Index())
             {
-                var x = column.Key + inwards * (shift + place / RowsPerColumn * ColumnWidth);
-                action.uiObj.LocalPosition = new Vector3(x, yOffset + place % RowsPerColumn * spacing, 0f);
+                var x = column.Key + inwards * (shift + place / rows * ColumnWidth);
+                action.uiObj.LocalPosition = new Vector3(x, yOffset + place % rows * spacing, 0f);
                 action.Setup();
             }
         }
     }
+
+    private static bool ChartIsBig => Plotter.Instance is { Growth: var growth } && growth != Vector2.Zero;
 
     private T? Find<T>(string guid)
         where T : LineActionObj => lineActions.OfType<T>().FirstOrDefault(action => action.guid == guid);
