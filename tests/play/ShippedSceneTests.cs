@@ -161,6 +161,22 @@ public sealed class ShippedSceneTests
         Assert.Contains(GameScene.activeMountPoints, point => point.ModelName!.StartsWith("Docks/Jetty", StringComparison.Ordinal));
     });
 
+    [Fact]
+    public void At_a_low_frame_rate_a_fast_boat_keeps_the_channel_and_the_bay_in_sight() => Play.Run(game =>
+    {
+        // At 12 frames a second a boat at 15 knots runs 1.6 units a frame, five times the radius of the camera's beacon.
+        Frames.Rate = 12f;
+        var skipper = game.StartWith("Powerboat2");
+        game.Open("Channel");
+        World.FindAll<TriggerArea>().ForEach(gate => gate.SceneObject.Active = false);
+        var watch = skipper.Hull.Add(new HiddenRoots { Roots = game.SceneRoot.Parent! });
+
+        new Navigator(game).Follow(15f, new Vector2(30f, -12f), new Vector2(-150f, 22f), new Vector2(-290f, 80f), new Vector2(-330f, 130f));
+        game.Wait(3f);
+        Assert.Equal("Anchoring", game.SceneRoot.Name);
+        Assert.Empty(watch.Names);
+    });
+
     private static float DepthBelow(Vector3 place) =>
         Physics.CastRay(place.Flat, Vector3.Down, out var bed, 100f, Layers.Mask(Layer.Land)) ? bed.Distance : 0f;
 
@@ -171,6 +187,25 @@ public sealed class ShippedSceneTests
         var taut = WorldTool.Length_WorldToInternal(0.85f * Vector3.Distance(mooring.GetPosition(), cleat.Position));
         Assert.NotNull(
             Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, taut, restoreMode: true, null, Rope.GetNextLineIdx(0)));
+    }
+
+    /// <summary>Notes the scene roots that are ever hidden.</summary>
+    private sealed class HiddenRoots : Component
+    {
+        public required SceneObject Roots { get; init; }
+
+        public HashSet<string> Names { get; } = [];
+
+        protected override void OnFrame()
+        {
+            foreach (var root in Roots.Children)
+            {
+                if (!root.Active)
+                {
+                    Names.Add(root.Name);
+                }
+            }
+        }
     }
 
     /// <summary>Notes what the hull runs into, other than its own fenders and lines.</summary>

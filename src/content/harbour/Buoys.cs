@@ -71,6 +71,7 @@ public static class Buoys
             paint: row => Palette.Gloss(row == 2 ? 0xF4F3EE : rgb));
         var buoy = Afloat($"Regatta-{colour}", mesh.ToObject("Model"));
         buoy.Tag = BoatFloat.IgnoreCollisionTag;
+        buoy.Require<Collider>().Surface = Surfaces.Inflatable;
         return buoy;
     }
 

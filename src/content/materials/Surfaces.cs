@@ -8,4 +8,7 @@ public static class Surfaces
     public static Surface Ground { get; } = new("Ground") { Friction = 0.9f };
 
     public static Surface Hull { get; } = new("Hull") { Friction = 0.2f, Bounce = 0.1f };
+
+    /// <summary>Soft and springy. No boat counts it among the things that hurt it.</summary>
+    public static Surface Inflatable { get; } = new("Inflatable") { Friction = 0.3f, Bounce = 0.4f };
 }

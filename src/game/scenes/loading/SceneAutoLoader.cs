@@ -142,6 +142,7 @@ public sealed class SceneAutoLoader : Component, IRemoteConfigDatasource
             return;
         }
 
+        CameraBeacon.CatchUp();
         var roots = SceneObject.Children;
         invisibleCt = invisibleCt.Length == roots.Length ? invisibleCt : new int[roots.Length];
         var boat = Player.GetPlayer()?.Position ?? eye.Position;
