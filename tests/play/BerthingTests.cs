@@ -67,6 +67,7 @@ public class BerthingTests
     [InlineData("Boat1", false)]
     [InlineData("Sailboat1", true)]
     [InlineData("Trawler1", false)]
+    [InlineData("Trawler1", true)]
     public void A_scene_with_start_lines_holds_the_boat_and_a_restart_doubles_none(string boat, bool reversed) => Play.Run(game =>
     {
         Preferences.Load();
@@ -80,6 +81,12 @@ public class BerthingTests
 
         game.Wait(40f);
         Assert.Equal([1, 2, 3], Player.GetMountedLines().Select(line => line.GetIndex()));
+
+        // The scene's help tells the skipper to keep line 2 as the spring that leads aft from the bow.
+        var hull = Player.GetBoatFloat()!.SceneObject;
+        var spring = Player.GetMountedLines().Single(line => line.GetIndex() == 2);
+        Assert.True(Vector3.Dot(spring.gobA.Position - hull.Position, hull.Forward) > 0f, "line 2 is made fast forward of midships");
+        Assert.True(Vector3.Dot(spring.gobB.Position - spring.gobA.Position, hull.Forward) < 0f, "line 2 leads aft");
         Assert.All(Player.GetMountedLines(), line => Assert.InRange(line.LengthMeter, 0.5f, 10f));
         Assert.True(Sight.Shows("LineActionRelease-3"));
         Assert.InRange(Vector3.Distance(berth, Player.GetPlayer()!.Position), 0f, 3f);
