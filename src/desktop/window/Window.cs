@@ -33,7 +33,8 @@ internal sealed unsafe class Window : IDisposable
         }
 
         RequestContext();
-        _handle = SDL_CreateWindow(Title, StartWidth, StartHeight, hidden ? Style | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Style);
+        var (width, height) = StartSize();
+        _handle = SDL_CreateWindow(Title, width, height, hidden ? Style | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Style);
         _context = _handle is null ? null : SDL_GL_CreateContext(_handle);
         if (_context is null)
         {
@@ -75,6 +76,19 @@ internal sealed unsafe class Window : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>The usual size, or one of the same shape that fits a smaller screen, so that no control starts out of sight.</summary>
+    private static (int Width, int Height) StartSize()
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) || room.w <= 0 || room.h <= 0)
+        {
+            return (StartWidth, StartHeight);
+        }
+
+        var scale = MathF.Min(1f, MathF.Min((float)room.w / StartWidth, (float)room.h / StartHeight));
+        return (Math.Max(LeastWidth, (int)(StartWidth * scale)), Math.Max(LeastHeight, (int)(StartHeight * scale)));
     }
 
     private static void RequestContext()
