@@ -1,3 +1,5 @@
+using Fairlead.Desktop;
+
 namespace Fairlead.Tests;
 
 public sealed class SeaPictureTests
@@ -34,6 +36,44 @@ public sealed class SeaPictureTests
 
         bilge.Add(WaterMask.Level(outline, height: 3f));
         Assert.True(IsRed(Pictures.Take(), camera, Vector3.Zero));
+    });
+
+    [DisplayFact]
+    public void Edge_smoothing_softens_a_rim_against_the_water_but_leaves_the_water_as_drawn() => Isolated.Run(() =>
+    {
+        var camera = LookAtSea(from: new Vector3(0f, 20f, -10f), at: new Vector3(0f, 0f, 10f));
+        Vector3[] corners = [new(-3f, -5f, 10f), new(-3f, 5f, 10f), new(3f, 5f, 10f), new(3f, -5f, 10f)];
+        AddQuad(corners);
+        Pictures.Take();
+        var window = Pictures.Attach();
+        Assert.True(Quality.Current.SmoothsEdges);
+        var smoothed = Drawn(window);
+        Quality.Current.SmoothsEdges = false;
+        var sharp = Drawn(window);
+
+        // The card's box on the screen, widened by the reach of the blur.
+        var onScreen = corners.Select(camera.WorldToScreen).ToArray();
+        var (low, high) = (onScreen.Aggregate(Vector3.Min) - new Vector3(6f), onScreen.Aggregate(Vector3.Max) + new Vector3(6f));
+        var (rim, water) = (0, 0);
+        for (var y = 0; y < sharp.Height; y++)
+        {
+            for (var x = 0; x < sharp.Width; x++)
+            {
+                var (a, b) = (smoothed.GetPixel(x, y), sharp.GetPixel(x, y));
+                Assert.Equal(1f, a.A);
+                var isNearCard = x >= low.X && x <= high.X && y >= low.Y && y <= high.Y;
+                (rim, water) = a == b ? (rim, water) : isNearCard ? (rim + 1, water) : (rim, water + 1);
+            }
+        }
+
+        Assert.Equal(0, water);
+        Assert.True(rim > 20, $"Only {rim} pixels along the card's rim were smoothed.");
+
+        static Texture Drawn(OffscreenWindow window)
+        {
+            window.Draw();
+            return window.Read();
+        }
     });
 
     private static Camera LookAtSea(Vector3 from, Vector3 at)

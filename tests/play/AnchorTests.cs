@@ -41,8 +41,10 @@ public class AnchorTests
         Assert.Empty(ChainLinks());
     });
 
+    // Going full astern on the anchor, the boat swings round it on the chain; as the windlass shortens the chain towards the set
+    // anchor, the engine holds it back and the windlass slows and warns before the anchor breaks out.
     [Fact]
-    public void The_windlass_gives_up_against_the_engine() => Play.Run(game =>
+    public void The_windlass_labours_against_the_engine() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
         skipper.LaySeaBed(3f);
@@ -52,8 +54,32 @@ public class AnchorTests
         game.Wait(30f);
         Assert.InRange(Vector3.Distance(place, anchor.SceneObject.Position), 0f, skipper.Length);
         User.Click("ButtonChainUp");
-        game.WaitUntil(() => Sight.ShowsText("OVER"), 60f);
-        Assert.True(anchor.GetLength() > 5f);
+        game.WaitUntil(() => Sight.ShowsText("WARN"), 60f);
+        Assert.True(anchor.GetLength() > 1f);
+    });
+
+    // A long chain hanging free once flung its anchor up and down as it came in, and the windlass stopped at OVER a few metres up.
+    [Theory]
+    [InlineData("Boat1")]
+    [InlineData("Powerboat2")]
+    public void An_anchor_hanging_on_all_its_chain_comes_up_without_an_overload(string boat) => Play.Run(game =>
+    {
+        var skipper = game.PutToSea(boat);
+        skipper.LaySeaBed(22.5f);
+        var anchor = skipper.Boat.GetAnchorControl()!;
+        var overloads = 0;
+        AnchorControl.onNotification += (message, _) => overloads += message == AnchorControl.Message.Overload ? 1 : 0;
+        anchor.Prepare();
+        game.Wait(3f);
+        anchor.ChainDown();
+        game.WaitUntil(() => anchor.GetLength() >= anchor.MaxChainLength, 120f);
+        game.Wait(10f);
+        Assert.InRange(anchor.GetLength(), anchor.MaxChainLength, anchor.MaxChainLength + 1f);
+
+        anchor.ChainUp();
+        game.WaitUntil(() => !anchor.IsInUse() || overloads > 0, 120f);
+        Assert.Equal(0, overloads);
+        Assert.True(anchor.GetLength() <= 1f);
     });
 
     [Theory]

@@ -2,6 +2,9 @@ namespace Fairlead.Tests;
 
 public sealed class BoatHandlingTests
 {
+    /// <summary>The open water between the stern and the yacht moored astern, in world units, as the casting-off scene lays them.</summary>
+    private const float BerthToYacht = 10.4f;
+
     [Fact]
     public void The_boat_and_its_model_answer_throttle_and_wheel() => Play.Run(game =>
     {
@@ -85,7 +88,7 @@ public sealed class BoatHandlingTests
     public void Skipping_along_a_row_of_piles_is_one_impact() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
-        skipper.Cruise(2f);
+        skipper.Cruise(4f);
         var touches = 0;
         BoatFloat.onNotification += (message, _) => touches += message == BoatFloat.BoatMessage.Crash ? 1 : 0;
         for (var i = 0; i < 20; i++)
@@ -97,6 +100,26 @@ public sealed class BoatHandlingTests
         game.WaitUntil(() => touches > 2);
 
         Assert.Single(Player.Health()!.Damages, damage => damage.TextCode == "health.impact");
+    });
+
+    // Full astern from rest into the yacht moored astern, from so many units off: about 1, 2 and 3.5 knots when they meet.
+    // A gunwale that rolls or slides along the other hull moves faster than the two close: only the closing counts as the blow.
+    [Theory]
+    [InlineData(0.7f, 95f, 100f)]
+    [InlineData(2.5f, 75f, 95f)]
+    [InlineData(10.4f, 40f, 75f)]
+    public void Backing_into_a_moored_yacht_costs_by_how_hard_they_meet(float runUp, float least, float most) => Play.Run(game =>
+    {
+        var skipper = game.StartWith(Player.DefaultBoat);
+        game.Open("CastOff");
+        game.Wait(5f);
+        Player.GetMountedLines().ToList().ForEach(line => line.UnmountAndDestroy());
+        skipper.Hull.SetPose(skipper.Hull.Position - skipper.Hull.Forward * (BerthToYacht - runUp), skipper.Hull.Rotation);
+
+        skipper.SetThrottles(-1f);
+        game.Wait(15f);
+
+        Assert.InRange(Player.Health()!.value, least, most);
     });
 
     [Fact]

@@ -106,6 +106,51 @@ public sealed class CameraTests
         Assert.InRange(WorldTool.AngleCorrection(Eye.Euler.X), 0f, 12f);
     });
 
+    [Theory]
+    [InlineData(false, 10f)]
+    [InlineData(false, 60f)]
+    [InlineData(true, 10f)]
+    [InlineData(true, 60f)]
+    public void A_quick_long_drag_turns_the_view_the_way_the_finger_goes_at_any_frame_rate(bool atHelm, float framesPerSecond) =>
+        Play.Run(game =>
+        {
+            game.PutToSea();
+            if (atHelm)
+            {
+                User.HoldKey('e', 0.1f);
+            }
+
+            game.Wait(5f);
+            Frames.Rate = framesPerSecond;
+            var (turned, last) = (0f, GetRelativeRotationToPlayer());
+            void Follow(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    Frames.Step();
+                    var step = WorldTool.AngleCorrection(GetRelativeRotationToPlayer() - last);
+                    Assert.InRange(step, -0.5f, 180f);
+                    (turned, last) = (turned + step, last + step);
+                }
+            }
+
+            // 700 pixels to the right in a tenth of a second: one frame at 10 a second, and more than half a turn.
+            User.PressAt(OpenSky);
+            InputFeed.MouseMove(OpenSky + new Vector2(700f, 0f) * (10f / framesPerSecond));
+            for (var frame = 2; frame <= framesPerSecond / 10f; frame++)
+            {
+                Follow(1);
+                InputFeed.MouseMove(OpenSky + new Vector2(700f, 0f) * (frame * 10f / framesPerSecond));
+            }
+
+            Follow(Maths.RoundToInt(2f * framesPerSecond));
+            Assert.Equal(0.3f * 700f, turned, 2f);
+
+            User.Release();
+            game.Wait(2f);
+            Assert.Equal(atHelm ? -150f : 0f, GetRelativeRotationToPlayer(), 3f);
+        });
+
     [Fact]
     public void Another_boat_is_first_seen_from_its_helm_over_the_bow() => Play.Run(game =>
     {

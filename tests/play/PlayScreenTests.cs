@@ -95,7 +95,7 @@ public sealed class PlayScreenTests
     [Theory]
     [InlineData("Sailboat1")]
     [InlineData("Boat1")]
-    public void The_mooring_panels_leave_the_windlass_the_compass_and_the_chart_in_view(string boat) => Play.Run(game =>
+    public void The_mooring_panels_leave_the_windlass_the_autopilot_and_the_chart_in_view(string boat) => Play.Run(game =>
     {
         var skipper = game.PutToSea(boat);
         UIMessage.Reset();
@@ -106,12 +106,13 @@ public sealed class PlayScreenTests
             User.Click("ButtonSails");
         }
 
-        string[] clear = ["Compass", "ButtonAutopilot", "ChartSlot", "HealthSlot", "Wheel"];
+        UIMessage.DisplayTop("msg.autopilot.on", 600f);
+        string[] clear = ["Compass", "ButtonAutopilot", "HeadingButtons", "ChartSlot", "HealthSlot", "Wheel"];
         foreach (var (width, height) in Windows)
         {
             User.ResizeWindow(width, height);
             game.Wait(1f);
-            var home = Area("Panel_Windlass");
+            var home = (Area("Panel_Windlass"), Area("HeadingButtons"));
             foreach (var (opener, panel) in new[] { ("ButtonFenders", "Panel_Fenders"), ("ButtonLines", UIPanel_Line.ObjectName) })
             {
                 User.Click(opener);
@@ -122,13 +123,19 @@ public sealed class PlayScreenTests
                 Assert.All(
                     [.. clear, "HeadingButtons", "InstrumentSlot", "CloseUpSlot", .. boat == "Sailboat1" ? ["Panel_Sails"] : Array.Empty<string>()],
                     other => Assert.False(windlass.Overlaps(Area(other)), $"the windlass covers {other} beside {panel} at {width} x {height}"));
+                Assert.All(
+                    ["InstrumentSlot", "CloseUpSlot", "CornerColumn"],
+                    other => Assert.False(Area("HeadingButtons").Overlaps(Area(other)), $"the autopilot covers {other} at {width} x {height}"));
+                Assert.All(
+                    ["ButtonAutopilot", "HeadingButtons", "Panel_Windlass"],
+                    other => Assert.False(Area("Box", "UITop").Overlaps(Area(other)), $"the note covers {other} beside {panel} at {width} x {height}"));
                 Assert.False(Covers(windlass, skipper), $"the windlass covers the boat beside {panel} at {width} x {height}");
                 Assert.Empty(Sight.ClippedTexts());
                 User.Click(opener);
             }
 
             game.Wait(0.2f);
-            Assert.Equal(home, Area("Panel_Windlass"));
+            Assert.Equal(home, (Area("Panel_Windlass"), Area("HeadingButtons")));
         }
 
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;

@@ -201,7 +201,7 @@ public sealed class SoundTests
         anchor = LetGo(game, skipper, seconds: 55f);
         skipper.SetThrottles(-1f);
         game.Wait(30f);
-        var against = Haul(until: () => Sight.ShowsText("OVER"));
+        var against = Haul(until: () => !anchor.IsInUse());
         Assert.Contains(against, moment => moment.Labours && moment.Strains);
 
         List<(bool Labours, bool Strains, bool Runs)> Haul(Func<bool> until)

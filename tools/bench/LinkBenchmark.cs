@@ -16,18 +16,25 @@ internal sealed class LinkBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         var host = Isolated.OwnLoopbackAddress().ToString();
-        var arrivals = Task.Run(() => Play.Measure(game => Listen(game, host)));
-        var departures = Play.Measure(game => Move(game, host));
+        var ready = Path.Join(Path.GetTempPath(), $"fairlead-link-{Environment.ProcessId}.ready");
+        File.Delete(ready);
+        var arrivals = Task.Run(() => Play.Measure(game => Listen(game, host, ready)));
+        var departures = Play.Measure(game => Move(game, host, ready));
+        File.Delete(ready);
         var slowest = departures.Zip(arrivals.Result, Stopwatch.GetElapsedTime).Max();
         yield return new Figure("Remote link", "Lever to boat, slowest of 40 moves", slowest.TotalMilliseconds, "ms", Max: 150);
     }
 
     private static float Position(int move) => 0.2f + 0.8f * (move + 1) / Moves;
 
-    private static long[] Listen(HeadlessGame game, string host)
+    // The game builds its world in frames of a second or more after it has started, and the remote connects long before that ends.
+    // The moves wait until the boat is afloat, so that they time the link and not the loading.
+    private static long[] Listen(HeadlessGame game, string host, string ready)
     {
         NetworkTool.FixedAddress = IPAddress.Parse(host);
         game.Start();
+        game.WaitUntilAfloat();
+        File.WriteAllText(ready, "");
         var times = new long[Moves];
         for (var move = 0; move < Moves; move++)
         {
@@ -38,13 +45,13 @@ internal sealed class LinkBenchmark : IBenchmark
         return times;
     }
 
-    private static long[] Move(HeadlessGame game, string host)
+    private static long[] Move(HeadlessGame game, string host, string ready)
     {
         Preferences.Load();
         Preferences.SetString("HostIP", host);
         Preferences.SetBool("AutoScan", false);
         game.StartAsRemote();
-        game.WaitForPeer(() => Player.GetBoatFloat()!.EngineIsOn());
+        game.WaitForPeer(() => Player.GetBoatFloat()!.EngineIsOn() && File.Exists(ready));
         var times = new long[Moves];
         for (var move = 0; move < Moves; move++)
         {

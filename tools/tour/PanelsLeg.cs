@@ -50,6 +50,9 @@ internal sealed class PanelsLeg : ITourLeg
         User.HoldKey('b', 0.1f);
         game.Wait(3f);
         User.HoldKey('b', 4f);
+
+        // With the autopilot's buttons out as well, every panel of the gear shows beside the others.
+        User.Click("ButtonAutopilot");
         album.Snap("anchor");
         OpenAndClose(album, "ButtonFenders", "anchor-and-fenders");
         OpenAndClose(album, "ButtonLines", "anchor-and-lines");

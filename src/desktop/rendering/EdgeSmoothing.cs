@@ -1,19 +1,35 @@
 namespace Fairlead.Desktop;
 
 /// <summary>Copies a picture while blurring it along its jagged edges: the cheap stand-in for multisampling.</summary>
+/// <remarks>
+/// Software GL runs a shader in full for every pixel that it starts, whatever the pixel discards or branches past, and starts only
+/// those that pass the depth test. So one cheap pass copies the picture and sets the depth to 1 near its edges, and only those
+/// pixels are blurred.
+/// </remarks>
 internal sealed class EdgeSmoothing
 {
-    private readonly ShaderProgram _program = new("smoothing");
+    private readonly ShaderProgram _search = new("smoothing", "SEARCH 1");
+    private readonly ShaderProgram _blur = new("smoothing", "SEARCH 0");
 
     public void Copy(RenderTarget picture, Canvas3D output)
     {
-        picture.Canvas.CopyTo(output);
         output.Bind();
-        Gl.Disable(EnableCap.DepthTest);
         BindTexture(TextureUnit.Picture, picture.Texture);
-        _program.Use();
-        _program.Set("uTexel", new Vector2(1f / picture.Width, 1f / picture.Height));
-        ScreenTriangle.Draw();
+        Gl.Disable(EnableCap.CullFace);
+        Gl.DepthFunc(DepthFunction.Always);
+        Draw(_search, picture);
+
+        // The screen's triangle lies at a depth of 0.5.
+        Gl.DepthFunc(DepthFunction.Less);
+        Gl.DepthMask(false);
+        Draw(_blur, picture);
         ResetState();
+    }
+
+    private static void Draw(ShaderProgram program, RenderTarget picture)
+    {
+        program.Use();
+        program.Set("uTexel", new Vector2(1f / picture.Width, 1f / picture.Height));
+        ScreenTriangle.Draw();
     }
 }

@@ -7,5 +7,5 @@ internal interface IScenePass
     void Prepare(SceneRenderer scene, in SceneView view);
 
     /// <summary>The view's canvas and the scene's uniforms are bound, and the state is that of <see cref="ResetState"/>.</summary>
-    void Draw(in SceneView view);
+    void Draw(in SceneView view, SceneLights lights);
 }

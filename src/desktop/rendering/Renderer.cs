@@ -80,12 +80,12 @@ internal sealed class Renderer : IGraphicsDevice
         }
         else if (scale == 1f && Samples == 1 && !quality.SmoothsEdges)
         {
-            DrawCameras(output);
+            DrawCameras(output, marksWater: false);
         }
         else
         {
             var picture = RenderTarget.Fit(ref _picture, (int)(output.Width * scale), (int)(output.Height * scale), Samples);
-            DrawCameras(picture.Canvas);
+            DrawCameras(picture.Canvas, marksWater: picture.Samples == 1 && quality.SmoothsEdges);
             Show(picture, output);
         }
     }
@@ -103,14 +103,14 @@ internal sealed class Renderer : IGraphicsDevice
         }
     }
 
-    private void DrawCameras(Canvas3D canvas)
+    private void DrawCameras(Canvas3D canvas, bool marksWater)
     {
         var firstSeen = Camera.Frontmost!.Order;
         foreach (var camera in _cameras)
         {
             if (camera.Target is null && camera.Order >= firstSeen)
             {
-                _scene.Draw(new SceneView(camera, canvas));
+                _scene.Draw(new SceneView(camera, canvas) { MarksWater = marksWater });
             }
         }
     }

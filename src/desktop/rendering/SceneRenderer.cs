@@ -26,7 +26,7 @@ internal sealed class SceneRenderer
         DrawOpaque(view);
         foreach (var pass in _passes)
         {
-            pass.Draw(view);
+            pass.Draw(view, _lights);
             ResetState();
         }
 

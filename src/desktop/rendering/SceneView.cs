@@ -41,6 +41,9 @@ internal readonly record struct SceneView
     /// <summary>See <see cref="QualityLevel.Detail"/>.</summary>
     public float Detail { get; init; }
 
+    /// <summary>Whether the sea leaves alpha at 0 where it shows, so that the edge smoothing can pass over all of it but its rim.</summary>
+    public bool MarksWater { get; init; }
+
     /// <summary>The height of the water that mirrors this view, if it is a mirror image.</summary>
     public float? MirrorHeight { get; private init; }
 

@@ -49,6 +49,60 @@ public sealed class CorbitTests
     }
 
     [Fact]
+    public void The_client_keeps_an_unfinished_message_between_reads_and_raises_each_batch()
+    {
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using var client = new CorbitClient().Connect("127.0.0.1", ((IPEndPoint)listener.LocalEndPoint!).Port, 2f);
+        var (heard, batches) = (new BlockingCollection<string>(), new BlockingCollection<string>());
+        client.DelimiterDataReceived += (_, message) => heard.Add(message.MessageString);
+        client.DataReceived += (_, batch) => batches.Add(batch.MessageString);
+        using var host = listener.Accept();
+
+        host.Send("ab\0c"u8.ToArray());
+        Assert.Equal(["ab", "ab\0c"], [Take(heard), Take(batches)]);
+        host.Send("d\0"u8.ToArray());
+        Assert.Equal(["cd", "d\0"], [Take(heard), Take(batches)]);
+        Assert.Empty(heard);
+
+        client.Dispose();
+        Assert.True(client.QueueStop);
+        Assert.Null(client.TcpClient);
+    }
+
+    [Fact]
+    public void Each_client_has_its_own_unfinished_message_and_one_that_leaves_is_reported_after_its_last_words()
+    {
+        using var host = Host(out var port);
+        var heard = new BlockingCollection<string>();
+        host.DelimiterDataReceived += (_, message) => heard.Add(message.MessageString);
+        var left = new BlockingCollection<CorbitConnection>();
+        host.Server.ClientDisconnected += (_, client) => left.Add(client);
+
+        using var first = Call(port);
+        var firstEnd = host.Accepted(0);
+        using var second = Call(port);
+        host.Accepted(1);
+        Assert.True(ServerListener.IsSocketConnected(firstEnd.Client));
+
+        // The first one's half is read before the second one speaks, whether or not its other half is there yet.
+        first.Send("1Bo"u8.ToArray());
+        Thread.Sleep(50);
+        second.Send("2x\0"u8.ToArray());
+        first.Send("at\0"u8.ToArray());
+        Assert.Equal(["1Boat", "2x"], new[] { Take(heard), Take(heard) }.Order());
+
+        first.Send("bye\0"u8.ToArray());
+        first.Close();
+        Assert.Equal("bye", Take(heard));
+        Assert.True(left.TryTake(out var gone, Patience));
+        Assert.Same(firstEnd, gone);
+        Assert.Equal(1, host.Server.ConnectedClientsCount());
+        Assert.Equal([IPAddress.Loopback], host.Server.ConnectedClients().Select(client => client.ServerIP));
+    }
+
+    [Fact]
     public void A_client_without_a_connection_says_so()
     {
         using var client = new CorbitClient();
@@ -136,10 +190,37 @@ public sealed class CorbitTests
         }
 
         Assert.Equal(["b", "c", "d"], read);
+
+        // A socket thread that waits for room lets go at once while the reader itself waits for that thread.
+        foreach (var item in new[] { "e", "f", "g" })
+        {
+            queue.Write(item, TimeSpan.Zero);
+        }
+
+        var writer = new Thread(() => queue.Write("h", TimeSpan.FromMinutes(1)));
+        writer.Start();
+        Assert.False(writer.Join(100));
+        queue.IsHurried = true;
+        Assert.True(writer.Join(Patience));
+        queue.Write("i", TimeSpan.FromMinutes(1));
+        read.Clear();
+        while (queue.HasData)
+        {
+            read.Add(queue.Read());
+        }
+
+        Assert.Equal(["g", "h", "i"], read);
     }
 
     private static string Take(BlockingCollection<string> heard) =>
         heard.TryTake(out var text, Patience) ? text : throw new TimeoutException("Nothing arrived.");
+
+    private static Socket Call(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Connect(IPAddress.Loopback, port);
+        return socket;
+    }
 
     private static int FreePort()
     {

@@ -11,6 +11,7 @@ internal sealed class FrameCosts
     {
         _milliseconds = new double[frames];
         var (allocated, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(GC.MaxGeneration));
+        var processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         for (var frame = 0; frame < frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -18,12 +19,16 @@ internal sealed class FrameCosts
             _milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
+        ProcessorMilliseconds = (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / frames;
         BytesPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
         FullCollections = GC.CollectionCount(GC.MaxGeneration) - collections;
         Array.Sort(_milliseconds);
     }
 
     public double BytesPerFrame { get; }
+
+    /// <summary>The processor time of all the process's threads in a frame: on a busy machine it holds better than the wall clock.</summary>
+    public double ProcessorMilliseconds { get; }
 
     public int FullCollections { get; }
 

@@ -54,9 +54,11 @@ internal sealed class FrameRateBenchmark : IBenchmark
     {
         Quality.Level = level;
         _ = new FrameCosts(WarmUpFrames, Pictures.DrawFrame);
-        var milliseconds = new FrameCosts(TimedFrames, Pictures.DrawFrame).MeanMilliseconds;
+        var costs = new FrameCosts(TimedFrames, Pictures.DrawFrame);
+        var milliseconds = costs.MeanMilliseconds;
         subject = $"{subject}, {Quality.Current.Name}";
         figures.Add(new Figure(subject, "frame rate", 1000.0 / milliseconds, "fps", Min: leastRate));
+        figures.Add(new Figure(subject, "processor time in a frame, all threads", costs.ProcessorMilliseconds, "ms"));
         figures.Add(new Figure(subject, "triangles", FrameCounts.Triangles, ""));
         figures.Add(new Figure(subject, "draw calls", FrameCounts.Draws, ""));
         return milliseconds;

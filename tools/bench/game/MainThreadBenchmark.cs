@@ -20,6 +20,7 @@ internal sealed class MainThreadBenchmark : IBenchmark
             new(FullMarina.Subject, "full collections in 60 s", costs.FullCollections, "", Max: 0),
             new(FullMarina.Subject, "main thread without GL, mean", costs.MeanMilliseconds, "ms", Max: 4),
             new(FullMarina.Subject, "main thread without GL, 99th percentile", costs.Percentile(99), "ms", Max: 8),
+            new(FullMarina.Subject, "processor time in a frame, all threads", costs.ProcessorMilliseconds, "ms"),
         ];
     }
 }

@@ -6,7 +6,7 @@ internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLo
     private const float ApproachKnots = 0.5f;
     private const float DepthMetres = 4f;
     private const float DeepWaterMetres = 30f;
-    private const float HangingChainMetres = 12f;
+    private const float HangingChainMetres = 20f;
     private const float WindKnots = 20f;
     private const float WindFrom = 40f;
 
@@ -70,11 +70,14 @@ internal sealed class GearManoeuvres(HeadlessGame game, Skipper skipper, TrialLo
         anchor.ChainUp();
         Frames.RunUntil(() => !anchor.IsInUse(), Patience);
         log.Add("overloads weighing a hanging anchor", overloads, "", max: 0);
-        log.Add($"time to weigh it from {HangingChainMetres} m", Clock.Time - start, "s", max: Patience / 2f);
+        log.Add($"time to weigh it from {HangingChainMetres} m", Clock.Time - start, "s", max: 2f * UnladenSeconds(anchor));
         anchor.Clear();
         game.Wait(5f);
         bed.Destroy();
     }
+
+    /// <summary>What the windlass takes to bring in the hanging chain when nothing holds it back: a link is an eighth of a metre.</summary>
+    private static float UnladenSeconds(AnchorControl anchor) => HangingChainMetres * 8f * anchor.ChainSpeed;
 
     private void Weigh(AnchorControl anchor)
     {

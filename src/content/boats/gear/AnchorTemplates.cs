@@ -98,6 +98,12 @@ internal static class AnchorTemplates
 
             // The chain's own weight stretches it, and all stretch pulls on the anchor: a heavier chain would lift its anchor.
             FloatForce = -0.2f,
+
+            // Every link taken in at the roller jerks the chain, and the jerks add up along a long hanging chain until it flings its
+            // anchor up and down on the end; the windlass read that as an overload in deep water. A short reach per link and an anchor
+            // that rises no faster than 1 m/s on its chain keep the weigh to the chain's and the anchor's own weight.
+            SpringDistanceMax = 0.03f,
+            MaxVelocityBodyB = 2f,
             TowForce = 150000f,
             GetTensionForceFactor = 0.0005f,
             ForceOverload = float.MaxValue,

@@ -3,6 +3,9 @@ namespace Fairlead.Content;
 /// <summary>The compass at the top of the screen, with the autopilot's buttons below it.</summary>
 internal static class CompassPanel
 {
+    /// <summary>Holds the autopilot's button and the row of its heading steps.</summary>
+    public const string AutopilotBox = "Autopilot";
+
     // Beside the instruments, which in all but the narrowest windows leaves the view ahead free.
     private const float FromRightEdge = 338f;
     private const float Diameter = 112f;
@@ -26,6 +29,13 @@ internal static class CompassPanel
     /// <summary>Puts the compass in the middle of the top edge, for a screen that has no instruments beside it.</summary>
     public static void Centre(WidgetRect panel) => panel.At(Align.Top, 0f, Theme.Gap);
 
+    /// <summary>The autopilot's button and the row of its heading steps.</summary>
+    public static WidgetRect[] Autopilot(PlayScreen screen)
+    {
+        var box = screen.Hud.SceneObject.RequireBelow(AutopilotBox);
+        return [box.RequireBelow("ButtonAutopilot").Require<WidgetRect>(), box.Child("HeadingButtons")!.Require<WidgetRect>()];
+    }
+
     private static void AddDial(WidgetRect panel, UICompass compass)
     {
         var dial = panel.AddBox("Compass").At(Align.Top).Sized(Diameter);
@@ -42,9 +52,11 @@ internal static class CompassPanel
         compass.direction = dial.AddSmallCaption("").Named("Point").At(Align.Center, 0f, -15f).Colored(Theme.MutedText);
     }
 
+    // The autopilot's buttons step aside together for a panel that opens beside the compass in a narrow window.
     private static void AddAutopilot(WidgetRect panel, UICompass compass)
     {
-        var steps = panel.AddRow("HeadingButtons", Theme.SmallGap).At(Align.Bottom, 0f, ButtonsBelowDial).FitWidth().Hidden();
+        var box = panel.AddBox(AutopilotBox).At(Align.Bottom, 0f, ButtonsBelowDial).Sized(0f, ButtonHeight).With(new StepsAsideFor());
+        var steps = box.AddRow("HeadingButtons", Theme.SmallGap).At(Align.Center).FitWidth().Hidden();
         AddStep(steps, compass, -10);
         AddStep(steps, compass, -1);
         steps.AddBox("Gap").Sized(AutopilotWidth, ButtonHeight);
@@ -52,8 +64,8 @@ internal static class CompassPanel
         AddStep(steps, compass, 10);
         compass.headingButtons = steps.SceneObject;
 
-        var button = panel.AddTile("ButtonAutopilot", compass.ToogleAutopilot, ButtonStyle.Hud);
-        button.At(Align.Bottom, 0f, ButtonsBelowDial).Sized(AutopilotWidth, ButtonHeight);
+        var button = box.AddTile("ButtonAutopilot", compass.ToogleAutopilot, ButtonStyle.Hud);
+        button.At(Align.Center).Sized(AutopilotWidth, ButtonHeight);
         button.AddSmallCaption("ui.helm.autopilot").At(Align.Center, 6f);
         var lamp = button.AddPlate("Socket", Theme.TrackColors.Normal, Plate.FullyRound).At(Align.Left, 8f).Sized(8f);
         compass.autopilot = lamp.AddPlate("AutopilotLamp", Theme.Warning, Plate.FullyRound).Stretched().Hidden().SceneObject;

@@ -43,6 +43,14 @@ public static class BoatTopSheet
         return panel;
     }
 
+    /// <summary>Puts the panel on the screen, closed, with its opener. In a narrow window the autopilot's buttons step aside for it.</summary>
+    public static void AddToScreen(PlayScreen screen, Opener opener, WidgetRect panel)
+    {
+        screen.AddPanel(opener, panel.SceneObject);
+        var autopilot = screen.Hud.SceneObject.RequireBelow(CompassPanel.AutopilotBox).Require<StepsAsideFor>();
+        autopilot.Panels = [.. autopilot.Panels, panel.SceneObject];
+    }
+
     /// <summary>
     /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, its top <paramref name="top"/> below the
     /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes

@@ -27,7 +27,7 @@ public static class FenderPanel
 
         var title = panel.SceneObject.RequireBelow("Title").Require<WidgetRect>();
         title.AddSwitch(UIPanel_Fender.SwitchName, script.TapFendersActive).SceneObject.SiblingIndex = 1;
-        screen.AddPanel(Opener.Fenders, panel.SceneObject);
+        BoatTopSheet.AddToScreen(screen, Opener.Fenders, panel);
     }
 
     [AssetSet]

@@ -21,7 +21,7 @@ public static class LinePanels
 
         var planner = new UIPanel_Line { LinePanelOverlay = overlay };
         var panel = BoatTopSheet.Build(UIPanel_Line.ObjectName, "ui.lines.title", "ui.lines.hint", planner);
-        screen.AddPanel(Opener.Lines, panel.SceneObject);
+        BoatTopSheet.AddToScreen(screen, Opener.Lines, panel);
 
         AddRopeControl(screen);
         TargetPicker.AddTo(stage, screen);

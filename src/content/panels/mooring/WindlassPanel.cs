@@ -15,6 +15,7 @@ public static class WindlassPanel
         screen.Windlass.With(BoatTopSheet.BesideSheet(screen.Panels.SceneObject.RequireBelow(UIPanel_Line.ObjectName)));
         var panel = screen.Windlass.AddPanel("Panel_Windlass").Stretched().Padded(Theme.Gap).Spaced(6f).With(PlayScreen.TouchSafe());
         script.Panel = panel.SceneObject;
+        MessageBoxes.GiveWayTo(screen.Messages, panel);
 
         var title = panel.AddRow("Title").Tall(TitleHeight);
         title.AddLabel("ui.windlass.title", TextRole.Strong).FillWidth();

@@ -6,8 +6,6 @@ internal static class MessageBoxes
     private const float BelowCompass = 172f;
     private const float BelowInstruments = 108f;
 
-    /// <summary>How much lower the close-up starts than a note below the instruments, which moves below it while it shows.</summary>
-    private const float CloseUpBelowNote = PlayScreen.CloseUpTop - BelowInstruments;
     private const float SideBubbleFromMiddle = 200f;
     private const float SideBubbleWidth = 260f;
     private const float ButtonWidth = 168f;
@@ -15,13 +13,16 @@ internal static class MessageBoxes
 
     private static readonly IconShape Arrow = new("", "M24 12 13 4.5v4.7H1.5v5.6H13v4.7z");
 
-    /// <summary>Adds the message component and its boxes. In a narrow window the notes at the top give way to the close-up.</summary>
-    public static void AddTo(WidgetRect canvas, WidgetRect closeUp) => canvas.With(new UIMessage
+    /// <summary>
+    /// Adds the message component and its boxes. In a narrow window the notes at the top give way to what shows now and then below
+    /// the instruments, such as the close-up.
+    /// </summary>
+    public static void AddTo(WidgetRect canvas, WidgetRect closeUp, WidgetRect[] belowInstruments) => canvas.With(new UIMessage
     {
         UICentered = AddDialog(canvas, "UICentered", withInput: false),
         UIPrompt = AddDialog(canvas, "UIPrompt", withInput: true),
-        UITop = AddNote(canvas, "UITop", Theme.Line, note => PlaceAtTheTop(note, closeUp)),
-        UIHelpBubbleCentered = AddNote(canvas, "UIHelpBubbleCentered", Theme.BrightAccent, note => PlaceAtTheTop(note, closeUp)),
+        UITop = AddNote(canvas, "UITop", Theme.Line, note => PlaceAtTheTop(note, belowInstruments)),
+        UIHelpBubbleCentered = AddNote(canvas, "UIHelpBubbleCentered", Theme.BrightAccent, note => PlaceAtTheTop(note, belowInstruments)),
         UIHelpBubbleLeft = AddSideBubble(canvas, "UIHelpBubbleLeft", -SideBubbleFromMiddle, giveWayTo: null),
         UIHelpBubbleRight = AddSideBubble(canvas, "UIHelpBubbleRight", SideBubbleFromMiddle, closeUp),
         HelpPointer = AddPointer(canvas),
@@ -62,7 +63,7 @@ internal static class MessageBoxes
             RoomyFromWidth = PlayScreen.RoomyWidth,
             Roomy = place,
             Tight = place,
-            GiveWayTo = giveWayTo,
+            GiveWayTo = giveWayTo is null ? [] : [giveWayTo],
             GiveWayGap = Theme.Gap,
         };
         return AddNote(
@@ -71,15 +72,25 @@ internal static class MessageBoxes
 
     // Between the chart and the compass where it fits, else just below the instruments, clear of the sails panel above the lever:
     // either way it leaves the water ahead in view.
-    private static void PlaceAtTheTop(WidgetRect note, WidgetRect closeUp) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
+    private static void PlaceAtTheTop(WidgetRect note, WidgetRect[] inTheWay) => note.At(Align.Top).FitWidth().With(new PlaceByRoom
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         GivesWayToBigChart = true,
-        GiveWayTo = closeUp,
-        GiveWayGap = Theme.Gap + CloseUpBelowNote,
+        GiveWayTo = inTheWay,
+        GiveWayGap = Theme.Gap,
         Roomy = new(Align.Top, new Vector2(-153f, -Theme.Margin), MaxWidth: 400f),
         Tight = new(Align.TopRight, new Vector2(-Theme.Margin, -BelowInstruments), MaxWidth: 290f),
     });
+
+    /// <summary>Lets the notes at the top give way to another box that shows now and then below the instruments.</summary>
+    public static void GiveWayTo(WidgetRect canvas, WidgetRect other)
+    {
+        foreach (var name in (ReadOnlySpan<string>)["UITop", "UIHelpBubbleCentered"])
+        {
+            var place = canvas.SceneObject.Child(name)!.RequireBelow("Box").Require<PlaceByRoom>();
+            place.GiveWayTo = [.. place.GiveWayTo, other];
+        }
+    }
 
     private static SceneObject AddNote(WidgetRect canvas, string name, Color border, Action<WidgetRect> place)
     {

@@ -135,7 +135,7 @@ public sealed class PlayScreen
         var screen = new PlayScreen(stage);
         HelmControls.AddTo(screen);
         screen.Compass = CompassPanel.AddTo(screen);
-        MessageBoxes.AddTo(screen.Messages, screen.CloseUp);
+        MessageBoxes.AddTo(screen.Messages, screen.CloseUp, [screen.CloseUp, .. CompassPanel.Autopilot(screen)]);
         Overlays.AddNetworkLine(screen.Notices);
         screen.AddCornerButtons();
         return screen;

@@ -23,7 +23,6 @@ internal sealed class MarkLayer
     private readonly GpuMesh _quads = new();
     private readonly List<Vertex> _corners = [];
     private readonly Canvas3D _canvas = new(Gl.GenFramebuffer(), Width, Height);
-    private bool _isBlank;
 
     public MarkLayer()
     {
@@ -36,15 +35,18 @@ internal sealed class MarkLayer
 
     public uint Texture { get; }
 
+    /// <summary>Whether the picture holds no mark at all.</summary>
+    public bool IsBlank { get; private set; }
+
     public void Draw(Sea sea, in SceneView view)
     {
         Collect(sea, view);
-        if (_isBlank && _corners.Count == 0)
+        if (IsBlank && _corners.Count == 0)
         {
             return;
         }
 
-        _isBlank = _corners.Count == 0;
+        IsBlank = _corners.Count == 0;
         _canvas.Clear(Color.Transparent);
         _program.Use();
         _program.Set("uWorldToClip", view.ViewProjection);

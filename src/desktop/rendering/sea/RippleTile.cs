@@ -40,7 +40,10 @@ internal sealed class RippleTile
     /// <summary>The tile's u axis in world x and z, then 1 / <see cref="Span"/>.</summary>
     public Vector3 Placement => new(_axis, 1f / Span);
 
-    /// <summary>Paints the waves of one moment, most of them running along a direction in world x and z.</summary>
+    /// <summary>
+    /// Works out the picture of one moment, with most of the waves running along a direction in world x and z. It touches no GL, so
+    /// any one thread may do it while no other uses the tile.
+    /// </summary>
     public void Paint(double time, Vector2 downwind, WaveSpectrum? spectrum)
     {
         downwind = new Vector2(Vector2.Dot(downwind, _axis), _axis.X * downwind.Y - _axis.Y * downwind.X);
@@ -61,7 +64,15 @@ internal sealed class RippleTile
 
         _slopes.Sum();
         _heights.Sum();
-        Upload(Deviation / MathF.Sqrt(slopeEnergy), Deviation / MathF.Sqrt(heightEnergy / 2f));
+        Pack(Deviation / MathF.Sqrt(slopeEnergy), Deviation / MathF.Sqrt(heightEnergy / 2f));
+    }
+
+    /// <summary>Hands the last picture painted to the texture.</summary>
+    public void Upload()
+    {
+        BindTexture(TextureUnit.Picture, Texture);
+        Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.Rgba, PixelType.UnsignedByte, _pixels);
+        Gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
     private static Vector128<uint> Bytes(float[] values, int index, float scale)
@@ -100,17 +111,13 @@ internal sealed class RippleTile
         _heights.Add(ripple.PeriodsX, ripple.PeriodsY, height * sin, -height * cos);
     }
 
-    private void Upload(float slopeScale, float heightScale)
+    private void Pack(float slopeScale, float heightScale)
     {
         for (var i = 0; i < _pixels.Length; i += Vector128<uint>.Count)
         {
             var (red, green) = (Bytes(_slopes.Real, i, slopeScale), Bytes(_slopes.Imaginary, i, slopeScale));
             (red | green << 8 | Bytes(_heights.Real, i, heightScale) << 16 | Bytes(Lace, i, 255f) << 24).CopyTo(_pixels, i);
         }
-
-        BindTexture(TextureUnit.Picture, Texture);
-        Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.Rgba, PixelType.UnsignedByte, _pixels);
-        Gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
     private readonly record struct Ripple(

@@ -12,12 +12,15 @@ internal sealed class Ripples
     private static readonly string[] Samplers = ["uChop", "uWavelets", "uCatspaws"];
 
     private readonly RippleTile[] _tiles = [new(211f, 17f, 1f), new(37f, 52f, 1f), new(7.3f, 101f, 0.6f)];
+    private readonly RipplePainter _painter;
     private readonly Vector4[] _placements = new Vector4[TileCount];
     private Vector2 _downwind = Vector2.UnitX;
     private Vector2 _gustDrift;
     private float _windKmh;
     private int _paintedFrame = -1;
     private float _paintedAt = float.NegativeInfinity;
+
+    public Ripples() => _painter = new RipplePainter(_tiles);
 
     /// <summary>Brings the tiles up to this frame, however many views ask.</summary>
     public void Advance(Sea? sea, int layers)
@@ -33,13 +36,13 @@ internal sealed class Ripples
         _downwind = Vector2.Lerp(_downwind, new Vector2(Maths.Cos(heading), Maths.Sin(heading)), ease);
         _windKmh = Maths.Lerp(_windKmh, sea?.WindSpeedKmh ?? FlatWaterWindKmh, ease);
         _gustDrift += _downwind * (_windKmh * 0.2f * seconds);
+        var used = 0;
         for (var i = 0; i < TileCount; i++)
         {
-            if (IsUsed(i, layers))
-            {
-                _tiles[i].Paint(Clock.PreciseTime, _downwind, WaveShape.Current?.Spectrum);
-            }
+            used |= IsUsed(i, layers) ? 1 << i : 0;
         }
+
+        _painter.PaintAndUpload(Clock.PreciseTime, _downwind, WaveShape.Current?.Spectrum, used);
     }
 
     /// <summary>Binds the tiles to the first texture units.</summary>

@@ -44,7 +44,7 @@ internal sealed class SeaPass : IScenePass
         }
     }
 
-    public void Draw(in SceneView view)
+    public void Draw(in SceneView view, SceneLights lights)
     {
         if (SurfaceIn(view) is not { } surface)
         {
@@ -53,7 +53,13 @@ internal sealed class SeaPass : IScenePass
 
         var sea = surface.SceneObject.Get<Sea>();
         var isShadowed = sea is { HasShadows: true, ShadowSettings: not null } && view.ShowsShadows;
-        var program = ProgramFor(new Variant(surface.RippleLayers, sea is not null, isShadowed, MirrorOf(surface, view) is not null));
+        var program = ProgramFor(new Variant(
+            surface.RippleLayers,
+            sea is not null,
+            isShadowed,
+            MirrorOf(surface, view) is not null,
+            HasMarks: sea is not null && !_marks.IsBlank,
+            HasLamps: lights.Lamps.Length > 0));
         _masks.Begin(view);
         program.Use();
         SetColors(program, surface.Material, isFlat: sea is null);
@@ -61,6 +67,7 @@ internal sealed class SeaPass : IScenePass
         _ripples.Bind(program, sea, surface.RippleLayers);
         _floor.Bind(program, FloorUnit);
         program.Set("uFoam", sea is { HasFoam: false } ? 0f : 1f);
+        program.Set("uAlpha", view.MarksWater ? 0f : 1f);
         if (sea is not null)
         {
             SetSea(program, sea, view.Eye.Position.XZ);
@@ -129,11 +136,15 @@ internal sealed class SeaPass : IScenePass
                 $"RIPPLE_LAYERS {variant.RippleLayers}",
                 $"WAVES {(variant.HasWaves ? 1 : 0)}",
                 $"SHADOWS {(variant.HasShadows ? 1 : 0)}",
-                $"MIRROR {(variant.HasMirror ? 1 : 0)}");
+                $"MIRROR {(variant.HasMirror ? 1 : 0)}",
+                $"MARKS {(variant.HasMarks ? 1 : 0)}",
+                $"LAMPS {(variant.HasLamps ? 1 : 0)}");
         }
 
         return program;
     }
 
-    private readonly record struct Variant(int RippleLayers, bool HasWaves, bool HasShadows, bool HasMirror);
+    // A blank mark layer and a view with no lamps cost nothing to leave out, and every pixel pays for what is left in.
+    private readonly record struct Variant(
+        int RippleLayers, bool HasWaves, bool HasShadows, bool HasMirror, bool HasMarks, bool HasLamps);
 }

@@ -4,6 +4,7 @@
 #include "sea-common.glsl"
 
 uniform float uFoam;    // 0 hides it
+uniform float uAlpha;   // 0 tells the edge smoothing that this is water
 uniform vec4 uViewer;
 uniform vec4 uTiles[3];
 uniform sampler2D uChop;
@@ -63,6 +64,7 @@ float glint(vec3 toLight, vec3 toEye, vec2 slope, float variance)
 vec3 lampGlints(vec3 toEye, vec2 slope, float variance)
 {
     vec3 sum = vec3(0.0);
+#if LAMPS
     for (int i = 0; i < int(uLampCount); i++)
     {
         vec3 toLamp = uLamps[2 * i].xyz - vPosition.xyz;
@@ -71,6 +73,7 @@ vec3 lampGlints(vec3 toEye, vec2 slope, float variance)
         float streak = glint(toLamp * inversesqrt(squared), toEye, slope, variance + 0.004) * 0.12 / (1.0 + 4.0 * reach);
         sum += uLamps[2 * i + 1].rgb * (streak + 0.012 * pow4(saturate(1.0 - reach)));
     }
+#endif
 
     return sum;
 }
@@ -109,7 +112,11 @@ void main()
     float bubbles = 0.0;
     float crest = 0.0;
 #if WAVES
+#if MARKS
     vec4 marks = texture(uMarks, vMarkPlace.xy / vMarkPlace.z);
+#else
+    vec4 marks = vec4(0.0);
+#endif
     crest = vCrest.x + chop.z * mix(0.45, 1.15, vCrest.z);
     float whitecap = saturate((crest + 0.33 * wavelets.z - mix(2.8, 0.85, vCrest.y)) * 0.8) * saturate(vCrest.y * 8.0);
     slope += marks.xy;
@@ -158,5 +165,5 @@ void main()
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
     light = mix(light, daylight * FOAM_COLOR, foamCover(uFoam * foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
-    oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), 1.0);
+    oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), uAlpha);
 }

@@ -18,21 +18,22 @@ float corner(float x, float y)
     return dot(at(vec2(x, y) * 0.5), vec3(0.4, 0.6, 0.0));
 }
 
-// Each of a quad's four pixels looks outwards, so that together they see sixteen with one look-up each.
+// Each of a quad's four pixels looks outwards, so that together they see sixteen with one look-up each. The sea has left alpha
+// at 0: its ripples and glitter are no edges, and multisampling would leave them as sharp, so only the water's rim counts.
 bool isNearEdge()
 {
     vec2 outwards = 2.0 * mod(floor(gl_FragCoord.xy), 2.0) - 1.0;
-    return fwidth(corner(outwards.x, outwards.y)) > 0.8 * LEAST_CONTRAST;
+    vec4 seen = textureLod(uPicture, vUv + outwards * 0.5 * uTexel, 0.0);
+    float dry = seen.a + fwidth(seen.a);
+    return fwidth(dot(seen.rgb, vec3(0.4, 0.6, 0.0))) > 0.8 * LEAST_CONTRAST && dry > 0.0;
 }
 
 void main()
 {
-    // The picture has been copied already. Software GL runs both sides of a branch, and only a discard really spares it the rest.
-    if (!isNearEdge())
-    {
-        discard;
-    }
-
+#if SEARCH
+    oColor = vec4(at(vec2(0.0)), 1.0);
+    gl_FragDepth = isNearEdge() ? 1.0 : 0.0;
+#else
     vec3 color = at(vec2(0.0));
     vec4 around = vec4(corner(-1.0, -1.0), corner(1.0, -1.0), corner(-1.0, 1.0), corner(1.0, 1.0));
     vec2 along = vec2(around.x + around.y - around.z - around.w, around.y + around.w - around.x - around.z);
@@ -52,4 +53,5 @@ void main()
     }
 
     oColor = vec4(color, 1.0);
+#endif
 }

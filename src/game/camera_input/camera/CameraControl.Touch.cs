@@ -39,6 +39,9 @@ public sealed partial class CameraControl
     private Vector2 _calibration0;
     private SceneObject? _savLookat;
 
+    /// <summary>The view's heading during a touch, in degrees, not wrapped into one turn.</summary>
+    private float _dragHeading;
+
     private void OnTouch(MTouch touch)
     {
         if (touch.ownerId > MTouch.Unclaimed && touch.ownerId != MyTouchOwner)
@@ -79,6 +82,7 @@ public sealed partial class CameraControl
         }
 
         (_startFov, _rotation0, _calibration0) = (_camera.FieldOfView, SceneObject.Euler, _gyro.Calibration);
+        _dragHeading = _rotation0.Y;
     }
 
     private void Pinch(MTouch first, MTouch second)
@@ -135,8 +139,21 @@ public sealed partial class CameraControl
         }
 
         var pitch = Maths.Clamp(WorldTool.AngleCorrection(_rotation0.X) + degrees.Y, -SteepestPitch, SteepestPitch);
-        TurnTowards(Quaternion.FromEuler(pitch, _rotation0.Y - degrees.X, 0f), DragResponse);
-        SceneObject.Rotation = Quaternion.LookAlong(SceneObject.Forward);
+        FollowDrag(pitch, _rotation0.Y - degrees.X);
+    }
+
+    /// <summary>
+    /// Turns the view part of the way to the angles that the drag asks for. The heading is counted on past a whole turn, so a drag
+    /// that runs more than half a turn ahead of the view in one frame still turns it the way the finger goes, not the short way back.
+    /// </summary>
+    private void FollowDrag(float pitch, float heading)
+    {
+        var (view, share) = (SceneObject.Euler, ShareOfFrame(DragResponse));
+
+        // Whatever else turned the view since the last frame (the boat under the helm, the glide before the drag starts) counts.
+        _dragHeading += WorldTool.AngleCorrection(view.Y - _dragHeading);
+        _dragHeading = Maths.Lerp(_dragHeading, heading, share);
+        SceneObject.Rotation = Quaternion.FromEuler(Maths.Lerp(WorldTool.AngleCorrection(view.X), pitch, share), _dragHeading, 0f);
     }
 
     private void BeginDrag()

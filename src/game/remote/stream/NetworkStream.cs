@@ -86,6 +86,25 @@ public sealed class NetworkStream : Component
         }
     }
 
+    /// <summary>
+    /// Runs a wait of the main thread for a socket thread to end, during which no socket thread waits for room in the queue:
+    /// the main thread is its only reader.
+    /// </summary>
+    public static void WhileMainThreadWaits(Action wait)
+    {
+        // The stream may be on its way out with the scene; its queue is still there.
+        var buffer = _instance?._buffer;
+        buffer?.IsHurried = true;
+        try
+        {
+            wait();
+        }
+        finally
+        {
+            buffer?.IsHurried = false;
+        }
+    }
+
     public static void Notify(NetLayerMessage msg, string payload) => onNotification?.Invoke(msg, payload);
 
     protected override void OnCreate()

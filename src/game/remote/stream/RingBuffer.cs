@@ -6,6 +6,30 @@ public sealed class RingBuffer<T>(int size)
     private readonly T[] _buffer = new T[Math.Max(size, 2)];
     private int _read;
     private int _write;
+    private bool _isHurried;
+
+    /// <summary>
+    /// While set, no writer waits for room, and those waiting give up at once: for the time that the reader itself waits for a
+    /// writer's thread to end.
+    /// </summary>
+    public bool IsHurried
+    {
+        get
+        {
+            lock (_buffer)
+            {
+                return _isHurried;
+            }
+        }
+        set
+        {
+            lock (_buffer)
+            {
+                _isHurried = value;
+                Monitor.PulseAll(_buffer);
+            }
+        }
+    }
 
     /// <summary>Waits for room in a full queue; when the patience runs out, the oldest item gives way.</summary>
     public void Write(T item, TimeSpan patience)
@@ -14,7 +38,7 @@ public sealed class RingBuffer<T>(int size)
         {
             while (After(_write) == _read)
             {
-                if (!Monitor.Wait(_buffer, patience) && After(_write) == _read)
+                if ((_isHurried || !Monitor.Wait(_buffer, patience)) && After(_write) == _read)
                 {
                     _read = After(_read);
                 }

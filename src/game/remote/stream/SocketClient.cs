@@ -108,7 +108,7 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
         {
             yield return Wait.RealSeconds(MathF.Max(PingInterval, MinPingInterval) - AnswerSeconds);
             _pong = false;
-            client?.WriteLine(Ping);
+            SendPing();
             yield return Wait.RealSeconds(AnswerSeconds);
             misses = _pong ? 0 : misses + 1;
             if (misses > 0)
@@ -217,10 +217,24 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
         }
     }
 
+    // A ping that cannot go out counts as one that was not answered.
+    private void SendPing()
+    {
+        try
+        {
+            client?.WriteLine(Ping);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or SocketException or ObjectDisposedException)
+        {
+            Log.Warning($"The keep-alive could not be sent: {exception.Message}");
+        }
+    }
+
     private void _disconnect()
     {
         if (client is not null)
         {
+            client.DelimiterDataReceived -= OnMessage;
             client.Dispose();
             client = null;
             _cb(NetLayerMessage.Disconnected);

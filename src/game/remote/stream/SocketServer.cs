@@ -27,14 +27,14 @@ public sealed class SocketServer : SocketSide
         Port = NetworkTool.HostPort;
         _cb(NetLayerMessage.Status, "starting server...");
         var starting = new CorbitServer();
-        starting.ClientConnected += (_, client) => _cb(NetLayerMessage.Connected, $"client connected from {client.Peer}");
-        starting.ClientDisconnected += (_, client) => _cb(NetLayerMessage.Disconnected, $"client disconnected from {client.Peer}");
-        starting.DelimiterDataReceived += (host, message) => OnMessage((CorbitServer)host!, message);
         try
         {
             Listen(starting);
             server = starting;
             _cb(NetLayerMessage.Status, $"started server on {server.IP}:{Port}");
+            server.DelimiterDataReceived += OnMessage;
+            server.ClientConnected += OnConnected;
+            server.ClientDisconnected += OnDisconnected;
         }
         catch (IOException exception)
         {
@@ -48,7 +48,10 @@ public sealed class SocketServer : SocketSide
     {
         if (server is not null)
         {
-            server.Stop();
+            server.DelimiterDataReceived -= OnMessage;
+            server.ClientConnected -= OnConnected;
+            server.ClientDisconnected -= OnDisconnected;
+            NetworkStream.WhileMainThreadWaits(server.Stop);
             server = null;
             _cb(NetLayerMessage.Status, "stopping server");
         }
@@ -61,7 +64,12 @@ public sealed class SocketServer : SocketSide
         base._cb(message, payload);
     }
 
-    private void OnMessage(CorbitServer host, Corbit.Message message)
+    private void OnConnected(object? sender, CorbitConnection client) => _cb(NetLayerMessage.Connected, $"client connected from {client.Peer}");
+
+    private void OnDisconnected(object? sender, CorbitConnection client) =>
+        _cb(NetLayerMessage.Disconnected, $"client disconnected from {client.Peer}");
+
+    private void OnMessage(object? sender, Corbit.Message message)
     {
         var text = message.MessageString;
         if (text.StartsWith(Ping, StringComparison.Ordinal))
@@ -71,7 +79,7 @@ public sealed class SocketServer : SocketSide
         }
 
         _cb(NetLayerMessage.Received, text);
-        host.BroadcastLine(text, except: message.TcpClient);
+        ((CorbitServer)sender!).BroadcastLine(text, except: message.TcpClient);
     }
 
     // A machine told to keep to one address (a loopback one in trials and tests) listens there alone, which the usual start

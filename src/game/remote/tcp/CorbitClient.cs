@@ -4,14 +4,19 @@ using System.Text;
 namespace Fairlead.Game;
 
 /// <summary>
-/// One outgoing connection of the link, with a receive thread that raises its events. An owner makes a new one for each connection.
+/// One outgoing connection of the link, with a receive thread that polls it and raises its events. An owner makes a new one for
+/// each connection.
 /// </summary>
 public sealed class CorbitClient : IDisposable
 {
     private const float LongestConnectSeconds = 60f;
+    private const int IdleMs = 10;
 
-    private CorbitConnection? _client;
-    private volatile bool _hasRxThread;
+    private readonly Lock _rxThreadLock = new();
+    private volatile CorbitConnection? _client;
+    private volatile bool _queueStop;
+    private Thread? _rxThread;
+    private readonly MessageFramer _queuedMsg = new();
     private bool disposedValue;
 
     public delegate void ProbeCallback(bool success);
@@ -27,6 +32,16 @@ public sealed class CorbitClient : IDisposable
     public Encoding StringEncoder { get; set; } = Encoding.UTF8;
 
     public bool AutoTrimStrings { get; set; }
+
+    /// <summary>The receive loop's pause after each step, in milliseconds.</summary>
+    public int ReadLoopIntervalMs { get; set; } = 10;
+
+    /// <summary>When set, the receive loop ends after its current step.</summary>
+    public bool QueueStop
+    {
+        get => _queueStop;
+        set => _queueStop = value;
+    }
 
     public CorbitConnection? TcpClient => _client;
 
@@ -55,20 +70,73 @@ public sealed class CorbitClient : IDisposable
     public static void TestHost(string host, int port, ProbeCallback callback, float timeoutSeconds) =>
         _ = Probe(host, port, callback, timeoutSeconds);
 
+    /// <summary>Starts the receive thread, unless it runs already. It does not keep the program alive.</summary>
     public void StartRxThread()
     {
-        if (_client is null || _hasRxThread)
+        lock (_rxThreadLock)
+        {
+            if (_rxThread is not null)
+            {
+                return;
+            }
+
+            _rxThread = new Thread(ListenerLoop) { IsBackground = true, Name = $"Link {_client?.Peer}" };
+            _rxThread.Start();
+        }
+    }
+
+    /// <summary>The receive loop: a step, then a pause, until <see cref="QueueStop"/> is set.</summary>
+    public void ListenerLoop(object? state = null)
+    {
+        while (!QueueStop)
+        {
+            try
+            {
+                RunLoopStep();
+            }
+            catch (Exception)
+            {
+                // A broken read or a failing handler costs this step only; a lost host is found by its owner's keep-alive.
+            }
+
+            Thread.Sleep(ReadLoopIntervalMs);
+        }
+
+        lock (_rxThreadLock)
+        {
+            _rxThread = null;
+        }
+    }
+
+    /// <summary>Reads what has arrived, byte by byte, and raises each message that a delimiter completes.</summary>
+    public void RunLoopStep()
+    {
+        if (_client is not { Connected: true } client)
         {
             return;
         }
 
-        _hasRxThread = true;
-        var client = _client;
-        client.StartRxThread(
-            Delimiter,
-            bytes => NotifyDelimiterMessageRx(client, bytes),
-            bytes => NotifyEndTransmissionRx(client, bytes),
-            () => _hasRxThread = false);
+        if (client.Available == 0)
+        {
+            Thread.Sleep(IdleMs);
+            return;
+        }
+
+        var batch = new List<byte>();
+        while (client.Available > 0 && client.Connected && !QueueStop)
+        {
+            var next = client.ReadByte();
+            batch.Add(next);
+            if (TakeMessage(client, next) is { } message)
+            {
+                NotifyDelimiterMessageRx(client, message);
+            }
+        }
+
+        if (batch.Count > 0)
+        {
+            NotifyEndTransmissionRx(client, [.. batch]);
+        }
     }
 
     public CorbitClient Disconnect()
@@ -124,13 +192,19 @@ public sealed class CorbitClient : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Dispose(true);
+
+    /// <summary>Closes the connection and ends the receive thread after its current step; later calls do nothing.</summary>
+    public void Dispose(bool disposing)
     {
-        if (!disposedValue)
+        if (disposedValue)
         {
-            disposedValue = true;
-            Disconnect();
+            return;
         }
+
+        disposedValue = true;
+        QueueStop = true;
+        Disconnect();
     }
 
     private static async Task<CorbitConnection> Open(string host, int port, float timeoutSeconds)
@@ -173,6 +247,21 @@ public sealed class CorbitClient : IDisposable
         }
 
         callback(success);
+    }
+
+    // A host that sends more than a message can hold without an end is not one of ours: the connection closes, and the
+    // keep-alive of the owner finds it gone.
+    private byte[]? TakeMessage(CorbitConnection client, byte next)
+    {
+        try
+        {
+            return _queuedMsg.TryAdd(next, Delimiter, out var message) ? message : null;
+        }
+        catch (InvalidDataException)
+        {
+            client.Dispose();
+            throw;
+        }
     }
 
     private void NotifyDelimiterMessageRx(CorbitConnection client, byte[] bytes) =>

@@ -6,14 +6,15 @@ namespace Fairlead.Game;
 
 /// <summary>
 /// One open TCP connection. Writing never blocks and never interleaves two writes; a peer that lets too many pile up is dropped.
+/// Reading is left to the loop that owns the connection, one byte at a time.
 /// </summary>
 public sealed class CorbitConnection : IDisposable
 {
     private const int MaxUnsentWrites = 1024;
-    private const int ReadBytes = 4096;
 
     private readonly Socket _socket;
     private readonly Channel<byte[]> _unsent = Channel.CreateBounded<byte[]>(MaxUnsentWrites);
+    private readonly byte[] _next = new byte[1];
     private volatile bool _isClosed;
 
     public CorbitConnection(Socket connected)
@@ -27,12 +28,19 @@ public sealed class CorbitConnection : IDisposable
     /// <summary>The other end, which stays known after the connection has closed.</summary>
     public EndPoint? Peer { get; }
 
-    /// <summary>
-    /// Reads on a thread of its own until the connection ends. <paramref name="message"/> gets each message as it is completed,
-    /// <paramref name="batch"/> every read's bytes after that, and <paramref name="ended"/> comes last.
-    /// </summary>
-    public void StartRxThread(byte delimiter, Action<byte[]> message, Action<byte[]>? batch = null, Action? ended = null) =>
-        new Thread(() => ListenerLoop(delimiter, message, batch, ended)) { IsBackground = true, Name = $"Link {Peer}" }.Start();
+    public Socket Client => _socket;
+
+    public bool IsClosed => _isClosed;
+
+    /// <summary>Whether the socket still counts itself connected. A peer that closed quietly is only found by polling.</summary>
+    public bool Connected => !_isClosed && _socket.Connected;
+
+    /// <summary>The bytes that have arrived and wait to be read; none once closed.</summary>
+    public int Available => _isClosed ? 0 : _socket.Available;
+
+    /// <summary>Reads one byte that has arrived, for the thread that owns the reading.</summary>
+    /// <exception cref="IOException">The peer closed the connection.</exception>
+    public byte ReadByte() => _socket.Receive(_next) == 1 ? _next[0] : throw new IOException($"{Peer} closed the link.");
 
     /// <summary>Sends the bytes as they are, from any thread. Nothing is sent for none.</summary>
     public void Write(byte[] bytes)
@@ -50,53 +58,6 @@ public sealed class CorbitConnection : IDisposable
         _socket.Dispose();
     }
 
-    private static bool IsBrokenLink(Exception exception) =>
-        exception is SocketException or ObjectDisposedException or InvalidDataException;
-
-    private void ListenerLoop(byte delimiter, Action<byte[]> message, Action<byte[]>? batch, Action? ended)
-    {
-        var (framer, buffer) = (new MessageFramer(delimiter), new byte[ReadBytes]);
-        try
-        {
-            while (_socket.Receive(buffer) is var count and > 0)
-            {
-                framer.Feed(buffer.AsSpan(0, count), DeliverWhileOpen);
-                if (batch is not null && !_isClosed)
-                {
-                    Guarded(batch, buffer[..count]);
-                }
-            }
-        }
-        catch (Exception exception) when (IsBrokenLink(exception))
-        {
-            Log.Info($"The link to {Peer} ended: {exception.Message}");
-        }
-
-        Dispose();
-        ended?.Invoke();
-
-        void DeliverWhileOpen(byte[] bytes)
-        {
-            if (!_isClosed)
-            {
-                Guarded(message, bytes);
-            }
-        }
-    }
-
-    // A handler that fails costs its one message, not the connection, nor the process that a failure on this thread would end.
-    private void Guarded(Action<byte[]> handler, byte[] bytes)
-    {
-        try
-        {
-            handler(bytes);
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"A message from {Peer} could not be handled: {exception}");
-        }
-    }
-
     private async Task SendAll()
     {
         try
@@ -106,7 +67,7 @@ public sealed class CorbitConnection : IDisposable
                 await _socket.SendAsync(bytes).ConfigureAwait(false);
             }
         }
-        catch (Exception exception) when (IsBrokenLink(exception))
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {
             Dispose();
         }

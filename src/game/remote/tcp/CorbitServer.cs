@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Fairlead.Game;
 
-/// <summary>Accepts the link's clients from the local network, one listener per address. Its events are raised on socket threads.</summary>
+/// <summary>
+/// Accepts the link's clients from the local network, one listener per address. Its events are raised on the listeners' threads.
+/// </summary>
 public sealed class CorbitServer
 {
     private const int LoopbackRank = 300;
@@ -87,14 +89,14 @@ public sealed class CorbitServer
 
             try
             {
-                Log.Info($"TCPServer:Start Try {address}");
+                _log($"TCPServer:Start Try {address}");
                 Start(address, port);
                 IP = address;
-                Log.Info("TCPServer:Start SUCCESS");
+                _log("TCPServer:Start SUCCESS");
             }
             catch (SocketException exception)
             {
-                Log.Info($"TCPServer:Start SocketException {exception.Message}");
+                _log($"TCPServer:Start SocketException {exception.Message}");
                 anyFailed = true;
             }
         }
@@ -119,18 +121,22 @@ public sealed class CorbitServer
     /// <summary>Listens on every IPv4 interface; the family is not looked at.</summary>
     public CorbitServer Start(int port, AddressFamily addressFamilyIgnored) => Start(IPAddress.Any, port);
 
-    /// <summary>Closes every port and connection, without raising further events, and returns when nothing listens.</summary>
+    /// <summary>
+    /// Ends every listener's loop, which closes its port and its clients without a further event, and returns when nothing
+    /// listens. The calling thread waits meanwhile.
+    /// </summary>
     public void Stop()
     {
-        Log.Info("TCPServer:Stopping ...");
-        var listeners = Interlocked.Exchange(ref _listeners, []);
-        listeners.ForEach(listener => listener.Stop());
+        _log("TCPServer:Stopping ...");
+        var listeners = _listeners;
+        listeners.ForEach(listener => listener.QueueStop = true);
         while (listeners.Exists(listener => listener.Listener.Active))
         {
             Thread.Sleep(StopPoll);
         }
 
-        Log.Info("TCPServer:Stopped");
+        ImmutableInterlocked.Update(ref _listeners, running => running.RemoveRange(listeners));
+        _log("TCPServer:Stopped");
     }
 
     public bool IsStarted() => _listeners.Exists(listener => listener.Listener.Active);
@@ -158,17 +164,26 @@ public sealed class CorbitServer
     /// <summary>Sends one line to one client; the delimiter is always added.</summary>
     public void SendToClient(CorbitConnection client, string text) => client.Write(StringEncoder.GetBytes(text + (char)Delimiter));
 
-    /// <summary>Writes the bytes to every client but one, in the order the listeners and then their clients came.</summary>
-    public void Broadcast(byte[] data, CorbitConnection? except = null)
+    /// <summary>Every accepted client with the address it came in on, in the order the listeners and then their clients came.</summary>
+    public IEnumerable<ConnectedClient> ConnectedClients()
     {
         foreach (var listener in _listeners)
         {
             foreach (var client in listener.ConnectedClients)
             {
-                if (client != except)
-                {
-                    client.Write(data);
-                }
+                yield return new ConnectedClient(listener.IPAddress, client);
+            }
+        }
+    }
+
+    /// <summary>Writes the bytes to every client but one, in the order the listeners and then their clients came.</summary>
+    public void Broadcast(byte[] data, CorbitConnection? except = null)
+    {
+        foreach (var (_, client) in ConnectedClients())
+        {
+            if (client != except)
+            {
+                client.Write(data);
             }
         }
     }
@@ -190,15 +205,22 @@ public sealed class CorbitServer
         }
     }
 
-    internal void NotifyClientConnected(CorbitConnection client) => ClientConnected?.Invoke(this, client);
+    /// <summary>A quiet trace of the listeners' inner workings: it writes nothing, so that a peer cannot fill the log.</summary>
+    public void DebugInfo(string format, params object?[] args)
+    {
+    }
 
-    internal void NotifyClientDisconnected(CorbitConnection client) => ClientDisconnected?.Invoke(this, client);
+    internal void NotifyClientConnected(ServerListener listener, CorbitConnection client) => ClientConnected?.Invoke(this, client);
 
-    internal void NotifyDelimiterMessageRx(CorbitConnection client, byte[] bytes) =>
+    internal void NotifyClientDisconnected(ServerListener listener, CorbitConnection client) => ClientDisconnected?.Invoke(this, client);
+
+    internal void NotifyDelimiterMessageRx(ServerListener listener, CorbitConnection client, byte[] bytes) =>
         DelimiterDataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
 
-    internal void NotifyEndTransmissionRx(CorbitConnection client, byte[] bytes) =>
+    internal void NotifyEndTransmissionRx(ServerListener listener, CorbitConnection client, byte[] bytes) =>
         DataReceived?.Invoke(this, new Corbit.Message(bytes, client, StringEncoder, Delimiter, AutoTrimStrings));
+
+    private static void _log(string text) => Log.Info(text);
 
     private static IEnumerable<IPAddress> OwnIPv4Addresses() =>
         TryGetCurrentNetworkInterfaces()

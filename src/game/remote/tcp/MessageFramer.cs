@@ -1,8 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Fairlead.Game;
 
-/// <summary>Cuts the bytes from one peer into messages at each delimiter, however the network split or joined them.</summary>
+/// <summary>
+/// The pending bytes of one peer's unfinished message: cuts what it sends into messages at each delimiter, however the network
+/// split or joined them.
+/// </summary>
 public sealed class MessageFramer(byte delimiter = Corbit.Delimiter)
 {
     /// <summary>The link's messages are a few hundred bytes; a peer that sends this many without an end is not one of ours.</summary>
@@ -13,25 +17,40 @@ public sealed class MessageFramer(byte delimiter = Corbit.Delimiter)
     /// <summary>A text as one message on the wire, in UTF-8.</summary>
     public static byte[] Frame(string text) => Encoding.UTF8.GetBytes(Corbit.AsLine(text));
 
+    /// <summary>Takes the next byte; at the delimiter, gives the message it ends and starts the next one empty.</summary>
+    /// <exception cref="InvalidDataException">A message is longer than <see cref="MaxMessageBytes"/>.</exception>
+    public bool TryAdd(byte next, [NotNullWhen(true)] out byte[]? message) => TryAdd(next, delimiter, out message);
+
+    /// <summary>The same, for an owner whose delimiter may change between reads.</summary>
+    /// <exception cref="InvalidDataException">A message is longer than <see cref="MaxMessageBytes"/>.</exception>
+    public bool TryAdd(byte next, byte end, [NotNullWhen(true)] out byte[]? message)
+    {
+        if (next == end)
+        {
+            message = [.. _queuedMsg];
+            _queuedMsg.Clear();
+            return true;
+        }
+
+        if (_queuedMsg.Count >= MaxMessageBytes)
+        {
+            throw new InvalidDataException("The peer's message has no end.");
+        }
+
+        _queuedMsg.Add(next);
+        message = null;
+        return false;
+    }
+
     /// <summary>Hands over the messages that these bytes complete, and keeps the rest.</summary>
     /// <exception cref="InvalidDataException">A message is longer than <see cref="MaxMessageBytes"/>.</exception>
     public void Feed(ReadOnlySpan<byte> bytes, Action<byte[]> received)
     {
         foreach (var next in bytes)
         {
-            if (next == delimiter)
+            if (TryAdd(next, out var message))
             {
-                byte[] message = [.. _queuedMsg];
-                _queuedMsg.Clear();
                 received(message);
-            }
-            else if (_queuedMsg.Count < MaxMessageBytes)
-            {
-                _queuedMsg.Add(next);
-            }
-            else
-            {
-                throw new InvalidDataException("The peer's message has no end.");
             }
         }
     }

@@ -3,29 +3,50 @@ using System.Net.Sockets;
 
 namespace Fairlead.Game;
 
-/// <summary>One listening socket of a <see cref="CorbitServer"/>, with the clients it accepted. Its events come from socket threads.</summary>
+/// <summary>
+/// One listening socket of a <see cref="CorbitServer"/>, with the clients it accepted. A loop of its own polls the socket and the
+/// clients and raises the server's events on its thread.
+/// </summary>
 public sealed class ServerListener
 {
     private const int MaxClients = 16;
+    private const int PollMicroseconds = 1000;
 
     private readonly CorbitServer _parent;
     private readonly TcpListenerEx _listener;
+    private readonly Lock _rxThreadLock = new();
+
+    // Each client's unfinished message is its own, so that two peers sending at once cannot mix their bytes.
+    private readonly Dictionary<CorbitConnection, MessageFramer> _queuedMsg = [];
+    private readonly List<CorbitConnection> _disconnectedClients = [];
     private ImmutableList<CorbitConnection> _connectedClients = [];
     private volatile bool _queueStop;
+    private Thread? _rxThread;
+    private byte _delimiter;
 
-    /// <summary>Listens at once and accepts in the background.</summary>
+    /// <summary>Listens at once and starts its loop.</summary>
     /// <exception cref="SocketException">The port is taken on this address.</exception>
     public ServerListener(CorbitServer parent, IPAddress address, int port)
     {
         (_parent, IPAddress, Port) = (parent, address, port);
         _listener = new TcpListenerEx(address, port);
         _listener.Start();
-        _ = ListenerLoop();
+        StartThread();
     }
 
     public IPAddress IPAddress { get; }
 
     public int Port { get; }
+
+    /// <summary>The loop's pause after each step, in milliseconds.</summary>
+    public int ReadLoopIntervalMs { get; set; } = 10;
+
+    /// <summary>When set, the loop ends after its current step and the socket stops listening.</summary>
+    public bool QueueStop
+    {
+        get => _queueStop;
+        set => _queueStop = value;
+    }
 
     public TcpListenerEx Listener => _listener;
 
@@ -34,59 +55,146 @@ public sealed class ServerListener
 
     public int ConnectedClientsCount => _connectedClients.Count;
 
-    /// <summary>Stops listening and closes every client, without raising further events.</summary>
-    public void Stop()
+    /// <summary>
+    /// Whether the peer is still there: a socket that polls readable with nothing to read has been closed by the other end.
+    /// </summary>
+    public static bool IsSocketConnected(Socket socket)
     {
-        _queueStop = true;
-        _listener.Stop();
-        _connectedClients.ForEach(client => client.Dispose());
+        try
+        {
+            return !(socket.Poll(PollMicroseconds, SelectMode.SelectRead) && socket.Available == 0) && socket.Connected;
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
     }
 
-    private async Task ListenerLoop()
+    /// <summary>Runs the loop on a thread of its own, unless it runs already. The thread does not keep the program alive.</summary>
+    public void StartThread()
     {
-        while (!_queueStop)
+        lock (_rxThreadLock)
+        {
+            if (_rxThread is null)
+            {
+                _rxThread = new Thread(ListenerLoop) { IsBackground = true, Name = $"Link server {IPAddress}:{Port}" };
+                _rxThread.Start();
+            }
+        }
+    }
+
+    /// <summary>Steps until <see cref="QueueStop"/> is set, then stops listening and closes every client without a word.</summary>
+    public void ListenerLoop(object? state = null)
+    {
+        while (!QueueStop)
         {
             try
             {
-                Admit(await _listener.AcceptSocketAsync().ConfigureAwait(false));
+                RunLoopStep();
             }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception exception)
             {
-                // Either a client gave up while it waited, or the listener was stopped and the loop ends.
+                // A broken client or a failing handler ends this step; the clients after it are served in the next one.
+                _parent.DebugInfo("TCPServer:Step {0}", exception.Message);
             }
+
+            Thread.Sleep(ReadLoopIntervalMs);
+        }
+
+        foreach (var client in Interlocked.Exchange(ref _connectedClients, []))
+        {
+            client.Dispose();
+        }
+
+        _listener.Stop();
+    }
+
+    /// <summary>Reports the clients found dead last time, accepts one caller, and reads what each client has sent.</summary>
+    public void RunLoopStep()
+    {
+        ReportDeadClients();
+        if (_listener.Pending())
+        {
+            Admit(_listener.AcceptSocket());
+        }
+
+        _delimiter = _parent.Delimiter;
+        foreach (var client in _connectedClients)
+        {
+            if (!client.Connected || !IsSocketConnected(client.Client))
+            {
+                _disconnectedClients.Add(client);
+            }
+            else if (client.Available > 0)
+            {
+                Read(client);
+            }
+        }
+    }
+
+    private void ReportDeadClients()
+    {
+        if (_disconnectedClients.Count == 0)
+        {
+            return;
+        }
+
+        CorbitConnection[] dead = [.. _disconnectedClients];
+        _disconnectedClients.Clear();
+        foreach (var client in dead)
+        {
+            ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Remove(client));
+            _queuedMsg.Remove(client);
+            _parent.NotifyClientDisconnected(this, client);
+            client.Dispose();
         }
     }
 
     // The protocol has no login, so the only check there can be is where the peer comes from.
     private void Admit(Socket socket)
     {
-        if (_queueStop || _connectedClients.Count >= MaxClients || socket.RemoteEndPoint is not IPEndPoint peer ||
-            !NetworkTool.IsNearby(peer.Address))
+        if (_connectedClients.Count >= MaxClients || socket.RemoteEndPoint is not IPEndPoint peer || !NetworkTool.IsNearby(peer.Address))
         {
             socket.Dispose();
             return;
         }
 
         var client = new CorbitConnection(socket);
+        _queuedMsg[client] = new MessageFramer();
         ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Add(client));
-        _parent.NotifyClientConnected(client);
-        client.StartRxThread(
-            _parent.Delimiter,
-            bytes => _parent.NotifyDelimiterMessageRx(client, bytes),
-            bytes => _parent.NotifyEndTransmissionRx(client, bytes),
-            () => Remove(client));
-        if (_queueStop)
+        _parent.NotifyClientConnected(this, client);
+    }
+
+    private void Read(CorbitConnection client)
+    {
+        var (pending, batch) = (_queuedMsg[client], new List<byte>());
+        while (client.Available > 0 && client.Connected && !QueueStop)
         {
-            client.Dispose();
+            var next = client.ReadByte();
+            batch.Add(next);
+            if (TakeMessage(client, pending, next) is { } message)
+            {
+                _parent.NotifyDelimiterMessageRx(this, client, message);
+            }
+        }
+
+        if (batch.Count > 0)
+        {
+            _parent.NotifyEndTransmissionRx(this, client, [.. batch]);
         }
     }
 
-    private void Remove(CorbitConnection client)
+    // A peer that sends more than a message can hold without an end is dropped, and reported gone in the next step.
+    private byte[]? TakeMessage(CorbitConnection client, MessageFramer pending, byte next)
     {
-        ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Remove(client));
-        if (!_queueStop)
+        try
         {
-            _parent.NotifyClientDisconnected(client);
+            return pending.TryAdd(next, _delimiter, out var message) ? message : null;
+        }
+        catch (InvalidDataException)
+        {
+            client.Dispose();
+            throw;
         }
     }
 }

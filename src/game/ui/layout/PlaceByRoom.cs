@@ -15,11 +15,16 @@ public sealed class PlaceByRoom : Component
     public Place Tight;
 
     /// <summary>
-    /// What shows now and then near the place. While anything in it shows above or below the rectangle, the rectangle moves below it.
+    /// What shows now and then near the place. While one of these shows across the rectangle, the rectangle moves below it, a gap
+    /// clear of it, and below the next one that it would then cover.
     /// </summary>
-    public WidgetRect? GiveWayTo;
+    public WidgetRect[] GiveWayTo = [];
 
+    /// <summary>In canvas units.</summary>
     public float GiveWayGap = 8f;
+
+    /// <summary>How far the rectangle stands below its place, in canvas units.</summary>
+    private float _lowered;
 
     protected override void OnEnable() => Move();
 
@@ -31,20 +36,55 @@ public sealed class PlaceByRoom : Component
             && !(GivesWayToBigChart && Plotter.Instance is { Growth.X: > 0f, IsLive: true });
         var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
-        (rect.Offset, rect.MaxSize) = (place.Offset - Shift(rect), rect.MaxSize with { X = place.MaxWidth });
+        _lowered = Lowering(rect);
+        (rect.Offset, rect.MaxSize) = (place.Offset - new Vector2(0f, _lowered), rect.MaxSize with { X = place.MaxWidth });
         if (rect.WidthSizing == Sizing.Fixed)
         {
             rect.ExtraSize = rect.ExtraSize with { X = place.MaxWidth };
         }
     }
 
-    // Only the sides are compared, as they stay where they are when the rectangle moves down.
-    private Vector2 Shift(WidgetRect rect) => GiveWayTo is { SceneObject.IsActiveInWorld: true } other && IsShowing(other)
-        && rect.ScreenArea.Min.X < other.ScreenArea.Max.X && other.ScreenArea.Min.X < rect.ScreenArea.Max.X
-            ? new Vector2(0f, other.Height + GiveWayGap)
-            : Vector2.Zero;
+    // Each pass moves below one more of them, so as many passes as there are settle it.
+    private float Lowering(WidgetRect rect)
+    {
+        if (GiveWayTo.Length == 0)
+        {
+            return 0f;
+        }
 
-    private static bool IsShowing(WidgetRect other) => other.SceneObject.Children.Any(child => child.IsActiveInWorld);
+        var scale = WidgetCanvas.Scale;
+        var home = rect.ScreenArea;
+        home.Y += _lowered * scale;
+        var lowered = 0f;
+        for (var pass = 0; pass < GiveWayTo.Length; pass++)
+        {
+            var area = home with { Y = home.Y - lowered * scale };
+            foreach (var other in GiveWayTo)
+            {
+                if (other is { SceneObject.IsActiveInWorld: true } && IsShowing(other) && other.ScreenArea is var there && there.Overlaps(area))
+                {
+                    lowered += (area.Max.Y - there.Min.Y) / scale + GiveWayGap;
+                    area = home with { Y = home.Y - lowered * scale };
+                }
+            }
+        }
+
+        return lowered;
+    }
+
+    // A slot such as the close-up's shows while something in it does.
+    private static bool IsShowing(WidgetRect other)
+    {
+        foreach (var child in other.SceneObject.Children)
+        {
+            if (child.IsActiveInWorld)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>A place; a rectangle of fixed width takes the greatest width as its own.</summary>
     public readonly record struct Place(Vector2 Anchor, Vector2 Offset, float MaxWidth);

@@ -41,9 +41,8 @@ public partial class BoatFloat : IContactListener, ITriggerListener
             return;
         }
 
-        var severity = material.SeverityAt(contact.RelativeVelocity.Length());
         var isRebound = Clock.Time - _lastPartedAt < ReboundSeconds;
-        if (severity > 0f && !isRebound && contact.Points is [var first, ..])
+        if (!isRebound && contact.Points is [var first, ..] && material.SeverityAt(ClosingSpeed(contact, first)) is > 0f and var severity)
         {
             Player.Health()?.TrackDamageImpact(severity, SceneObject.PointToLocal(first.Position));
             AudioManager.Instance?.PlayCrash(severity * material.SoundMultiplier, first.Position);
@@ -102,6 +101,12 @@ public partial class BoatFloat : IContactListener, ITriggerListener
 
         other.SceneObject.GetAbove<ICollisionTrigger>()?.OnColliderExit(other, SceneObject);
     }
+
+    /// <summary>
+    /// How fast the two meet, across the surfaces. A hull that rolls against a quay or slides along a boat touches far slower than
+    /// its gunwale moves: that sliding grinds (see the scratches), but it is not the hardness of the blow.
+    /// </summary>
+    private static float ClosingSpeed(Contact contact, ContactPoint first) => MathF.Max(Vector3.Dot(contact.RelativeVelocity, first.Normal), 0f);
 
     private void ShowCloseUp(Vector3 point, string labelKey) => CloseUpController.MakeTemporarySnapshotLookingToPlayer(
         point, CrashCamOffset, CrashCamHeight, CrashCamDistance, CrashCamDuration, CrashVisualizer, labelKey);
