@@ -52,6 +52,18 @@ public sealed class AccountFormTests
     }
 
     [Fact]
+    public void An_unknown_address_is_refused_in_words_and_offered_an_account() => Play.Run(game =>
+    {
+        game.Start();
+        AccountManager.OpenPanel();
+        User.Enter("email", "nobody@example.org");
+        game.WaitUntil(() => Sight.Shows("UIProfileCreate"));
+
+        var status = Assert.Single(Sight.Texts("status"));
+        Assert.Equal("Not signed in: There is no such account", status);
+    });
+
+    [Fact]
     public void Signing_in_without_a_network_says_so_and_can_be_tried_again() => Play.Run(game =>
     {
         game.Start();

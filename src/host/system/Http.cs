@@ -77,7 +77,7 @@ public static class Http
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
             using var response = await client.SendAsync(request, timeout.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-            var error = response.IsSuccessStatusCode ? null : $"{response.ReasonPhrase} ({(int)response.StatusCode})";
+            var error = response.IsSuccessStatusCode ? null : ErrorOf(response);
             reply = new HttpReply(body, error, response.Content.Headers.ContentType?.MediaType);
         }
         catch (OperationCanceledException)
@@ -92,6 +92,10 @@ public static class Http
         request.Dispose();
         MainThread.Post(() => done(reply));
     }
+
+    // The reason is what the user reads; the bare number only stands in when a server gives no words for its status.
+    private static string ErrorOf(HttpResponseMessage response) =>
+        string.IsNullOrWhiteSpace(response.ReasonPhrase) ? $"HTTP {(int)response.StatusCode}" : response.ReasonPhrase;
 
     private static HttpClient ClientOf(HttpMessageHandler handler) =>
         new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
