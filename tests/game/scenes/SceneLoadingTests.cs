@@ -62,7 +62,7 @@ public sealed class SceneLoadingTests
         game.Wait(5f);
         Assert.True(WeatherControl.Instance.GetWind().Length() < 0.1f);
         game.WaitUntil(() => Sight.ShowsText("Wind 10 knots, gusting 15"), 7f);
-        game.WaitUntil(() => Sight.ShowsText("Let go all lines"), 5f);
+        game.WaitUntil(() => Sight.ShowsText("Cast off lines 1 and 3"), 5f);
         Assert.True(WeatherControl.Instance.GetWind().Length() > 1f);
     });
 
