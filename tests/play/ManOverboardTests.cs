@@ -24,6 +24,35 @@ public sealed class ManOverboardTests
     });
 
     [Fact]
+    public void A_casualty_to_leeward_drifts_alongside_the_stopped_boat_and_is_rescued() => Play.Run(game =>
+    {
+        game.StartIn("ManOverboard");
+        game.WaitUntilAfloat();
+        var skipper = new Skipper(game);
+        skipper.SetThrottles(1f);
+        game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
+        game.Wait(3f);
+        skipper.Stop();
+
+        // Lying beam on, she blows down onto it faster than it drifts, and the rescue is hers to lose.
+        var leeward = MathF.Sign(Vector3.Dot(skipper.Hull.Right, WeatherControl.Instance.GetWindSquared()));
+        var casualty = Casualty()!;
+        casualty.Position = skipper.Hull.PointToWorld(Vector3.Right * (12f * leeward));
+        var closest = float.MaxValue;
+        var question = Localization.StringForKey("msg.game.end.ok");
+        game.WaitUntil(() =>
+        {
+            if (casualty.Exists())
+            {
+                closest = MathF.Min(closest, MathF.Abs(skipper.Hull.PointToLocal(casualty.Position).X));
+            }
+
+            return Sight.ShowsText(question);
+        }, withinSeconds: 120f);
+        Assert.InRange(closest, 0f, 4.5f);
+    });
+
+    [Fact]
     public void Slowing_down_calls_the_drop_off_and_losing_contact_starts_the_count_afresh() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
