@@ -107,7 +107,8 @@ public class AnchorTests
         Assert.True(skipper.Knots < 1f);
     });
 
-    private static AnchorControl LetGo(HeadlessGame game, Skipper skipper, float seconds)
+    /// <summary>Lets go the anchor from its panel and pays out chain for the given seconds.</summary>
+    internal static AnchorControl LetGo(HeadlessGame game, Skipper skipper, float seconds)
     {
         User.Click("ButtonAnchor");
         game.Wait(2.5f);

@@ -7,12 +7,7 @@ public sealed class ManOverboardTests
     [Fact]
     public void The_drill_is_won_by_turning_back_and_stopping_beside_the_casualty() => Play.Run(game =>
     {
-        game.StartIn("ManOverboard");
-        game.WaitUntilAfloat();
-        var skipper = new Skipper(game);
-        skipper.SetThrottles(1f);
-        game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
-        var casualty = Casualty()!;
+        var (skipper, casualty) = SailUntilTheDrop(game);
         Assert.InRange(skipper.Hull.PointToLocal(casualty.Position).Z, -0.7f * skipper.Length, -0.5f * skipper.Length);
 
         game.Wait(10f);
@@ -26,17 +21,12 @@ public sealed class ManOverboardTests
     [Fact]
     public void A_casualty_to_leeward_drifts_alongside_the_stopped_boat_and_is_rescued() => Play.Run(game =>
     {
-        game.StartIn("ManOverboard");
-        game.WaitUntilAfloat();
-        var skipper = new Skipper(game);
-        skipper.SetThrottles(1f);
-        game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
+        var (skipper, casualty) = SailUntilTheDrop(game);
         game.Wait(3f);
         skipper.Stop();
 
         // Lying beam on, she blows down onto it faster than it drifts, and the rescue is hers to lose.
         var leeward = MathF.Sign(Vector3.Dot(skipper.Hull.Right, WeatherControl.Instance.GetWindSquared()));
-        var casualty = Casualty()!;
         casualty.Position = skipper.Hull.PointToWorld(Vector3.Right * (12f * leeward));
         var closest = float.MaxValue;
         var question = Localization.StringForKey("msg.game.end.ok");
@@ -96,6 +86,17 @@ public sealed class ManOverboardTests
         var listeners = typeof(T).GetField("onNotification", BindingFlags.NonPublic | BindingFlags.Static)
             ?? throw new MissingFieldException(typeof(T).Name, "onNotification");
         return (listeners.GetValue(null) as Delegate)?.GetInvocationList().Count(listener => listener.Target is MOBHandler) ?? 0;
+    }
+
+    /// <summary>Starts the drill at full ahead and waits until the casualty goes over the side.</summary>
+    private static (Skipper Skipper, SceneObject Casualty) SailUntilTheDrop(HeadlessGame game)
+    {
+        game.StartIn("ManOverboard");
+        game.WaitUntilAfloat();
+        var skipper = new Skipper(game);
+        skipper.SetThrottles(1f);
+        game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
+        return (skipper, Casualty()!);
     }
 
     private static SceneObject? Casualty() => GameScene.ActiveScene!.SceneObject.GetBelow<MOBBojeFloat>()?.SceneObject;

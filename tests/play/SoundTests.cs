@@ -188,7 +188,7 @@ public sealed class SoundTests
         var skipper = game.PutToSea();
         skipper.LaySeaBed(5f);
         SilenceWindAndEngine();
-        var anchor = LetGo(game, skipper, seconds: 0f);
+        var anchor = AnchorTests.LetGo(game, skipper, seconds: 0f);
         game.WaitUntil(() => anchor.GetLength() > 9f, 60f);
         User.Click("ButtonChainDown");
         game.Wait(1f);
@@ -198,7 +198,7 @@ public sealed class SoundTests
         Assert.True(ordinary.Count(moment => moment.Runs) > 0.9f * ordinary.Count, $"{ordinary.Count(moment => moment.Runs)} of {ordinary.Count}");
 
         User.Click("ButtonStow");
-        anchor = LetGo(game, skipper, seconds: 55f);
+        anchor = AnchorTests.LetGo(game, skipper, seconds: 55f);
         skipper.SetThrottles(-1f);
         game.Wait(30f);
         var against = Haul(until: () => !anchor.IsInUse());
@@ -283,15 +283,6 @@ public sealed class SoundTests
     {
         Preferences.SetFloat(AudioManager.VolumeAtmo, -80f);
         Preferences.SetFloat(AudioManager.VolumeEngine, -80f);
-    }
-
-    private static AnchorControl LetGo(HeadlessGame game, Skipper skipper, float seconds)
-    {
-        User.Click("ButtonAnchor");
-        game.Wait(2.5f);
-        User.Click("ButtonChainDown");
-        game.Wait(seconds);
-        return skipper.Boat.GetAnchorControl()!;
     }
 
     private static bool Sounds(SampleSlot slot) => World.Find($"Audio-{SoundObjects.NameOf(slot)}")?.Require<SoundSource>().IsPlaying == true;
