@@ -26,6 +26,25 @@ public class FenderTests
         Assert.Equal(100f, Player.Health()!.value);
     });
 
+    // The hull carries a trigger copy of itself for traffic to see; counted as a neighbour, it made every fender that swung against
+    // the hull at a scene's start squeak and dent as though pinched.
+    [Fact]
+    public void A_fender_hanging_against_its_own_hull_is_not_pinched() => Play.Run(game =>
+    {
+        game.StartIn("Lesson");
+        game.WaitUntil(() => Player.GetFenders().Count > 0);
+        var fenders = Player.GetFenders();
+        Assert.All(fenders, fender => Assert.NotNull(fender.fenderObject.Get<FenderCollision_Rigged>()));
+        var thinnest = 1f;
+        for (var step = 0; step < 80; step++)
+        {
+            game.Wait(0.1f);
+            thinnest = MathF.Min(thinnest, fenders.Min(Thickness));
+        }
+
+        Assert.Equal(1f, thinnest);
+    });
+
     [Fact]
     public void A_fender_dropped_on_the_far_side_of_the_deck_hangs_outboard_there() => Play.Run(game =>
     {

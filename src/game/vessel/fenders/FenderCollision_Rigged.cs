@@ -53,9 +53,11 @@ public sealed class FenderCollision_Rigged : Component, IFenderCollision, IConta
 
     public void PropertiesHaveChanged(RemoteConfigAccess rca) => _squeezeThreshold = _mass * SqueezeThresholdFactor;
 
+    // Only something solid can pinch it: a trigger, such as the echo of the hull that traffic looks out for, would make the hull
+    // alone count twice.
     public void OnTriggerEntered(Collider other)
     {
-        if (!IsHelper(other))
+        if (!IsHelper(other) && !other.IsTrigger)
         {
             collList.Add(other);
         }
