@@ -41,20 +41,32 @@ public class AnchorTests
         Assert.Empty(ChainLinks());
     });
 
-    // Going full astern on the anchor, the boat swings round it on the chain; as the windlass shortens the chain towards the set
-    // anchor, the engine holds it back and the windlass slows and warns before the anchor breaks out.
+    // Going full astern on the anchor, the chain holds the boat; as the windlass shortens it towards the set anchor, the engine pulls
+    // harder than a hanging anchor weighs, and the windlass gives up. With links too weak to pull their neighbours along, the boat
+    // once left its chain lying on the ground and the windlass weighed it against nothing.
     [Fact]
-    public void The_windlass_labours_against_the_engine() => Play.Run(game =>
+    public void The_chain_holds_the_boat_against_the_engine_and_the_windlass_gives_up() => Play.Run(game =>
     {
         var skipper = game.PutToSea();
         skipper.LaySeaBed(3f);
         var anchor = LetGo(game, skipper, seconds: 55f);
         var place = anchor.SceneObject.Position;
+        var stops = 0;
+        AnchorControl.onNotification += (message, _) => stops += message == AnchorControl.Message.Stopped ? 1 : 0;
         skipper.SetThrottles(-1f);
-        game.Wait(30f);
+        for (var second = 0; second < 30; second++)
+        {
+            game.Wait(1f);
+            var reach = WorldTool.Length_WorldToMeter(Vector3.Distance(anchor.BoatMountPoint.Position, anchor.SceneObject.Position));
+            Assert.InRange(reach, 0f, 1.2f * anchor.GetLength());
+        }
+
         Assert.InRange(Vector3.Distance(place, anchor.SceneObject.Position), 0f, skipper.Length);
+        stops = 0;
         User.Click("ButtonChainUp");
-        game.WaitUntil(() => Sight.ShowsText("WARN"), 60f);
+        game.WaitUntil(() => Sight.ShowsText("OVER"), 60f);
+        game.Wait(0.5f);
+        Assert.Equal(1, stops);
         Assert.True(anchor.GetLength() > 1f);
     });
 
@@ -62,6 +74,8 @@ public class AnchorTests
     [Theory]
     [InlineData("Boat1")]
     [InlineData("Powerboat2")]
+    [InlineData("Sailboat1")]
+    [InlineData("Trawler1")]
     public void An_anchor_hanging_on_all_its_chain_comes_up_without_an_overload(string boat) => Play.Run(game =>
     {
         var skipper = game.PutToSea(boat);

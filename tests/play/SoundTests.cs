@@ -201,7 +201,8 @@ public sealed class SoundTests
         anchor = AnchorTests.LetGo(game, skipper, seconds: 55f);
         skipper.SetThrottles(-1f);
         game.Wait(30f);
-        var against = Haul(until: () => !anchor.IsInUse());
+        var hauled = Clock.Time;
+        var against = Haul(until: () => Sight.ShowsText("OVER") || Clock.Time > hauled + 40f);
         Assert.Contains(against, moment => moment.Labours && moment.Strains);
 
         List<(bool Labours, bool Strains, bool Runs)> Haul(Func<bool> until)

@@ -10,8 +10,11 @@ internal static class AnchorTemplates
     private const float SlowdownFactor = 0.06f;
     private const float OverloadFactor = 0.14f;
 
-    /// <summary>What hauling the chain itself up through the water reads, whatever the boat: a windlass must manage that.</summary>
-    private const float LeastOverload = 14f;
+    /// <summary>
+    /// What weighing an anchor that hangs on all its chain reads, whatever the boat: a windlass must manage that. A boat going full
+    /// astern against its set anchor pulls harder, except the smallest.
+    /// </summary>
+    private const float LeastOverload = 15f;
 
     /// <summary>From the shackle to the crown, in world units, for which a ball of this radius stands.</summary>
     private const float ShankLength = 1.2f;
@@ -99,10 +102,13 @@ internal static class AnchorTemplates
             // The chain's own weight stretches it, and all stretch pulls on the anchor: a heavier chain would lift its anchor.
             FloatForce = -0.2f,
 
+            // Each link pulls its neighbours at most this hard. Any less, and a boat going astern outruns its chain lying on the ground:
+            // the first link stays behind and nothing holds the boat.
+            SpringDistanceMax = 0.1f,
+
             // Every link taken in at the roller jerks the chain, and the jerks add up along a long hanging chain until it flings its
-            // anchor up and down on the end; the windlass read that as an overload in deep water. A short reach per link and an anchor
-            // that rises no faster than 1 m/s on its chain keep the weigh to the chain's and the anchor's own weight.
-            SpringDistanceMax = 0.03f,
+            // anchor up and down on the end; the windlass read that as an overload in deep water. An anchor that rises no faster than
+            // 1 m/s on its chain keeps the weigh to the chain's and the anchor's own weight.
             MaxVelocityBodyB = 2f,
             TowForce = 150000f,
             GetTensionForceFactor = 0.0005f,
