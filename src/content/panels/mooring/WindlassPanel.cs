@@ -28,7 +28,8 @@ public static class WindlassPanel
         script.ButtonUp = AddButton(buttons, "ButtonChainUp", Icons.ArrowUp, script.PressUp);
         KeyHints.Add(buttons, DefaultKeys.Windlass);
 
-        var opener = screen.AddOpener(Opener.Anchor)
+        // The button goes while the boat is too fast to anchor.
+        var opener = screen.AddOpener(Opener.Anchor, comesAndGoes: true)
             .With(new UIWindlassShowButton(), new RemoteConfigLink { ParameterPrefix = "windlass." });
         opener.Clicked += () => (script.Panel.Active ? script.Hide : (Action)script.Show)();
     }
