@@ -120,6 +120,10 @@ public class LineHandlingTests
             Assert.Empty(Sight.ClippedTexts());
         }
 
+        Localization.SetLanguage("German");
+        game.Wait(0.1f);
+        Assert.Empty(Sight.ClippedTexts());
+
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
     });
 
