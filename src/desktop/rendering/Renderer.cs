@@ -19,6 +19,7 @@ internal sealed class Renderer : IGraphicsDevice
     /// <summary>Needs a current OpenGL context.</summary>
     public Renderer(Func<string, nint> findFunction)
     {
+        NoiseTexture.BeginMaking();
         Connect(findFunction);
         (Device.GraphicsName, Device.GraphicsVendor) = (Name, Gl.GetStringS(StringName.Vendor));
         _scene = new SceneRenderer();
