@@ -15,7 +15,6 @@ public static class Catalog
     /// <summary>Registers everything and asks for the boot stage, which appears within the next frames.</summary>
     public static void Boot()
     {
-        CoastGrids.BeginSampling();
         Register();
         Stages.Load(BootStage.Path);
     }

@@ -2,7 +2,7 @@ namespace Fairlead.Content;
 
 /// <summary>
 /// The relief, sampled once a process: finely along the coast and coarsely for the mountains around it. Sampling takes a third of a
-/// second, so it starts on other cores at boot, and the first terrain waits only for what is still left.
+/// second, so it starts on other cores while the game is being set up, and the first terrain waits only for what is still left.
 /// </summary>
 internal static class CoastGrids
 {

@@ -19,7 +19,6 @@ internal sealed class Renderer : IGraphicsDevice
     /// <summary>Needs a current OpenGL context.</summary>
     public Renderer(Func<string, nint> findFunction)
     {
-        NoiseTexture.BeginMaking();
         Connect(findFunction);
         (Device.GraphicsName, Device.GraphicsVendor) = (Name, Gl.GetStringS(StringName.Vendor));
         _scene = new SceneRenderer();
@@ -41,6 +40,10 @@ internal sealed class Renderer : IGraphicsDevice
 
         DrawWorld(output);
         _widgets.Draw(output);
+
+        // From the first frame on, which they must not delay; the first scene is some frames off.
+        NoiseTexture.BeginMaking();
+        RippleTile.BeginMakingLace();
         if (++_frames % FramesBetweenSweeps == 0)
         {
             _widgets.ReleaseUnused();

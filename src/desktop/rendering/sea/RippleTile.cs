@@ -18,7 +18,6 @@ internal sealed class RippleTile
     /// <summary>The pixels of all levels below the first: a third of the first's, less one.</summary>
     private const int SmallerLevelsLength = (Size * Size - 1) / 3;
 
-    /// <summary>Worked out on another core from the first tile's making: it takes a sixth of a second, and no frame needs it sooner.</summary>
     private static Task<float[]>? _lace;
 
     private readonly FourierGrid _slopes = new(Size);
@@ -33,7 +32,6 @@ internal sealed class RippleTile
     /// <param name="pace">Below 1 the waves run slower than real ones, which would flicker from frame to frame.</param>
     public RippleTile(float span, float degrees, float pace)
     {
-        _lace ??= Task.Run(() => FoamLace.Generate(Size));
         (Span, _axis) = (span, new Vector2(Maths.Cos(degrees), Maths.Sin(degrees)));
         _ripples = [.. DrawRipples(new Random((int)degrees), pace)];
         Texture = NewTexture(Size, Size, InternalFormat.Rgba8);
@@ -45,8 +43,20 @@ internal sealed class RippleTile
 
     public uint Texture { get; }
 
+    private static float[] Lace
+    {
+        get
+        {
+            BeginMakingLace();
+            return _lace!.Result;
+        }
+    }
+
     /// <summary>The tile's u axis in world x and z, then 1 / <see cref="Span"/>.</summary>
     public Vector3 Placement => new(_axis, 1f / Span);
+
+    /// <summary>Starts working the foam's pattern out on another core. It takes a sixth of a second, which the first sea need not wait for.</summary>
+    public static void BeginMakingLace() => _lace ??= Task.Run(() => FoamLace.Generate(Size));
 
     /// <summary>
     /// Works out the picture of one moment, with most of the waves running along a direction in world x and z. It touches no GL, so
@@ -151,7 +161,7 @@ internal sealed class RippleTile
 
     private void Pack(float slopeScale, float heightScale)
     {
-        var lace = _lace!.Result;
+        var lace = Lace;
         for (var i = 0; i < _pixels.Length; i += Vector128<uint>.Count)
         {
             var (red, green) = (Bytes(_slopes.Real, i, slopeScale), Bytes(_slopes.Imaginary, i, slopeScale));
