@@ -18,7 +18,18 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
 
     public string Tag { get; set; } = "";
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                WakeContactsIfLive();
+            }
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
 
@@ -64,6 +75,15 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
     internal bool IsWorldRoot { get; private set; }
 
     private bool IsInWorld => Root.IsWorldRoot;
+
+    // Contacts between colliders that stand still are kept as they were, and a new layer may change whether two meet.
+    private void WakeContactsIfLive()
+    {
+        if (IsInWorld)
+        {
+            Contacts.WakeAll();
+        }
+    }
 
     /// <summary>Adds an empty child at this object's origin, on its layer.</summary>
     public SceneObject AddChild(string name) => AddChild(new SceneObject(name) { Layer = Layer });

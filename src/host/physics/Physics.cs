@@ -13,8 +13,14 @@ public static class Physics
     /// <summary>Decides whether two layers make contacts and set off each other's triggers. At first all do.</summary>
     public static void SetLayersCollide(int a, int b, bool collide)
     {
+        if (collide == LayersCollide(a, b))
+        {
+            return;
+        }
+
         IgnoredLayers[a] = collide ? IgnoredLayers[a] & ~Layers.Mask(b) : IgnoredLayers[a] | Layers.Mask(b);
         IgnoredLayers[b] = collide ? IgnoredLayers[b] & ~Layers.Mask(a) : IgnoredLayers[b] | Layers.Mask(a);
+        Contacts.WakeAll();
     }
 
     public static void SetLayerCollidesOnlyWith(int layer, int mask)

@@ -49,6 +49,42 @@ public sealed class ContactTests
         }
     });
 
+    [Fact]
+    public void A_kinematic_trigger_that_stands_still_hears_what_is_put_in_taken_out_or_set_apart() => Isolated.Run(() =>
+    {
+        var pontoon = World.Add(new SceneObject("pontoon")).Add(new Body { IsKinematic = true }).SceneObject;
+        pontoon.Add(new Collider(new BoxShape(new Vector3(4f))) { IsTrigger = true });
+        var log = pontoon.Add<TouchLog>();
+        var post = Yard.Fixed(BoxShape.Unit, Vector3.Right * 20f).SceneObject;
+        Physics.SetLayersCollide(Layers.Default, post.Layer = 9, false);
+        Yard.Step(10);
+        post.Position = Vector3.Zero;
+
+        // Long enough for anything that the tree would still offer of two colliders at rest to be gone.
+        Yard.Step(300);
+        Physics.SetLayersCollide(Layers.Default, 9, true);
+        Yard.Step(10);
+        post.Position = Vector3.Right * 20f;
+        Yard.Step(10);
+        post.Position = Vector3.Zero;
+        Yard.Step(10);
+        pontoon.Position = Vector3.Forward * 20f;
+        Yard.Step(10);
+        Assert.Equal(["entered", "left", "entered", "left"], log.Events);
+    });
+
+    [Fact]
+    public void A_kinematic_body_that_stood_still_lands_once_it_may_fall() => Isolated.Run(() =>
+    {
+        Yard.Fixed(new BoxShape(new Vector3(60f, 1f, 60f)), Vector3.Down / 2f);
+        var ball = Yard.Loose(new SphereShape(0.5f), Vector3.Up * 5f, falls: true);
+        ball.IsKinematic = true;
+        Yard.Step(10);
+        ball.IsKinematic = false;
+        Yard.Step(150);
+        Assert.Equal(0.5f, ball.SceneObject.Position.Y, 0.05f);
+    });
+
     [Theory]
     [InlineData("box", false)]
     [InlineData("box", true)]

@@ -28,14 +28,17 @@ internal static class ContactFinder
     private static readonly List<int> NearTriangles = [];
     private static readonly List<Proximity> Points = [];
 
-    public static void Examine(ContactPair pair, float seconds)
+    /// <summary>Returns whether the pair kept its last answer because neither collider has moved.</summary>
+    public static bool Examine(ContactPair pair, float seconds)
     {
         // Most pairs in a harbour are a bollard's trigger and the quay that it stands on.
         if (pair.IsTrigger && !pair.NoteMovement())
         {
             pair.IsTouching = pair.WasTouching;
+            return true;
         }
-        else if (pair.B.Triangles is { } triangles)
+
+        if (pair.B.Triangles is { } triangles)
         {
             ExamineMesh(pair, triangles, seconds);
         }
@@ -43,6 +46,8 @@ internal static class ContactFinder
         {
             ExamineSolids(pair, seconds);
         }
+
+        return false;
     }
 
     /// <summary>Tries the direction that last parted the shapes, at a fraction of the cost of searching for their closest points.</summary>

@@ -27,6 +27,9 @@ internal sealed class ContactPair
 
     public bool IsNear { get; set; }
 
+    /// <summary>Left out of the steps until something wakes it; it keeps its answer meanwhile.</summary>
+    public bool IsResting { get; set; }
+
     public bool IsTouching { get; set; }
 
     public bool WasTouching { get; private set; }
@@ -59,7 +62,7 @@ internal sealed class ContactPair
 
     public void Open(ColliderProxy a, ColliderProxy b)
     {
-        (A, B, IsTrigger, IsTouching) = (a, b, a.IsTrigger || b.IsTrigger, false);
+        (A, B, IsTrigger, IsTouching, IsResting) = (a, b, a.IsTrigger || b.IsTrigger, false, false);
         (_solverKey, _notedPoses, PartingAxis) = (Jitter2.World.RequestId(), null, Vector3.Zero);
         BeginStep();
     }

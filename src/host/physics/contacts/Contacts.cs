@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Fairlead.Host;
 
@@ -7,9 +8,13 @@ internal static class Contacts
 {
     private static readonly Dictionary<(int, int, bool), ContactPair> PairsByKey = [];
     private static readonly List<ContactPair> Pairs = [];
+
+    /// <summary>Trigger pairs in which nothing moves, kept as they were until one of the two colliders moves or changes.</summary>
+    private static readonly List<ContactPair> RestingPairs = [];
     private static readonly Stack<ContactPair> Spares = new();
     private static readonly List<(ColliderProxy A, ColliderProxy B)> Newcomers = [];
     private static readonly Contact Described = new();
+    private static bool _isAnyWaking;
 
     /// <summary>
     /// The tree hands out its overlaps in an order that differs from one process to the next, and the solver's answer depends on the
@@ -18,18 +23,21 @@ internal static class Contacts
     /// </summary>
     public static void Find(float seconds)
     {
+        WakeRestingPairs();
         foreach (var pair in Pairs)
         {
             pair.BeginStep();
         }
 
         ColliderTree.VisitPairs(seconds, Note);
+
         OpenNewcomers();
         foreach (var pair in Pairs)
         {
+            NoteIfStill(pair);
             if (pair.IsNear)
             {
-                ContactFinder.Examine(pair, seconds);
+                pair.IsResting = ContactFinder.Examine(pair, seconds) && MayRest(pair);
                 Pinches.Consider(pair);
             }
         }
@@ -49,13 +57,34 @@ internal static class Contacts
 
     public static void Forget(ColliderProxy collider)
     {
-        foreach (var pair in Pairs)
+        Forget(collider, Pairs);
+        Forget(collider, RestingPairs);
+    }
+
+    private static void Forget(ColliderProxy collider, List<ContactPair> pairs)
+    {
+        foreach (var pair in pairs)
         {
             if (pair.A == collider || pair.B == collider)
             {
                 pair.Forget();
+                Wake(pair);
             }
         }
+    }
+
+    /// <summary>A resting body has moved: its pairs are looked at again from the next step.</summary>
+    public static void NoteWaking() => _isAnyWaking = true;
+
+    /// <summary>Which layers meet has changed, which may part or join what rests.</summary>
+    public static void WakeAll()
+    {
+        foreach (var pair in RestingPairs)
+        {
+            Wake(pair);
+        }
+
+        Simulation.WakeAll();
     }
 
     /// <summary>Ends come first, so that a hull that slides from one pontoon to the next is last heard of as touching.</summary>
@@ -78,7 +107,7 @@ internal static class Contacts
             }
         }
 
-        Pairs.RemoveAll(CloseIfParted);
+        Pairs.RemoveAll(CloseIfPartedOrRest);
     }
 
     private static void Note(IDynamicTreeProxy first, IDynamicTreeProxy second)
@@ -102,6 +131,58 @@ internal static class Contacts
         {
             Newcomers.Add((a, b));
         }
+    }
+
+    /// <summary>
+    /// Nothing can change for a trigger pair of which neither side can move, which is most pairs in a harbour: a bollard's trigger
+    /// and the pontoon that it stands on. Pairs of colliders without bodies are left to the tree, which lets them go in time.
+    /// </summary>
+    private static bool MayRest(ContactPair pair) =>
+        pair.IsTrigger && pair.A.IsStill && pair.B.IsStill && (pair.A.Motion is not null || pair.B.Motion is not null);
+
+    private static void Wake(ContactPair pair)
+    {
+        pair.IsResting = false;
+        _isAnyWaking = true;
+    }
+
+    /// <summary>
+    /// The tree lets go of pairs in which neither collider takes part in the steps, so for a pair woken while both sides still stand,
+    /// whether they are near is told here, as the tree would.
+    /// </summary>
+    private static void NoteIfStill(ContactPair pair)
+    {
+        if (!pair.IsNear && pair.A.IsStill && pair.B.IsStill && (pair.A.Motion is not null || pair.B.Motion is not null))
+        {
+            pair.IsNear = MayMeet(pair.A, pair.B) && !JBoundingBox.Disjoint(pair.A.WorldBoundingBox, pair.B.WorldBoundingBox);
+        }
+    }
+
+    /// <summary>Takes back the pairs that a moving or changed collider has woken, in the order in which they came to rest.</summary>
+    private static void WakeRestingPairs()
+    {
+        if (!_isAnyWaking)
+        {
+            return;
+        }
+
+        _isAnyWaking = false;
+        var kept = 0;
+        for (var i = 0; i < RestingPairs.Count; i++)
+        {
+            var pair = RestingPairs[i];
+            if (pair.IsResting && pair.A.IsStill && pair.B.IsStill)
+            {
+                RestingPairs[kept++] = pair;
+            }
+            else
+            {
+                pair.IsResting = false;
+                Pairs.Add(pair);
+            }
+        }
+
+        RestingPairs.RemoveRange(kept, RestingPairs.Count - kept);
     }
 
     private static void OpenNewcomers()
@@ -154,8 +235,14 @@ internal static class Contacts
 
     private static bool IsSwitchedOffTrigger(ColliderProxy collider) => collider.IsTrigger && !collider.Collider.IsLive;
 
-    private static bool CloseIfParted(ContactPair pair)
+    private static bool CloseIfPartedOrRest(ContactPair pair)
     {
+        if (pair.IsResting)
+        {
+            RestingPairs.Add(pair);
+            return true;
+        }
+
         if (pair.IsNear)
         {
             return false;

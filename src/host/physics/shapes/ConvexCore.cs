@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -11,6 +13,9 @@ namespace Fairlead.Host;
 internal sealed class ConvexCore : ISupportMappable
 {
     private Vector3[] _points = [];
+
+    // The points again, one coordinate to an array and padded with copies of the first, for eight at a time.
+    private float[] _xs = [], _ys = [], _zs = [];
     private Vector3 _middle;
 
     public int Count { get; private set; }
@@ -38,11 +43,18 @@ internal sealed class ConvexCore : ISupportMappable
 
         var bare = Bounds.Around(Points);
         Bounds = bare with { Size = bare.Size + new Vector3(2f * radius) };
+        Spread();
     }
+
+    /// <summary>The first of the points that lie furthest along the direction.</summary>
+    public Vector3 Furthest(Vector3 direction) =>
+        Count >= Lanes && Vector256.IsHardwareAccelerated ? _points[FurthestEightAtATime(direction)] : FurthestOneByOne(direction);
+
+    private static int Lanes => Vector256<float>.Count;
 
     // The innermost loop of every search, and too slow to wait for the runtime to find that out.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Vector3 Furthest(Vector3 direction)
+    private Vector3 FurthestOneByOne(Vector3 direction)
     {
         var (furthest, reach) = (_points[0], float.MinValue);
         foreach (var point in Points)
@@ -55,6 +67,57 @@ internal sealed class ConvexCore : ISupportMappable
         }
 
         return furthest;
+    }
+
+    /// <summary>
+    /// The same answer as one by one, to the last bit: each lane keeps its first furthest point, and of the lanes' the first one wins.
+    /// The sum is taken in the order of <see cref="Vector3.Dot"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int FurthestEightAtATime(Vector3 direction)
+    {
+        var (alongX, alongY, alongZ) = (Vector256.Create(direction.X), Vector256.Create(direction.Y), Vector256.Create(direction.Z));
+        var (reach, furthest, index) = (Vector256.Create(float.MinValue), Vector256<int>.Zero, Vector256<int>.Indices);
+        ref var xs = ref MemoryMarshal.GetArrayDataReference(_xs);
+        ref var ys = ref MemoryMarshal.GetArrayDataReference(_ys);
+        ref var zs = ref MemoryMarshal.GetArrayDataReference(_zs);
+        for (var i = 0; i < Count; i += Lanes)
+        {
+            var offset = (nuint)i;
+            var along = (Vector256.LoadUnsafe(ref xs, offset) * alongX + Vector256.LoadUnsafe(ref ys, offset) * alongY)
+                + Vector256.LoadUnsafe(ref zs, offset) * alongZ;
+            var isFurther = Vector256.GreaterThan(along, reach);
+            reach = Vector256.ConditionalSelect(isFurther, along, reach);
+            furthest = Vector256.ConditionalSelect(isFurther.AsInt32(), index, furthest);
+            index += Vector256.Create(Lanes);
+        }
+
+        var (best, bestReach) = (0, float.MinValue);
+        for (var lane = 0; lane < Lanes; lane++)
+        {
+            var (candidate, candidateReach) = (furthest.GetElement(lane), reach.GetElement(lane));
+            if (candidateReach > bestReach || (candidateReach == bestReach && candidateReach > float.MinValue && candidate < best))
+            {
+                (best, bestReach) = (candidate, candidateReach);
+            }
+        }
+
+        return best;
+    }
+
+    private void Spread()
+    {
+        var padded = (Count + Lanes - 1) / Lanes * Lanes;
+        if (_xs.Length < padded)
+        {
+            (_xs, _ys, _zs) = (new float[padded], new float[padded], new float[padded]);
+        }
+
+        for (var i = 0; i < padded; i++)
+        {
+            var point = _points[i < Count ? i : 0];
+            (_xs[i], _ys[i], _zs[i]) = (point.X, point.Y, point.Z);
+        }
     }
 
     public Vector3 ClosestPoint(Vector3 point) =>

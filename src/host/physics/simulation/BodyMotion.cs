@@ -15,11 +15,15 @@ internal sealed class BodyMotion(Body body)
     /// <summary>As a share of how readily the body would move with nothing frozen.</summary>
     private const float LeastMobility = 0.02f;
 
+    /// <summary>Steps in which a kinematic body stands still before it counts as resting.</summary>
+    private const int StepsToRest = 2;
+
     private RigidPose _previousPose = RigidPose.Identity;
     private Freedom _frozen;
     private bool _isPlaced;
     private bool _isMoved;
     private bool _isMassStale;
+    private int _stillSteps;
 
     public Body Body { get; } = body;
 
@@ -54,6 +58,42 @@ internal sealed class BodyMotion(Body body)
     public bool IsDynamic => !Body.IsKinematic;
 
     public bool IsRemoved => Body.Motion != this;
+
+    /// <summary>
+    /// A kinematic body that has stood still for a while. Its colliders and the trigger pairs between them and what else stands still
+    /// are left alone in the steps, as nothing about them can change until it moves.
+    /// </summary>
+    public bool IsResting => _stillSteps >= StepsToRest;
+
+    /// <summary>Makes a resting body's colliders take part in every step again.</summary>
+    public void Wake()
+    {
+        if (IsResting)
+        {
+            foreach (var collider in Colliders)
+            {
+                ColliderTree.SetResting(collider, false);
+            }
+
+            Contacts.NoteWaking();
+        }
+
+        _stillSteps = 0;
+    }
+
+    /// <summary>Called after each step; a kinematic body that went nowhere comes to rest after a few.</summary>
+    public void CountStillStep()
+    {
+        if (IsDynamic || IsResting || ++_stillSteps < StepsToRest)
+        {
+            return;
+        }
+
+        foreach (var collider in Colliders)
+        {
+            ColliderTree.SetResting(collider, true);
+        }
+    }
 
     public void MarkMoved()
     {
@@ -226,6 +266,7 @@ internal sealed class BodyMotion(Body body)
     {
         if (pose != Pose)
         {
+            Wake();
             Pose = pose;
             PlaceSolverBody();
             ColliderTree.MarkStale();
@@ -241,6 +282,7 @@ internal sealed class BodyMotion(Body body)
         var type = IsDynamic ? MotionType.Dynamic : MotionType.Static;
         if (Solved.Data.MotionType != type)
         {
+            Wake();
             Solved.MotionType = type;
         }
 

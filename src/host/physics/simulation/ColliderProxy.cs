@@ -43,6 +43,9 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
 
     public bool IsDynamic => Motion is { IsDynamic: true };
 
+    /// <summary>Whether the collider cannot move before something wakes it: it has no body, or its body is resting.</summary>
+    public bool IsStill => Motion is not { } motion || motion.IsResting;
+
     public RigidBody Solved => Motion?.Solved ?? Simulation.Solver.NullBody;
 
     /// <summary>From the shape's own coordinates to the world's.</summary>
@@ -105,6 +108,7 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
         {
             Contacts.Forget(this);
             ColliderTree.Move(this);
+            ColliderTree.WakeRestingAround(this);
         }
     }
 
@@ -193,8 +197,13 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpd
         }
 
         _isInTree = true;
+        motion?.Wake();
         motion?.Colliders.Add(this);
         motion?.MarkMassChanged();
         ColliderTree.Add(this);
+        if (motion is null)
+        {
+            ColliderTree.WakeRestingAround(this);
+        }
     }
 }

@@ -19,6 +19,33 @@ internal static class ColliderTree
 
     public static void Remove(ColliderProxy collider) => Tree.RemoveProxy(collider);
 
+    /// <summary>
+    /// Wakes the resting bodies whose colliders one without a body now overlaps. The tree lets go of pairs in which neither side takes
+    /// part in the steps, so it would never offer the pair that such a collider, placed or moved, makes with a resting one.
+    /// </summary>
+    public static void WakeRestingAround(ColliderProxy collider)
+    {
+        Candidates.Clear();
+        Tree.Query(Candidates, collider.WorldBoundingBox);
+        foreach (ColliderProxy other in Candidates)
+        {
+            other.Motion?.Wake();
+        }
+    }
+
+    /// <summary>A collider whose body has come to rest is no longer looked at in each step, only when it moves again.</summary>
+    public static void SetResting(ColliderProxy collider, bool isResting)
+    {
+        if (isResting)
+        {
+            Tree.DeactivateProxy(collider);
+        }
+        else
+        {
+            Tree.ActivateProxy(collider);
+        }
+    }
+
     /// <summary>Notes that bodies have moved; their boxes follow when they are next needed.</summary>
     public static void MarkStale() => _isStale = true;
 

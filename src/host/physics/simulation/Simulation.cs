@@ -54,6 +54,15 @@ internal static class Simulation
 
     public static void MarkNestingChanged() => _isNestingStale = true;
 
+    /// <summary>Lets every resting body take part in the steps again, as after a change of which layers meet.</summary>
+    public static void WakeAll()
+    {
+        foreach (var motion in Bodies)
+        {
+            motion.Wake();
+        }
+    }
+
     /// <summary>Catches up with what code has done to objects, colliders and masses since the last call.</summary>
     public static void ApplyChanges()
     {
@@ -118,6 +127,7 @@ internal static class Simulation
         {
             motion.EndStep();
             motion.ShowTruePose();
+            motion.CountStillStep();
         }
 
         ColliderTree.MarkStale();
