@@ -18,7 +18,7 @@ internal sealed class RippleTile
 
     private readonly FourierGrid _slopes = new(Size);
     private readonly FourierGrid _heights = new(Size);
-    private readonly uint[] _pixels = new uint[Size * Size];
+    private readonly uint[][] _levels = [.. MipSizes().Select(size => new uint[size * size])];
     private readonly Ripple[] _ripples;
     private readonly Vector2 _axis;
 
@@ -31,6 +31,11 @@ internal sealed class RippleTile
         _ripples = [.. DrawRipples(new Random((int)degrees), pace)];
         Texture = NewTexture(Size, Size, InternalFormat.Rgba8);
         SetTextureWrap(GLEnum.Repeat);
+        for (var level = 1; level < _levels.Length; level++)
+        {
+            var side = (uint)(Size >> level);
+            Gl.TexImage2D<uint>(TextureTarget.Texture2D, level, InternalFormat.Rgba8, side, side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        }
     }
 
     public float Span { get; }
@@ -65,14 +70,47 @@ internal sealed class RippleTile
         _slopes.Sum();
         _heights.Sum();
         Pack(Deviation / MathF.Sqrt(slopeEnergy), Deviation / MathF.Sqrt(heightEnergy / 2f));
+        for (var level = 1; level < _levels.Length; level++)
+        {
+            Halve(_levels[level - 1], Size >> (level - 1), _levels[level]);
+        }
     }
 
-    /// <summary>Hands the last picture painted to the texture.</summary>
+    /// <summary>Hands the last picture painted to the texture, with its smaller levels.</summary>
+    /// <remarks>
+    /// Software GL makes the smaller levels by drawing each from the one before, and waits for every such drawing to finish before
+    /// the next begins. Levels that come ready-made are only copied.
+    /// </remarks>
     public void Upload()
     {
         BindTexture(TextureUnit.Picture, Texture);
-        Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.Rgba, PixelType.UnsignedByte, _pixels);
-        Gl.GenerateMipmap(TextureTarget.Texture2D);
+        for (var level = 0; level < _levels.Length; level++)
+        {
+            var side = (uint)(Size >> level);
+            Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, level, 0, 0, side, side, PixelFormat.Rgba, PixelType.UnsignedByte, _levels[level]);
+        }
+    }
+
+    /// <summary>Averages each square of four pixels into one, each channel rounded to the nearest.</summary>
+    public static void Halve(ReadOnlySpan<uint> pixels, int side, Span<uint> half)
+    {
+        const uint EvenBytes = 0x00FF00FF;
+        const uint Rounding = 0x00020002;
+        var halfSide = side / 2;
+        for (var y = 0; y < halfSide; y++)
+        {
+            var upper = pixels.Slice(2 * y * side, side);
+            var lower = pixels.Slice((2 * y + 1) * side, side);
+            for (var x = 0; x < halfSide; x++)
+            {
+                var (a, b, c, d) = (upper[2 * x], upper[2 * x + 1], lower[2 * x], lower[2 * x + 1]);
+
+                // Red and blue, then green and alpha, each in a lane of 16 bits that holds the sum of four bytes.
+                var evens = (a & EvenBytes) + (b & EvenBytes) + (c & EvenBytes) + (d & EvenBytes) + Rounding;
+                var odds = (a >> 8 & EvenBytes) + (b >> 8 & EvenBytes) + (c >> 8 & EvenBytes) + (d >> 8 & EvenBytes) + Rounding;
+                half[y * halfSide + x] = (evens >> 2 & EvenBytes) | (odds >> 2 & EvenBytes) << 8;
+            }
+        }
     }
 
     private static Vector128<uint> Bytes(float[] values, int index, float scale)
@@ -113,10 +151,18 @@ internal sealed class RippleTile
 
     private void Pack(float slopeScale, float heightScale)
     {
-        for (var i = 0; i < _pixels.Length; i += Vector128<uint>.Count)
+        for (var i = 0; i < _levels[0].Length; i += Vector128<uint>.Count)
         {
             var (red, green) = (Bytes(_slopes.Real, i, slopeScale), Bytes(_slopes.Imaginary, i, slopeScale));
-            (red | green << 8 | Bytes(_heights.Real, i, heightScale) << 16 | Bytes(Lace, i, 255f) << 24).CopyTo(_pixels, i);
+            (red | green << 8 | Bytes(_heights.Real, i, heightScale) << 16 | Bytes(Lace, i, 255f) << 24).CopyTo(_levels[0], i);
+        }
+    }
+
+    private static IEnumerable<int> MipSizes()
+    {
+        for (var side = Size; side >= 1; side /= 2)
+        {
+            yield return side;
         }
     }
 
