@@ -103,6 +103,22 @@ public class RendererTests
     });
 
     [DisplayFact]
+    public void Casters_near_and_far_shade_through_whichever_square_of_the_shadow_map_holds_them() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        World.Create("Sun").Add(new Light { Kind = LightKind.Directional }).SceneObject.Turn(0f, 45f, 0f);
+        foreach (var distance in (ReadOnlySpan<float>)[10f, 70f])
+        {
+            var wall = Card(new Vector3(0f, 0f, distance), Material.Default);
+            wall.LocalScale = new Vector3(10f);
+            var caster = Card(new Vector3(-3f, 0f, distance - 3f), Material.Default);
+            var (shaded, sunny) = (new Vector3(0f, 0f, distance), new Vector3(3f, 0f, distance));
+            Assert.InRange(Seen(camera, shaded).R, 0.3f, Seen(camera, sunny).R - 0.15f);
+            (wall.Active, caster.Active) = (false, false);
+        }
+    });
+
+    [DisplayFact]
     public void Blended_things_are_drawn_from_far_to_near_and_those_on_top_last() => Isolated.Run(() =>
     {
         var camera = NewCamera();

@@ -17,6 +17,12 @@ internal sealed class ShadowMap
     /// <summary>A map shows no more of a mesh than the screen does from this many texels away, so a coarser mesh will do.</summary>
     private const float DistancePerTexel = 700f;
 
+    /// <summary>
+    /// A caster that stays this far inside the sharp square, across the light, shades only points that look up the sharp square, so
+    /// the wide one need not hold it. The rest of the way to the rim leaves room for the look-ups' lift and spread.
+    /// </summary>
+    private const float NearCoverage = 0.9f;
+
     /// <summary>Light that is dimmer than this casts no shadow that anyone would see.</summary>
     private const float FaintestLight = 0.02f;
 
@@ -63,8 +69,8 @@ internal sealed class ShadowMap
         Gl.Clear(ClearBufferMask.DepthBufferBit);
         Gl.Enable(EnableCap.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2f);
-        DrawCasters(view, 0, worldToNear, near.Radius);
-        DrawCasters(view, 1, WorldToMap, wide.Radius);
+        DrawCasters(view, 0, worldToNear, near.Radius, sharpSquare: null);
+        DrawCasters(view, 1, WorldToMap, wide.Radius, sharpSquare: worldToNear);
         Gl.Disable(EnableCap.PolygonOffsetFill);
         ResetState();
     }
@@ -94,7 +100,8 @@ internal sealed class ShadowMap
             * Matrix4x4.CreateScale(1f / cascade.Radius, 1f / cascade.Radius, 1f / HalfDepth);
     }
 
-    private void DrawCasters(in SceneView view, int square, in Matrix4x4 worldToMap, float radius)
+    /// <param name="sharpSquare">The sharp square's projection, when drawing the wide one: what it holds is left out here.</param>
+    private void DrawCasters(in SceneView view, int square, in Matrix4x4 worldToMap, float radius, Matrix4x4? sharpSquare)
     {
         Gl.Viewport(square * _resolution, 0, (uint)_resolution, (uint)_resolution);
         var frustum = Frustum.Of(worldToMap);
@@ -106,6 +113,7 @@ internal sealed class ShadowMap
                 && Layers.Includes(view.CullingMask, caster.SceneObject.Layer)
                 && caster.Bounds is var box && box.Size.Length() > SmallestTexels * texel && frustum.Touches(box)
                 && inSight.Touches(WithShadow(box))
+                && !(sharpSquare is { } sharp && IsWithinSquare(box.Transformed(sharp)))
                 && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
             {
                 DrawCaster(
@@ -113,6 +121,10 @@ internal sealed class ShadowMap
             }
         }
     }
+
+    // Seen along the light a shadow lies straight behind its caster, so only the caster's own width across the light counts.
+    private static bool IsWithinSquare(in Bounds inMap) =>
+        inMap.Min.X > -NearCoverage && inMap.Max.X < NearCoverage && inMap.Min.Y > -NearCoverage && inMap.Max.Y < NearCoverage;
 
     // The box that holds a caster and its shadow down to the sea.
     private Bounds WithShadow(in Bounds box)
