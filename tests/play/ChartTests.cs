@@ -73,6 +73,31 @@ public sealed class ChartTests
         }
     });
 
+    [DisplayFact]
+    public void The_marks_of_a_course_are_printed_in_their_colours_and_big_enough_to_see() => Play.Run(game =>
+    {
+        Pictures.Attach();
+        game.StartIn("Regatta");
+        game.WaitUntilAfloat();
+        game.Wait(5f);
+
+        var picture = Plotter.Instance!.GetChartImage(200)!.Read();
+        foreach (var mark in World.FindAll<ChartMark>())
+        {
+            var pixel = Chart.MyCamera.WorldToScreen(mark.SceneObject.Position);
+            Color[] dot = [.. Around(pixel).Select(place => picture.GetPixel((int)place.X, (int)place.Y))];
+            Assert.All(dot, colour => Assert.True(Near(colour, mark.Colour), $"{mark.SceneObject.Name}: {colour}"));
+        }
+
+        Assert.Equal(4, World.FindAll<ChartMark>().Count);
+    });
+
+    private static bool Near(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) < 0.15f;
+
+    // The centre and a pixel to each side: a mark must be more than a speck.
+    private static IEnumerable<Vector2> Around(Vector3 pixel) =>
+        [pixel.XY, pixel.XY + Vector2.UnitX, pixel.XY - Vector2.UnitX, pixel.XY + Vector2.UnitY, pixel.XY - Vector2.UnitY];
+
     [Fact]
     public void The_big_chart_covers_neither_the_hull_bar_nor_a_tip_nor_a_message() => Play.Run(game =>
     {

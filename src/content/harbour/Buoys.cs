@@ -45,14 +45,14 @@ public static class Buoys
     {
         var model = Pillar([rgb, rgb, rgb], 5.6f).Use(Palette.Matte(rgb)).Lathe(topmark, sides: 8).ToObject("Model");
         model.AddChild(Beacons.Flasher(Vector3.Up * 5.1f, rgb, 5f));
-        return Afloat("Lateral", model);
+        return Afloat("Lateral", model, rgb);
     }
 
     private static SceneObject Cardinal(uint[] bands)
     {
         var model = Pillar(bands, 8.4f).ToObject("Model");
         var sign = new SignQuadrant { upper = model.AddChild(Cone("Upper", 7.9f)), lower = model.AddChild(Cone("Lower", 6.2f)) };
-        return Afloat("Cardinal", model).With(sign);
+        return Afloat("Cardinal", model, Yellow).With(sign);
     }
 
     private static SceneObject Cone(string name, float height)
@@ -69,7 +69,7 @@ public static class Buoys
             [(1.3f, -0.6f), (Radius, 0.2f), (Radius, 2.2f), (Radius, 3f), (Radius, 4.2f), (1.1f, 4.9f), (0f, 5.1f)],
             sides: 14,
             paint: row => Palette.Gloss(row == 2 ? 0xF4F3EE : rgb));
-        var buoy = Afloat($"Regatta-{colour}", mesh.ToObject("Model"));
+        var buoy = Afloat($"Regatta-{colour}", mesh.ToObject("Model"), rgb);
         buoy.Tag = BoatFloat.IgnoreCollisionTag;
         buoy.Require<Collider>().Surface = Surfaces.Inflatable;
         return buoy;
@@ -83,10 +83,12 @@ public static class Buoys
         .Use(Palette.Galvanised).Rod(Vector3.Up * 4.6f, Vector3.Up * staffHeight, 0.1f, sides: 4);
 
     // Only the model rides the waves: the collider is tall enough to stay where it is.
-    private static SceneObject Afloat(string name, SceneObject model)
+    private static SceneObject Afloat(string name, SceneObject model, uint rgb)
     {
         var buoy = new SceneObject(name) { Layer = Layer.Dock };
         buoy.AddChild(model).Add(new SetYToOceanHeight { TimeStep = 0f });
-        return buoy.With(new Collider(new CapsuleShape(Radius, 10f, Vector3.Up, Vector3.Up)) { Surface = Surfaces.Hull });
+        return buoy.With(
+            new Collider(new CapsuleShape(Radius, 10f, Vector3.Up, Vector3.Up)) { Surface = Surfaces.Hull },
+            new ChartMark { Colour = Color.Hex(rgb) });
     }
 }

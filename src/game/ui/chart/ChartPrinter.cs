@@ -10,6 +10,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
     private const float LetteringPens = 7.5f;
     private const float SmallestMarkPens = 1.2f;
     private const float ShallowestSoundingMetres = 1f;
+    private const float BuoyPens = 3.2f;
 
     public static readonly Color DeepWater = Color.Hex(0xF4F8FA);
     private static readonly Color Ink = Color.Hex(0x2B3440);
@@ -76,6 +77,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
         canvas.SetMatrix(view.ToPixels);
         PrintObstacles(Layer.Dock, Dock, Dock);
         PrintObstacles(Layer.Boat, Boat, Ink);
+        PrintBuoys();
         canvas.ResetMatrix();
         PrintScaleBar();
         PrintNorthArrow();
@@ -99,7 +101,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
 
     private void PrintObstacles(int layer, Color fill, Color edge)
     {
-        foreach (var obstacle in survey.Obstacles.Where(obstacle => obstacle.SceneObject.Layer == layer))
+        foreach (var obstacle in survey.Obstacles.Where(obstacle => obstacle.SceneObject.Layer == layer && !IsBuoy(obstacle)))
         {
             var box = obstacle.Bounds;
             if (box.HalfSize.XZ.Length() < SmallestMarkPens * PenUnits)
@@ -120,6 +122,22 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
 
             canvas.DrawPath(outline, fill.AsFill());
             canvas.DrawPath(outline, edge.AsLine(0.5f * PenUnits));
+        }
+    }
+
+    private static bool IsBuoy(Collider obstacle) => obstacle.SceneObject.Get<ChartMark>() is not null;
+
+    // A buoy is a metre or two across, far less than a pixel of a harbour chart, so it gets a symbol of a fixed size.
+    private void PrintBuoys()
+    {
+        foreach (var obstacle in survey.Obstacles)
+        {
+            if (obstacle.SceneObject.Get<ChartMark>() is { } mark)
+            {
+                var (centre, radius) = (obstacle.Bounds.Center, MathF.Max(BuoyPens * PenUnits, obstacle.Bounds.HalfSize.X));
+                canvas.DrawCircle(centre.X, centre.Z, radius, mark.Colour.AsFill());
+                canvas.DrawCircle(centre.X, centre.Z, radius, Ink.AsLine(0.6f * PenUnits));
+            }
         }
     }
 
