@@ -48,6 +48,25 @@ public class RendererTests
     });
 
     [DisplayFact]
+    public void A_texture_seen_from_afar_shows_the_mean_of_its_pixels_whatever_its_size() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        foreach (var (width, height) in new[] { (64, 64), (75, 33), (1, 64), (128, 2) })
+        {
+            // Red and blue pixels in turn, which every smaller level averages to purple.
+            var checks = Texture.Generate(
+                width, height, uv => ((int)(uv.X * width) + (int)(uv.Y * height)) % 2 == 0 ? Color.Red : Color.Blue);
+            var card = Card(new Vector3(0f, 0f, 200f), new Material { Unlit = true, Texture = checks });
+            card.LocalScale = new Vector3(10f);
+
+            var seen = Seen(camera, card.Position);
+            Assert.True(
+                seen.R > 0.3f && seen.B > 0.3f && MathF.Abs(seen.R - seen.B) < 0.1f && seen.G < 0.05f, $"{width} x {height}: {seen}");
+            card.DestroyNow();
+        }
+    });
+
+    [DisplayFact]
     public void A_splat_map_chooses_the_ground_and_a_cutout_leaves_holes() => Isolated.Run(() =>
     {
         var camera = NewCamera();

@@ -87,24 +87,44 @@ public class LineHandlingTests
     });
 
     [Fact]
-    public void The_target_picker_stands_clear_of_the_messages_the_wheel_and_the_line_buttons() => Play.Run(game =>
+    public void The_target_picker_stands_clear_of_the_helm_the_messages_and_the_line_buttons_with_its_targets_in_place() => Play.Run(game =>
     {
-        new PracticeQuay(game.PutToSea(), gap: 1f).AddBollard(PracticeQuay.Stern, 4.5f);
+        var bollard = new PracticeQuay(game.PutToSea(), gap: 1f).AddBollard(PracticeQuay.Stern, 4.5f);
         Plan(SternLine, PortBreast);
+        User.Click("ButtonAutopilot");
+        User.Click("ButtonAnchor");
+        User.Click("ButtonLines");
         User.Press("LineActionSpawn-1");
         game.Wait(0.7f);
         User.Release();
+        Assert.False(Sight.Shows(UIPanel_Line.ObjectName));
         UIMessage.Reset();
         UIMessage.DisplayTop("help.lines.throw", 60f);
         game.Wait(0.5f);
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080) })
+        (string Name, string? Within)[] clear =
+        [
+            ("Box", "UITop"), ("Compass", null), ("ButtonAutopilot", null), ("HeadingButtons", null), ("WheelRig", null),
+            ("LineActionSpawn-2", null), ("ChartSlot", null), ("Panel_Windlass", null),
+        ];
+        var camera = World.Find("ProximityShot")!.Require<ProximityShot>();
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) })
         {
             User.ResizeWindow(width, height);
             game.Wait(0.1f);
-            var picker = Sight.Find("Panel_ProximityShot").Require<WidgetRect>().ScreenArea;
-            var others = new[] { Sight.Find("Box", within: "UITop"), Sight.Find("WheelRig"), Sight.Find("LineActionSpawn-2") };
-            Assert.All(others, other => Assert.False(picker.Overlaps(other.Require<WidgetRect>().ScreenArea), $"{other} at {width}"));
+            var picker = Area("Panel_ProximityShot");
+            Assert.All(
+                clear, other => Assert.False(picker.Overlaps(Area(other.Name, other.Within)), $"the picker covers {other.Name} at {width} x {height}"));
+            var view = Area("View", within: "Panel_ProximityShot");
+            var onPicture = view.Min + camera.WorldPosToViewportPoint(bollard.Position) * view.Size;
+            Assert.InRange(Vector2.Distance(onPicture, Area($"Target {bollard.Name}").Center), 0f, 1f);
+            Assert.Empty(Sight.ClippedTexts());
         }
+
+        Localization.SetLanguage("German");
+        game.Wait(0.1f);
+        Assert.Empty(Sight.ClippedTexts());
+
+        static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
     });
 
     [Fact]

@@ -142,6 +142,21 @@ public sealed class PlayScreenTests
     });
 
     [Fact]
+    public void The_anchor_button_goes_while_the_boat_is_under_way_and_the_buttons_above_it_stay_put() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        string[] others = ["ButtonLines", "ButtonFenders"];
+        var home = others.Select(name => Area(name)).ToArray();
+        skipper.SetThrottles(1f);
+        game.WaitUntil(() => !Sight.Shows("ButtonAnchor"));
+        Assert.Equal(home, others.Select(name => Area(name)));
+
+        skipper.SetThrottles(-1f);
+        game.WaitUntil(() => Sight.Shows("ButtonAnchor"));
+        Assert.Equal(home, others.Select(name => Area(name)));
+    });
+
+    [Fact]
     public void The_console_leaves_the_compass_and_its_autopilot_in_view() => Play.Run(game =>
     {
         game.PutToSea();

@@ -31,18 +31,23 @@ public sealed class TrafficTests
     });
 
     [Fact]
-    public void A_boat_dodges_the_player_lying_across_its_path_and_goes_back_to_its_route() => Play.Run(game =>
+    public void A_boat_dodges_the_player_lying_across_its_path_and_goes_back_to_its_route_two_seconds_after_clearing() => Play.Run(game =>
     {
         var origin = game.PutToSea().Hull.Position.Flat;
         HoldPlayerAt(game, origin);
         var boat = PlaceFollower(game, origin + new Vector3(-80f, 0f, 0f), $"{Avoid}, {Follow()}");
         var (watch, avoid, follow) = (boat.Add<TrafficWatch>(), boat.Require<BoatBotAvoidCollision>(), boat.Require<BoatBotFollowPilot>());
+        var resumptions = TimeResumptions(boat, avoid);
 
         game.WaitUntil(() => avoid.SeesDanger, withinSeconds: 40f);
         Assert.False(follow.Enabled);
         game.WaitUntil(() => boat.Position.X > origin.X + 60f, withinSeconds: 180f);
         Assert.True(follow.Enabled);
         Assert.Empty(watch.Contacts);
+
+        // The follower starts afresh: its start-up delay of 1 s, then a first wait of 1 s and up to one interval of 0.2 s.
+        Assert.NotEmpty(resumptions);
+        Assert.All(resumptions, seconds => Assert.InRange(seconds, 2f, 2.25f));
     });
 
     [Fact]
@@ -130,6 +135,35 @@ public sealed class TrafficTests
     {
         game.Place("Traffic/Route", "route", place, members: """{ "Points": [{ "x": 0 }, { "x": 400 }] }""");
         return game.Place("Traffic/FishingBoat", "boat", place, 90f, $"{{ {members} }}");
+    }
+
+    /// <summary>
+    /// The seconds from each tick at which the avoidance brain stops seeing danger, and lets go of the wheel, to the follower's first
+    /// touch of the wheel after it.
+    /// </summary>
+    private static List<float> TimeResumptions(SceneObject boat, BoatBotAvoidCollision avoid)
+    {
+        List<float> resumptions = [];
+        var (sawDanger, clearedAt) = (false, (float?)null);
+        BProp<float>.Use("BotBoatRuder" + boat.Name, _ =>
+        {
+            if (avoid.SeesDanger)
+            {
+                clearedAt = null;
+            }
+            else if (sawDanger)
+            {
+                clearedAt = Clock.Time;
+            }
+            else if (clearedAt is { } cleared)
+            {
+                resumptions.Add(Clock.Time - cleared);
+                clearedAt = null;
+            }
+
+            sawDanger = avoid.SeesDanger;
+        });
+        return resumptions;
     }
 
     private static void HoldPlayerAt(HeadlessGame game, Vector3 place)

@@ -8,6 +8,8 @@ public static class GameStage
     [Asset(Path)]
     private static SceneObject Build()
     {
+        // The terrain comes a few seconds after the stage, and its relief is sampled on other cores meanwhile.
+        CoastGrids.BeginSampling();
         var stage = new SceneObject("Game");
         AddServices(stage);
         AddWorld(stage);

@@ -11,19 +11,21 @@ internal static class Ground
     private static readonly Material Earth = Material.Terrain();
     private static readonly Material Scrubland = WithBushes(Material.Terrain());
 
-    public static HeightGrid Shore => field ??= new HeightGrid(new Rect(-2304f, -768f, 4608f, 1536f), 8f);
+    public static HeightGrid Shore => CoastGrids.Shore;
 
-    private static HeightGrid Hinterland => field ??= new HeightGrid(new Rect(-6144f, -1728f, 12288f, 6144f), 96f);
+    private static HeightGrid Hinterland => CoastGrids.Hinterland;
 
     /// <summary>The finest tiles are drawn up to <paramref name="fineDistance"/>.</summary>
     public static SceneObject Build(float fineDistance)
     {
         var ground = new SceneObject("Ground");
-        foreach (var (x, z) in Tiles(Shore, TileCells))
+        // Each tile is cut from the grid alone, so they share the cores and are added in their order.
+        var squares = Tiles(Shore, TileCells).ToArray();
+        var tiles = new (Mesh Mesh, FarMesh[] Coarser)[squares.Length];
+        Parallel.For(0, squares.Length, i => tiles[i] = ShoreTile(squares[i], fineDistance));
+        foreach (var (mesh, coarser) in tiles)
         {
-            FarMesh[] coarser =
-                [new(fineDistance, Shore.ToMesh(x, z, TileCells, 2)), new(2f * fineDistance + 300f, Shore.ToMesh(x, z, TileCells, 4))];
-            AddTile(ground, fineDistance > 0f ? Shore.ToMesh(x, z, TileCells, 1) : coarser[0].Mesh, coarser);
+            AddTile(ground, mesh, coarser);
         }
 
         // The hole stops a cell short of the fine tiles' edge, so that the two overlap.
@@ -70,6 +72,14 @@ internal static class Ground
 
     private static SceneObject Solid(string name, Shape shape, Vector3 position) =>
         new SceneObject(name) { Layer = Layer.Land, LocalPosition = position }.With(new Collider(shape) { Surface = Surfaces.Ground });
+
+    private static (Mesh Mesh, FarMesh[] Coarser) ShoreTile((int X, int Z) square, float fineDistance)
+    {
+        var (x, z) = square;
+        FarMesh[] coarser =
+            [new(fineDistance, Shore.ToMesh(x, z, TileCells, 2)), new(2f * fineDistance + 300f, Shore.ToMesh(x, z, TileCells, 4))];
+        return (fineDistance > 0f ? Shore.ToMesh(x, z, TileCells, 1) : coarser[0].Mesh, coarser);
+    }
 
     private static IEnumerable<(int X, int Z)> Tiles(HeightGrid grid, int cells) =>
         from x in Enumerable.Range(0, grid.Columns / cells) from z in Enumerable.Range(0, grid.Rows / cells) select (x * cells, z * cells);

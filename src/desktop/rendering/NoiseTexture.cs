@@ -10,7 +10,19 @@ internal static class NoiseTexture
     private const float SlopeStep = 0.006f;
     private const float SlopeGain = 5f;
 
-    public static Texture Shared { get; } = Texture.Generate(Size, Size, ColorAt);
+    private static Task<Texture>? _making;
+
+    public static Texture Shared
+    {
+        get
+        {
+            BeginMaking();
+            return _making!.Result;
+        }
+    }
+
+    /// <summary>Starts working the texture out on another core. It takes about half a second, which the first scene need not wait for.</summary>
+    public static void BeginMaking() => _making ??= Task.Run(() => Texture.Generate(Size, Size, ColorAt));
 
     private static Color ColorAt(Vector2 uv)
     {

@@ -40,6 +40,10 @@ internal sealed class Renderer : IGraphicsDevice
 
         DrawWorld(output);
         _widgets.Draw(output);
+
+        // From the first frame on, which they must not delay; the first scene is some frames off.
+        NoiseTexture.BeginMaking();
+        RippleTile.BeginMakingLace();
         if (++_frames % FramesBetweenSweeps == 0)
         {
             _widgets.ReleaseUnused();

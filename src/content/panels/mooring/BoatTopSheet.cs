@@ -21,6 +21,9 @@ public static class BoatTopSheet
     /// <summary>Below the compass's autopilot button.</summary>
     private const float BelowCompass = 156f;
 
+    /// <summary>Below the row of the autopilot's heading steps, which reaches further left than the compass.</summary>
+    private const float BelowAutopilotRow = CompassPanel.Reach + Theme.Gap;
+
     /// <summary>In a narrow window the sheet stands between the chart and the compass, so it is a little narrower.</summary>
     private const float TightWidth = 192f;
 
@@ -64,15 +67,26 @@ public static class BoatTopSheet
     };
 
     /// <summary>
-    /// Moves a box that stands below the sheet's top out of its way while it shows: to the right of the boat, below the compass and
-    /// its autopilot buttons, and left of the close-up and the sails panel. In a narrow window nothing else leaves room for it beside
-    /// the sheet, and in a wide one the same place keeps it clear of the bow and the mast.
+    /// Places a panel short enough to stand between the autopilot's row and the wheel: beside the lines' buttons in a wide window and
+    /// beside the chart in a narrow one, where the compass and its buttons are near.
     /// </summary>
-    public static MakesWayFor BesideSheet(SceneObject sheet)
+    public static PlaceByRoom BelowAutopilot(float width) => new()
+    {
+        RoomyFromWidth = PlayScreen.RoomyWidth,
+        Roomy = new(Align.TopLeft, new Vector2(Left, -BelowAutopilotRow), width),
+        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -BelowAutopilotRow), width),
+    };
+
+    /// <summary>
+    /// Moves a box that stands below the sheets' tops out of their way while one shows: to the right of the boat, below the compass and
+    /// its autopilot buttons, and left of the close-up and the sails panel. In a narrow window nothing else leaves room for it beside
+    /// the sheets, and in a wide one the same place keeps it clear of the bow and the mast.
+    /// </summary>
+    public static MakesWayFor BesideSheets(params SceneObject[] sheets)
     {
         var fromRight = Theme.Margin + MathF.Max(PlayScreen.CloseUpWidth, SailPanel.Width) + Theme.Gap;
         var place = new PlaceByRoom.Place(Align.TopRight, new Vector2(-fromRight, -BelowCompass), 0f);
-        return new() { Panel = sheet, RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = place, Tight = place };
+        return new() { Panels = sheets, RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = place, Tight = place };
     }
 
     /// <summary>Draws a boat of this size in its true proportions.</summary>

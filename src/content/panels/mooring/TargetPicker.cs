@@ -3,8 +3,10 @@ namespace Fairlead.Content;
 /// <summary>The view from above in which the user picks a line's target, and its camera.</summary>
 public static class TargetPicker
 {
-    /// <summary>Small enough that the panel keeps clear of the wheel.</summary>
-    private const float PictureSize = 220f;
+    public const string Name = "Panel_ProximityShot";
+
+    /// <summary>Small enough that the panel fits between the autopilot's buttons and the wheel.</summary>
+    private const float PictureSize = 168f;
     private const int PicturePixels = 512;
 
     /// <summary>Half the height of the view, in world units: the boat and every point within a throw, with room between the buttons.</summary>
@@ -18,12 +20,13 @@ public static class TargetPicker
         var texture = new RenderTexture(PicturePixels, PicturePixels);
         var picker = new UIPanel_Proximity { proximityShot = AddRig(stage, texture), uiScale = PictureSize / 2f };
         var width = PictureSize + 2f * Theme.PanelRadius;
-        var panel = screen.Panels.AddPanel("Panel_ProximityShot").Wide(width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden();
-        panel.With(picker, PlayScreen.TouchSafe(), BoatTopSheet.BesideLineButtons(width));
+        var panel = screen.Panels.AddPanel(Name).Wide(width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden();
+        panel.With(picker, PlayScreen.TouchSafe(), BoatTopSheet.BelowAutopilot(width));
         panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
         panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);
-        picker.buttons =
-            panel.AddPicture("View", texture, Theme.ControlRadius).Sized(PictureSize).AddBox("Targets").Stretched().SceneObject;
+        // A target at the edge of the view shows the part of its button that lies on the picture, as on a chart.
+        var targets = panel.AddPicture("View", texture, Theme.ControlRadius).Sized(PictureSize).AddBox("Targets").Stretched();
+        picker.buttons = targets.With(new Clip { CornerRadius = Theme.ControlRadius }).SceneObject;
     }
 
     private static ProximityShot AddRig(SceneObject stage, RenderTexture texture)

@@ -11,8 +11,9 @@ public static class WindlassPanel
     public static void AddTo(PlayScreen screen)
     {
         var script = screen.Windlass.SceneObject.Add<UIAnchor>();
-        // The line panel is taller than the room above the windlass.
-        screen.Windlass.With(BoatTopSheet.BesideSheet(screen.Panels.SceneObject.RequireBelow(UIPanel_Line.ObjectName)));
+        // The line panel and the target picker reach further down than the room above the windlass.
+        var sheets = screen.Panels.SceneObject;
+        screen.Windlass.With(BoatTopSheet.BesideSheets(sheets.RequireBelow(UIPanel_Line.ObjectName), sheets.RequireBelow(TargetPicker.Name)));
         var panel = screen.Windlass.AddPanel("Panel_Windlass").Stretched().Padded(Theme.Gap).Spaced(6f).With(PlayScreen.TouchSafe());
         script.Panel = panel.SceneObject;
         MessageBoxes.GiveWayTo(screen.Messages, panel);
@@ -27,7 +28,8 @@ public static class WindlassPanel
         script.ButtonUp = AddButton(buttons, "ButtonChainUp", Icons.ArrowUp, script.PressUp);
         KeyHints.Add(buttons, DefaultKeys.Windlass);
 
-        var opener = screen.AddOpener(Opener.Anchor)
+        // The button goes while the boat is too fast to anchor.
+        var opener = screen.AddOpener(Opener.Anchor, comesAndGoes: true)
             .With(new UIWindlassShowButton(), new RemoteConfigLink { ParameterPrefix = "windlass." });
         opener.Clicked += () => (script.Panel.Active ? script.Hide : (Action)script.Show)();
     }

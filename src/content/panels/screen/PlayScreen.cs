@@ -153,7 +153,11 @@ public sealed class PlayScreen
         return AddOpener(opener).With(new UIButtonActivate { TargetObject = panel, AlsoCloses = true });
     }
 
-    public Button AddOpener(Opener opener)
+    /// <summary>
+    /// Adds the button that opens a panel to its column. One that <paramref name="comesAndGoes"/> keeps its room while it is away, so
+    /// that the buttons beside it do not move under the pointer.
+    /// </summary>
+    public Button AddOpener(Opener opener, bool comesAndGoes = false)
     {
         var (caption, icon) = opener switch
         {
@@ -164,10 +168,11 @@ public sealed class PlayScreen
             _ => ("ui.hud.settings", Icons.Settings),
         };
         var column = opener == Opener.Settings ? _corner : LeftColumn;
-        var button = column.AddTile(ButtonName(opener), null, ButtonStyle.Hud).Sized(ButtonWidth, ButtonHeight);
+        var place = comesAndGoes ? column.AddBox(SlotName(opener)).Sized(ButtonWidth, ButtonHeight) : column;
+        var button = place.AddTile(ButtonName(opener), null, ButtonStyle.Hud).Sized(ButtonWidth, ButtonHeight);
         button.AddCaptionedIcon(icon, caption);
-        button.SceneObject.SiblingIndex =
-            Enum.GetValues<Opener>().Count(other => other < opener && column.SceneObject.Child(ButtonName(other)) is not null);
+        (comesAndGoes ? place.SceneObject : button.SceneObject).SiblingIndex = Enum.GetValues<Opener>().Count(
+            other => other < opener && (column.SceneObject.Child(ButtonName(other)) ?? column.SceneObject.Child(SlotName(other))) is not null);
         return button;
     }
 
@@ -180,6 +185,8 @@ public sealed class PlayScreen
     }
 
     private static string ButtonName(Opener opener) => $"Button{opener}";
+
+    private static string SlotName(Opener opener) => $"{opener}Slot";
 
     private static WidgetRect AddCanvas(SceneObject parent, string name, int order) =>
         parent.AddChild(Ui.Canvas(name, order).SceneObject).Require<WidgetRect>();

@@ -28,9 +28,7 @@ internal sealed class GpuTexture(Texture texture, bool premultiplied) : IDisposa
         }
 
         BindTexture(TextureUnit.Picture, Handle);
-        Gl.TexSubImage2D<byte>(
-            TextureTarget.Texture2D, 0, 0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        Gl.GenerateMipmap(TextureTarget.Texture2D);
+        UploadLevels(pixels, source.Width, source.Height);
         SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
         SharpenObliqueViews();
         SetTextureWrap(source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
@@ -38,4 +36,27 @@ internal sealed class GpuTexture(Texture texture, bool premultiplied) : IDisposa
     }
 
     public void Dispose() => Gl.DeleteTexture(Handle);
+
+    /// <summary>
+    /// Uploads the picture and works out its smaller levels on the processor. Software GL would compile a drawing program for the
+    /// first texture of each kind that it makes them for, which costs a tenth of a second or more while the first scene comes up.
+    /// </summary>
+    private static void UploadLevels(Span<byte> pixels, int width, int height)
+    {
+        Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            (width, height) = PixelRows.Halve(pixels, width, height, pixels);
+            Gl.TexImage2D<byte>(
+                TextureTarget.Texture2D,
+                level,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels[..(width * height * 4)]);
+        }
+    }
 }

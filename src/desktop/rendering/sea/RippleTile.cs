@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Fairlead.Desktop;
@@ -14,11 +15,15 @@ internal sealed class RippleTile
     private const float Deviation = 255f / 8f;
     private const float UpwindShare = 0.5f;
 
-    private static readonly float[] Lace = FoamLace.Generate(Size);
+    /// <summary>The pixels of all levels below the first: a third of the first's, less one.</summary>
+    private const int SmallerLevelsLength = (Size * Size - 1) / 3;
+
+    private static Task<float[]>? _lace;
 
     private readonly FourierGrid _slopes = new(Size);
     private readonly FourierGrid _heights = new(Size);
     private readonly uint[] _pixels = new uint[Size * Size];
+    private readonly uint[] _smallerLevels = new uint[SmallerLevelsLength];
     private readonly Ripple[] _ripples;
     private readonly Vector2 _axis;
 
@@ -31,14 +36,27 @@ internal sealed class RippleTile
         _ripples = [.. DrawRipples(new Random((int)degrees), pace)];
         Texture = NewTexture(Size, Size, InternalFormat.Rgba8);
         SetTextureWrap(GLEnum.Repeat);
+        AllocateSmallerLevels();
     }
 
     public float Span { get; }
 
     public uint Texture { get; }
 
+    private static float[] Lace
+    {
+        get
+        {
+            BeginMakingLace();
+            return _lace!.Result;
+        }
+    }
+
     /// <summary>The tile's u axis in world x and z, then 1 / <see cref="Span"/>.</summary>
     public Vector3 Placement => new(_axis, 1f / Span);
+
+    /// <summary>Starts working the foam's pattern out on another core. It takes a sixth of a second, which the first sea need not wait for.</summary>
+    public static void BeginMakingLace() => _lace ??= Task.Run(() => FoamLace.Generate(Size));
 
     /// <summary>
     /// Works out the picture of one moment, with most of the waves running along a direction in world x and z. It touches no GL, so
@@ -65,6 +83,7 @@ internal sealed class RippleTile
         _slopes.Sum();
         _heights.Sum();
         Pack(Deviation / MathF.Sqrt(slopeEnergy), Deviation / MathF.Sqrt(heightEnergy / 2f));
+        MakeSmallerLevels();
     }
 
     /// <summary>Hands the last picture painted to the texture.</summary>
@@ -72,13 +91,42 @@ internal sealed class RippleTile
     {
         BindTexture(TextureUnit.Picture, Texture);
         Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.Rgba, PixelType.UnsignedByte, _pixels);
-        Gl.GenerateMipmap(TextureTarget.Texture2D);
+        var start = 0;
+        for (var (level, side) = (1, Size / 2); side >= 1; level++, side /= 2)
+        {
+            var pixels = _smallerLevels.AsSpan(start, side * side);
+            Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, level, 0, 0, (uint)side, (uint)side, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            start += side * side;
+        }
     }
 
     private static Vector128<uint> Bytes(float[] values, int index, float scale)
     {
         var centred = Vector128.Create(values, index) * scale + Vector128.Create(128f);
         return Vector128.ConvertToInt32Native(Vector128.ClampNative(centred, Vector128<float>.Zero, Vector128.Create(255f))).AsUInt32();
+    }
+
+    private static unsafe void AllocateSmallerLevels()
+    {
+        for (var (level, side) = (1, Size / 2); side >= 1; level++, side /= 2)
+        {
+            Gl.TexImage2D(
+                TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)side, (uint)side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        }
+    }
+
+    // With the picture, mostly on the painting thread, so that the main thread only hands the levels over.
+    private void MakeSmallerLevels()
+    {
+        ReadOnlySpan<byte> larger = MemoryMarshal.AsBytes(_pixels.AsSpan());
+        var rest = MemoryMarshal.AsBytes(_smallerLevels.AsSpan());
+        for (var side = Size; side > 1; side /= 2)
+        {
+            var length = side / 2 * (side / 2) * 4;
+            PixelRows.Halve(larger, side, side, rest);
+            larger = rest[..length];
+            rest = rest[length..];
+        }
     }
 
     private IEnumerable<Ripple> DrawRipples(Random random, float pace)
@@ -113,10 +161,11 @@ internal sealed class RippleTile
 
     private void Pack(float slopeScale, float heightScale)
     {
+        var lace = Lace;
         for (var i = 0; i < _pixels.Length; i += Vector128<uint>.Count)
         {
             var (red, green) = (Bytes(_slopes.Real, i, slopeScale), Bytes(_slopes.Imaginary, i, slopeScale));
-            (red | green << 8 | Bytes(_heights.Real, i, heightScale) << 16 | Bytes(Lace, i, 255f) << 24).CopyTo(_pixels, i);
+            (red | green << 8 | Bytes(_heights.Real, i, heightScale) << 16 | Bytes(lace, i, 255f) << 24).CopyTo(_pixels, i);
         }
     }
 

@@ -72,14 +72,20 @@ public sealed class Pilot : Component
     /// <summary>Places the pilot, and returns the index of the point that it is to head for.</summary>
     private int TakeStartPosition(List<SceneObject> points)
     {
-        if (!TargetTransform.Exists() || !points.TrueForAll(point => point.Exists()))
+        if (!points[0].Exists())
+        {
+            return 0;
+        }
+
+        SceneObject.Position = points[0].Position;
+        if (!StartAtProximity || !TargetTransform.Exists() || !points.TrueForAll(point => point.Exists()))
         {
             return 0;
         }
 
         var follower = TargetTransform.Position;
         var (start, next, shortest) = (points[0].Position, 0, float.MaxValue);
-        for (var i = 1; StartAtProximity && i < points.Count; i++)
+        for (var i = 1; i < points.Count; i++)
         {
             var nearest = WorldTool.FindNearestPointOnLine(points[i - 1].Position, points[i].Position, follower);
             if (Vector3.Distance(nearest, follower) is var distance && distance < shortest)

@@ -5,10 +5,10 @@ public sealed class Route : Component, IJSONSerializer
 {
     public List<SceneObject> Shape() => [.. SceneObject.Children];
 
-    /// <summary>"Points" replaces the points by copies of the first.</summary>
+    /// <summary>"Points" adds a copy of the first child at each point, in order, and then removes that first child.</summary>
     public void OnReceiveJson(JsonNode record, VEKScene scene)
     {
-        if (!record.Has("Points") || Shape() is not [var template, ..] replaced)
+        if (!record.Has("Points") || Shape() is not [var template, ..])
         {
             return;
         }
@@ -20,7 +20,7 @@ public sealed class Route : Component, IJSONSerializer
             (point.Name, point.LocalPosition) = ($"{index + 1}", position.AsVector3);
         }
 
-        replaced.ForEach(point => point.Destroy());
+        template.Destroy();
     }
 
     public void OnRequestJson(JsonNode record) =>

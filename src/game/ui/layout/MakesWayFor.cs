@@ -1,12 +1,12 @@
 namespace Fairlead.Game;
 
 /// <summary>
-/// While a panel that would cover its rectangle shows, moves the rectangle beside it (to one place in a wide screen, another in a
-/// narrow one), and back home when the panel closes.
+/// While one of the panels that would cover its rectangle shows, moves the rectangle beside them (to one place in a wide screen,
+/// another in a narrow one), and back home when they close.
 /// </summary>
 public sealed class MakesWayFor : Component
 {
-    public SceneObject? Panel;
+    public SceneObject[] Panels = [];
 
     /// <summary>In canvas units.</summary>
     public float RoomyFromWidth;
@@ -20,7 +20,7 @@ public sealed class MakesWayFor : Component
     {
         var rect = SceneObject.Require<WidgetRect>();
         _home ??= (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Offset);
-        if (Panel is { IsActiveInWorld: true })
+        if (AnyShows())
         {
             var place = WidgetCanvas.Size.X >= RoomyFromWidth ? Roomy : Tight;
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Offset) = (place.Anchor, place.Anchor, place.Anchor, place.Offset);
@@ -29,5 +29,18 @@ public sealed class MakesWayFor : Component
         {
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Offset) = _home.Value;
         }
+    }
+
+    private bool AnyShows()
+    {
+        foreach (var panel in Panels)
+        {
+            if (panel.IsActiveInWorld)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

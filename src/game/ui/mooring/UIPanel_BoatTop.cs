@@ -23,6 +23,9 @@ public abstract class UIPanel_BoatTop : UIPanel
 
     private bool _newTexture = true;
 
+    /// <summary>Closes the line or the fender panel, whichever is open.</summary>
+    public static void HideOpen() => HideWhere(panel => panel is UIPanel_BoatTop);
+
     /// <summary>From a normalised point of the hull; its height becomes z.</summary>
     public Vector3 transformPointOnBoatToPanelPosition(Vector3 p) => new(p.X * scale, scale * (p.Z + yOffset) / xyRatio, p.Y);
 

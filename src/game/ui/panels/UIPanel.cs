@@ -102,7 +102,7 @@ public abstract class UIPanel : Component, ISignalPayload
         Panels.Remove(this);
     }
 
-    private static List<UIPanel> HideWhere(Func<UIPanel, bool> condition)
+    protected static List<UIPanel> HideWhere(Func<UIPanel, bool> condition)
     {
         var hidden = new List<UIPanel>();
         foreach (var panel in Panels.ToArray().Where(panel => panel.IsLive && condition(panel)))

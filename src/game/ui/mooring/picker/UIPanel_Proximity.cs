@@ -27,6 +27,8 @@ public sealed class UIPanel_Proximity : Component
     {
         if (_instance.Exists())
         {
+            // The picker stands over the line and fender panels, and takes over from the one on which the line was planned.
+            UIPanel_BoatTop.HideOpen();
             RopeControl.Instance?.HideMe();
             _instance.Hide();
             _instance.myLine = line;
