@@ -3,6 +3,8 @@ namespace Fairlead.Tests;
 public class BerthingTests
 {
     private const string BreastLine = "LineArrow Player-Cleat-0 -90";
+    private const string BowLine = "LineArrow Player-Cleat-2 -20";
+    private const float PointerCheckSeconds = 5.5f;
 
     private static readonly Vector3 VisitorsBerth = new(194.8f, 0f, -30f);
 
@@ -114,6 +116,92 @@ public class BerthingTests
         Assert.Contains(chapters, line => line.EndsWith("run helpchapter: Enter", StringComparison.Ordinal));
         Assert.Contains(chapters, line => line.EndsWith("run helpchapter: Stop", StringComparison.Ordinal));
     });
+
+    [Theory]
+    [InlineData("Boat1", "buoy", "guest")]
+    [InlineData("Trawler1", "buoy-far", "guest-far")]
+    public void The_stern_to_buoy_has_an_arrow_over_it_until_the_boat_is_near(string boat, string mark, string buoy) => Play.Run(game =>
+    {
+        var area = StartSternTo(game, boat).Child("Tasks/TriggerArea-" + mark)!.Require<TriggerArea>();
+        var mooring = game.SceneRoot.Child("Buoys/Mooring-" + buoy)!;
+        Assert.True(area.Pointer!.IsActiveInWorld, "the arrow shows from the start");
+        Assert.InRange(Vector3.Distance(area.SceneObject.Position.Flat, mooring.Position.Flat), 0f, 0.5f);
+
+        Player.GetBoatFloat()!.SceneObject.SetPose(mooring.Position + game.SceneRoot.Right * 12f, game.SceneRoot.Rotation);
+        game.Wait(PointerCheckSeconds);
+        Assert.False(area.Pointer.IsActiveInWorld, "the arrow is gone once she is near");
+    });
+
+    [Fact]
+    public void The_stern_to_bow_line_is_thrown_to_the_buoy_while_going_astern_past_it() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var buoy = scene.Child("Buoys/Mooring-guest")!;
+        var chapters = new List<string>();
+        Log.MinimumLevel = LogLevel.Log;
+        Log.Written += entry => chapters.Add(entry.Message);
+
+        // Bow out to sea, her stern a few metres short of the buoy, and her side close by it.
+        var skipper = new Skipper(game);
+        var track = buoy.Position - scene.Forward * (skipper.Length * 0.5f + 10f) + scene.Right * (skipper.Boat.GetBoatConfig().RealSize.X + 0.8f);
+        skipper.Hull.SetPose(track, scene.Rotation * Quaternion.FromYaw(180f));
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+
+        var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+        GoAsternPast(skipper, buoy, scene.PointToLocal(track).X, until: () => throwButton.IsBlinking);
+        Assert.Contains(chapters, line => line.EndsWith("run helpchapter: Buoy", StringComparison.Ordinal));
+        User.Click("LineActionSpawn-1");
+        GoAsternPast(skipper, buoy, scene.PointToLocal(track).X, until: () => Player.GetMountedLines().Count == 1);
+        Assert.Same(buoy, Player.GetMountedLines()[0].gobB.GetAbove<BojeFloat>()?.SceneObject);
+        Assert.Equal(100f, Player.Health()!.value);
+    });
+
+    private static SceneObject StartSternTo(HeadlessGame game, string boat)
+    {
+        Preferences.Load();
+        Preferences.SetString("SelectedBoatName", boat);
+        game.StartIn("SternTo");
+        game.WaitUntilAfloat();
+        game.Wait(2f);
+        return game.SceneRoot;
+    }
+
+    // Astern at a knot or so, bow to the south and on a track parallel to the berth's, with the bow thruster holding her head
+    // and, as the bow comes up to the buoy, setting it across to within reach, as a skipper would at that speed.
+    private static void GoAsternPast(Skipper skipper, SceneObject buoy, float track, Func<bool> until)
+    {
+        var scene = GameScene.ActiveScene!.SceneObject;
+        var deadline = Clock.RealTime + 120f;
+        while (!until())
+        {
+            Assert.True(Clock.RealTime < deadline, $"Still going at {scene.PointToLocal(skipper.Hull.Position)}");
+            var (lever, offTrack) = (BProp<float>.Use(BoatFloat.ThrottleKey(0)).value, scene.PointToLocal(skipper.Hull.Position).X - track);
+            if (skipper.Headway > -1f && lever > -0.25f)
+            {
+                User.HoldKey('n', 0.25f);
+            }
+            else if (skipper.Headway < -1.5f && lever < 0f)
+            {
+                User.HoldKey('j', 0.05f);
+            }
+
+            var course = scene.Rotation * Quaternion.FromYaw(180f - Maths.Clamp(4f * offTrack, -15f, 15f)) * Vector3.Forward;
+            var error = Vector3.SignedAngle(skipper.Hull.Forward.Flat, course.Flat, Vector3.Up) - 3f * skipper.RateOfTurn;
+            var toBuoy = buoy.Position - skipper.Hull.PointToWorld(Vector3.Forward * skipper.Length * 0.5f);
+            if (toBuoy.Flat.Length() < 9f && Vector3.Dot(toBuoy, skipper.Hull.Forward) > -2f)
+            {
+                User.HoldKey(Vector3.Dot(toBuoy, skipper.Hull.Right) > 0f ? 'r' : 'w', 0.2f);
+            }
+            else if (MathF.Abs(error) > 2f)
+            {
+                User.HoldKey(error > 0f ? 'r' : 'w', 0.2f);
+            }
+
+            Frames.Step();
+        }
+    }
 
     private static List<string> StartLesson(HeadlessGame game)
     {

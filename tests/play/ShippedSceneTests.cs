@@ -2,6 +2,12 @@ namespace Fairlead.Tests;
 
 public sealed class ShippedSceneTests
 {
+    /// <summary>Pixels round a panel in which an arrow still reads as under it.</summary>
+    private const float Margin = 12f;
+
+    /// <summary>Half the height in pixels at which a berth's arrow stands out against a town behind it.</summary>
+    private const float LegibleHalfHeight = 15f;
+
     public static TheoryData<string> Boats => [.. BoatModels.PlayerKeys];
 
     [Theory]
@@ -53,6 +59,38 @@ public sealed class ShippedSceneTests
             Assert.True(Frames.RunUntil(() => verdict == "berth-done", 60f), $"{scene} ends with {verdict}");
             game.Wait(1f);
             touches.Names.Clear();
+        }
+    });
+
+    [Fact]
+    public void Every_berth_arrow_is_in_view_and_clear_of_the_panels_at_the_start() => Play.Run(game =>
+    {
+        game.StartWith(Player.DefaultBoat);
+        game.SignUp();
+        foreach (var record in ShippedScenes.Records)
+        {
+            var id = record["Guid"].Text;
+            foreach (var second in record.Has("HasPos2") ? [false, true] : new[] { false })
+            {
+                game.Open(id, startAtPos2: second);
+                game.Wait(3f);
+                if (game.SceneRoot.GetBelow<BerthWatch>() is not { } berth)
+                {
+                    continue;
+                }
+
+                var arrow = berth.SceneObject.Require<TriggerArea>().Pointer!.GetBelow<MeshView>()!.Bounds;
+                var camera = CameraControl.GetMain()!;
+                var (at, top) = (camera.WorldToScreen(arrow.Center), camera.WorldToScreen(arrow.Center + Vector3.Up * arrow.Size.Y * 0.5f));
+                var where = $"{id}{(second ? " (second start)" : "")}: the arrow at {at}";
+                Assert.True(at.Z > 0f && new Rect(Vector2.Zero, camera.PixelSize).Contains(at.XY), where + " is out of view");
+                Assert.True(Vector2.Distance(at.XY, top.XY) > LegibleHalfHeight, where + $" is only {2f * Vector2.Distance(at.XY, top.XY):0} px tall");
+                foreach (var panel in new[] { "Instruments", "CompassPanel", "ButtonAutopilot", "UITop" }.Where(name => Sight.Shows(name)))
+                {
+                    var area = Sight.Find(panel).Require<WidgetRect>().ScreenArea;
+                    Assert.False(new Rect(area.Min - new Vector2(Margin), area.Size + new Vector2(2f * Margin)).Contains(at.XY), where + " stands under " + panel);
+                }
+            }
         }
     });
 

@@ -77,7 +77,7 @@ public static class MarkerTemplates
         var arrow =
             new MeshBuilder().Use(paint).Lathe([(0f, 0f), (1.7f, 2.2f), (0.7f, 2.2f), (0.7f, 4.4f), (0f, 4.4f)], sides: 4, crease: 10f);
         pointer.AddChild(arrow.ToObject("Arrow")).With(new MovementPoint { Amplitude = 0.6f }, new RotateY());
-        return pointer;
+        return pointer.With(new StayLegible());
     }
 
     // Markers turn their +z to the camera, so the label sits on that side, facing back.
