@@ -92,7 +92,63 @@ public sealed class ChartTests
         Assert.Equal(4, World.FindAll<ChartMark>().Count);
     });
 
-    private static bool Near(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) < 0.15f;
+    [DisplayFact]
+    public void A_chart_printed_on_a_worker_is_the_picture_of_the_last_place_asked_for() => Play.Run(game =>
+    {
+        Pictures.Attach();
+        var boat = game.PutToSea().Hull.Position;
+        Plotter.Instance!.Enabled = false;
+        game.Wait(3f);
+        var before = Chart.TakeSnapshotOfWorldAt(boat, 0f, 1f, 0, atOnce: true).Read();
+
+        // The second asks while the first is being printed, and the first is shown from where it was asked for.
+        Chart.TakeSnapshotOfWorldAt(boat + new Vector3(40f, 0f, 0f), 30f, 1f, 0);
+        Assert.True(Chart.Sheet!.IsPrinting);
+        var last = boat + new Vector3(0f, 0f, 60f);
+        Chart.TakeSnapshotOfWorldAt(last, 75f, 1f, 0);
+        AwaitPrints(game);
+        var later = Chart.MyCamera.Target!.Read();
+        Assert.Equal(last.XZ, Chart.GetCenter().XZ);
+        Assert.Equal(75f, Chart.GetRotation(), 0.5f);
+
+        Chart.Sheet.FinishSounding();
+        var atOnce = Chart.TakeSnapshotOfWorld(0, atOnce: true).Read();
+        Assert.InRange(ShareUnlike(later, atOnce), 0f, 0.002f);
+        Assert.InRange(ShareUnlike(before, atOnce), 0.05f, 1f);
+    });
+
+    // Workers run on the wall clock, so the frames must not race ahead of them; the ground sounded meanwhile asks for one more print.
+    private static void AwaitPrints(HeadlessGame game)
+    {
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    Frames.Step();
+                    return !Chart.Sheet!.IsPrinting;
+                },
+                TimeSpan.FromSeconds(30)));
+            game.Wait(2f);
+        }
+    }
+
+    private static float ShareUnlike(Texture a, Texture b)
+    {
+        var unlike = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                unlike += Near(a.GetPixel(x, y), b.GetPixel(x, y), 0.05f) ? 0 : 1;
+            }
+        }
+
+        return (float)unlike / (a.Width * a.Height);
+    }
+
+    private static bool Near(Color a, Color b, float within = 0.15f) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) < within;
 
     // The centre and a pixel to each side: a mark must be more than a speck.
     private static IEnumerable<Vector2> Around(Vector3 pixel) =>

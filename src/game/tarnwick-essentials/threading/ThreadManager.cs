@@ -3,9 +3,11 @@ namespace Fairlead.Game;
 /// <summary>A pool of worker threads. The main thread queues tasks and polls their status; tasks of one group run one at a time.</summary>
 public sealed partial class ThreadManager : Component
 {
-    private const float IdleCheckSeconds = 0.5f;
-
     private static readonly List<ThreadedTask> TasksWaiting = [];
+
+    // An idle pool looks every frame, so that a task starts within a frame, in a pause too.
+    private static readonly Func<bool> HasTasksWaiting = () => TasksWaiting.Count > 0;
+
     private static readonly Dictionary<int, ThreadedTask> GroupActive = [];
     private static ThreadManager? _instance;
 
@@ -105,7 +107,7 @@ public sealed partial class ThreadManager : Component
                 }
             }
 
-            yield return hadTasks ? Wait.EndOfFrame : Wait.Seconds(IdleCheckSeconds);
+            yield return hadTasks ? Wait.EndOfFrame : Wait.Until(HasTasksWaiting);
         }
     }
 }

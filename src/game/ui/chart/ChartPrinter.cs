@@ -3,14 +3,10 @@ using SkiaSharp;
 namespace Fairlead.Game;
 
 /// <summary>Prints one picture like a paper chart: buff land, shallows in blues, soundings in metres, docks and boats.</summary>
-internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey survey, ChartGround ground)
+internal sealed class ChartPrinter(SKCanvas canvas, ChartContents contents, ChartGround ground)
 {
     private const float GraticuleUnits = 200f;
-    private const float SoundingGapPens = 34f;
     private const float LetteringPens = 7.5f;
-    private const float SmallestMarkPens = 1.2f;
-    private const float ShallowestSoundingMetres = 1f;
-    private const float BuoyPens = 3.2f;
 
     public static readonly Color DeepWater = Color.Hex(0xF4F8FA);
     private static readonly Color Ink = Color.Hex(0x2B3440);
@@ -34,16 +30,17 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
     public static float[] Levels { get; } = [.. Bands.Select(band => WorldTool.Length_MeterToWorld(band.Metres))];
 
     /// <summary>The pixels of a fine line. Small pictures are shown smaller, so they get a relatively broader one.</summary>
-    private float Pen => PenOf(view);
+    private float Pen => PenOf(View);
 
-    private float PenUnits => PenUnitsOf(view);
+    private float PenUnits => PenUnitsOf(View);
 
     public static float PenUnitsOf(ChartView view) => PenOf(view) * view.UnitsPerPixel;
 
-    /// <summary>The ground bands with their contours, and the grid over them, for the squares of the given view.</summary>
-    public static void PrintGround(SKCanvas canvas, ChartView squares, ChartSurvey survey, float penUnits, float gridUnits)
+    private ChartView View => contents.View;
+
+    /// <summary>The ground bands of the tiles with their contours, and the grid over them, for the squares of the given view.</summary>
+    public static void PrintGround(SKCanvas canvas, ChartView squares, List<ChartTile> tiles, float penUnits, float gridUnits)
     {
-        var tiles = squares.SquaresOf(ChartTile.Size).Select(survey.TileOf).OfType<ChartTile>().ToList();
         for (var band = 0; band < Bands.Length; band++)
         {
             // Smoothed edges would leave seams between the tiles; the contour covers the steps.
@@ -70,13 +67,13 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
     public void Print()
     {
         canvas.Clear(DeepWater.ToSkia());
-        canvas.SetMatrix(view.ToPixels);
-        ground.Draw(canvas, view, survey);
+        canvas.SetMatrix(View.ToPixels);
+        ground.Draw(canvas, contents);
         canvas.ResetMatrix();
         PrintSoundings();
-        canvas.SetMatrix(view.ToPixels);
-        PrintObstacles(Layer.Dock, Dock, Dock);
-        PrintObstacles(Layer.Boat, Boat, Ink);
+        canvas.SetMatrix(View.ToPixels);
+        PrintObstacles(contents.Docks, Dock, Dock);
+        PrintObstacles(contents.Boats, Boat, Ink);
         PrintBuoys();
         canvas.ResetMatrix();
         PrintScaleBar();
@@ -85,32 +82,22 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
 
     private void PrintSoundings()
     {
-        // Spacing them by powers of two keeps the soundings in their places while the chart is zoomed.
-        var spacing = MathF.Pow(2f, MathF.Round(MathF.Log2(SoundingGapPens * PenUnits)));
-        var toPixels = view.ToPixels;
-        foreach (var (x, z) in view.SquaresOf(spacing))
+        foreach (var (text, at) in contents.Soundings)
         {
-            var place = new Vector2(x + (z % 2 == 0 ? 0f : 0.5f), z) * spacing;
-            if (survey.HeightAt(place) is > ChartTile.NoBottom and var height
-                && WorldTool.Length_WorldToMeter(-height) is >= ShallowestSoundingMetres and var metres)
-            {
-                canvas.DrawCentredText($"{metres:F0}", toPixels.MapPoint(place.X, place.Y), LetteringPens * Pen, DepthInk, isBold: false);
-            }
+            canvas.DrawCentredText(text, at, LetteringPens * Pen, DepthInk, isBold: false);
         }
     }
 
-    private void PrintObstacles(int layer, Color fill, Color edge)
+    private void PrintObstacles(List<ChartContents.Obstacle> obstacles, Color fill, Color edge)
     {
-        foreach (var obstacle in survey.Obstacles.Where(obstacle => obstacle.SceneObject.Layer == layer && !IsBuoy(obstacle)))
+        foreach (var (outline, centre, dotRadius) in obstacles)
         {
-            var box = obstacle.Bounds;
-            if (box.HalfSize.XZ.Length() < SmallestMarkPens * PenUnits)
+            if (outline is null)
             {
-                canvas.DrawCircle(box.Center.X, box.Center.Z, 0.7f * SmallestMarkPens * PenUnits, edge.AsFill());
+                canvas.DrawCircle(centre.X, centre.Y, dotRadius, edge.AsFill());
                 continue;
             }
 
-            var outline = survey.OutlineOf(obstacle).Trace();
             if (fill == edge)
             {
                 // One pass paints the same as a fill under a line of its own colour.
@@ -125,27 +112,20 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
         }
     }
 
-    private static bool IsBuoy(Collider obstacle) => obstacle.SceneObject.Get<ChartMark>() is not null;
-
-    // A buoy is a metre or two across, far less than a pixel of a harbour chart, so it gets a symbol of a fixed size.
     private void PrintBuoys()
     {
-        foreach (var obstacle in survey.Obstacles)
+        foreach (var (centre, radius, colour) in contents.Buoys)
         {
-            if (obstacle.SceneObject.Get<ChartMark>() is { } mark)
-            {
-                var (centre, radius) = (obstacle.Bounds.Center, MathF.Max(BuoyPens * PenUnits, obstacle.Bounds.HalfSize.X));
-                canvas.DrawCircle(centre.X, centre.Z, radius, mark.Colour.AsFill());
-                canvas.DrawCircle(centre.X, centre.Z, radius, Ink.AsLine(0.6f * PenUnits));
-            }
+            canvas.DrawCircle(centre.X, centre.Y, radius, colour.AsFill());
+            canvas.DrawCircle(centre.X, centre.Y, radius, Ink.AsLine(0.6f * PenUnits));
         }
     }
 
     private void PrintScaleBar()
     {
-        var metres = Array.Find(ScaleBarMetres, length => WorldTool.Length_MeterToWorld(length) <= 0.6f * view.HalfSize);
-        var (right, y) = (view.Pixels - 7f * Pen, view.Pixels - 6f * Pen);
-        var left = right - WorldTool.Length_MeterToWorld(metres) / view.UnitsPerPixel;
+        var metres = Array.Find(ScaleBarMetres, length => WorldTool.Length_MeterToWorld(length) <= 0.6f * View.HalfSize);
+        var (right, y) = (View.Pixels - 7f * Pen, View.Pixels - 6f * Pen);
+        var left = right - WorldTool.Length_MeterToWorld(metres) / View.UnitsPerPixel;
         var backing = new SKRect(left - 3f * Pen, y - 13f * Pen, right + 3f * Pen, y + 3f * Pen);
         canvas.DrawRoundRect(backing, 3f * Pen, 3f * Pen, DeepWater.WithAlpha(0.85f).AsFill());
         SKPoint[] bar = [new(left, y - 3f * Pen), new(left, y), new(right, y), new(right, y - 3f * Pen)];
@@ -156,7 +136,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartView view, ChartSurvey 
     private void PrintNorthArrow()
     {
         // North is the world's -z.
-        var north = 180f - view.Heading;
+        var north = 180f - View.Heading;
         canvas.Translate(17f * Pen, 17f * Pen);
         canvas.DrawCircle(0f, 0f, 8f * Pen, DeepWater.AsFill());
         canvas.DrawCircle(0f, 0f, 8f * Pen, Ink.AsLine(0.7f * Pen));

@@ -2,7 +2,8 @@ namespace Fairlead.Game;
 
 /// <summary>
 /// Draws the chart on request: a camera looks down on the printed sheet, the boat's symbol, and whatever its listeners put on the
-/// chart's layer for the moment of the picture.
+/// chart's layer for the moment of the picture. Unless it is wanted at once, the sheet is printed on a worker, and the picture is
+/// taken when the print is done, from where the camera stood when it was asked for.
 /// </summary>
 public sealed class NauticalChart : Component
 {
@@ -26,6 +27,12 @@ public sealed class NauticalChart : Component
 
     private float _zoomFactor = 1f;
     private float bsSize;
+
+    /// <summary>Where the picture that is being printed was asked for.</summary>
+    private Shot? _printing;
+
+    /// <summary>A picture was asked for while another was being printed.</summary>
+    private bool _printAgain;
 
     public delegate void Notification(Message message, NauticalChart chart);
 
@@ -61,29 +68,54 @@ public sealed class NauticalChart : Component
     }
 
     /// <summary>Moves to the position, turns the given share of the way to the heading, and takes the picture.</summary>
-    public RenderTexture TakeSnapshotOfWorldAt(Vector3 position, float heading, float lerp, int texSize)
+    public RenderTexture TakeSnapshotOfWorldAt(Vector3 position, float heading, float lerp, int texSize, bool atOnce = false)
     {
         var eye = MyCamera.SceneObject;
         eye.SetPose(position with { Y = eye.Position.Y }, Maths.Lerp(eye.Rotation, LookingDown(heading), lerp));
-        return TakeSnapshotOfWorld(texSize);
+        return TakeSnapshotOfWorld(texSize, atOnce);
     }
 
-    /// <summary>A size of 0 keeps the present one.</summary>
-    public RenderTexture TakeSnapshotOfWorld(int texSize)
+    /// <summary>
+    /// A size of 0 keeps the present one. The texture shows the new picture at once when asked to, when its size changes, or when
+    /// there is no sheet to print; otherwise from the frame in which its print is done.
+    /// </summary>
+    public RenderTexture TakeSnapshotOfWorld(int texSize, bool atOnce = false)
     {
         if (Enabled)
         {
-            Notify(Message.BeforeSnapshot);
-            if (texSize > 0 && texSize != MyCamera.Target!.Width)
+            var resizes = texSize > 0 && texSize != MyCamera.Target!.Width;
+            if (atOnce || resizes || Sheet is null || !ChartSheet.Prints)
             {
-                MyCamera.Target = new RenderTexture(texSize, texSize);
+                SnapNow(resizes ? texSize : 0);
             }
-
-            Render();
-            Notify(Message.AfterSnapshot);
+            else
+            {
+                PrintLater();
+            }
         }
 
         return MyCamera.Target!;
+    }
+
+    /// <summary>Takes the picture whose sheet has just been printed.</summary>
+    public void ShowPrinted()
+    {
+        if (_printing is { } shot && Enabled)
+        {
+            var now = ShotNow();
+            Aim(shot);
+            Notify(Message.BeforeSnapshot);
+            Render(printing: false);
+            Notify(Message.AfterSnapshot);
+            Aim(now);
+        }
+
+        _printing = null;
+        if (_printAgain)
+        {
+            _printAgain = false;
+            TakeSnapshotOfWorld(0);
+        }
     }
 
     protected override void OnCreate()
@@ -117,12 +149,59 @@ public sealed class NauticalChart : Component
         }
     }
 
-    private void Render()
+    private ChartView ViewNow() => new(GetCenter().XZ, GetRotation(), MyCamera.OrthographicSize, MyCamera.Target!.Width);
+
+    private Shot ShotNow() => new(MyCamera.SceneObject.Position, MyCamera.SceneObject.Rotation, MyCamera.OrthographicSize, _zoomFactor);
+
+    /// <summary>Puts the camera, the sea and the symbols back as they were for a picture.</summary>
+    private void Aim(Shot shot)
+    {
+        if (shot == ShotNow())
+        {
+            return;
+        }
+
+        MyCamera.SceneObject.SetPose(shot.Position, shot.Rotation);
+        (MyCamera.OrthographicSize, _zoomFactor) = (shot.Size, shot.ZoomFactor);
+        BoatShape.LocalScale = new Vector3(shot.ZoomFactor);
+        OceanPlane.LocalScale = new Vector3(shot.Size * PlaneScalePerSize, 1f, shot.Size * PlaneScalePerSize);
+    }
+
+    private void SnapNow(int newSize)
+    {
+        (_printing, _printAgain) = (null, false);
+        Notify(Message.BeforeSnapshot);
+        if (newSize > 0)
+        {
+            MyCamera.Target = new RenderTexture(newSize, newSize);
+        }
+
+        Render(printing: true);
+        Notify(Message.AfterSnapshot);
+    }
+
+    private void PrintLater()
+    {
+        if (Sheet!.IsPrinting)
+        {
+            _printAgain = true;
+            return;
+        }
+
+        _printing = ShotNow();
+        Sheet.PrintLater(ViewNow());
+    }
+
+    private void Render(bool printing)
     {
         var boat = Player.GetPlayer();
         Lay(OceanPlane, GetCenter(), GetRotation());
         Lay(BoatShape, boat?.Position ?? Vector3.Zero, boat?.Euler.Y ?? 0f);
-        Sheet?.Print(new ChartView(GetCenter().XZ, GetRotation(), MyCamera.OrthographicSize, MyCamera.Target!.Width));
+        if (printing)
+        {
+            Sheet?.Print(ViewNow());
+        }
+
         BoatShape.Active = boat is not null;
         SceneObject.Active = true;
         MyCamera.Render();
@@ -140,4 +219,7 @@ public sealed class NauticalChart : Component
             Log.Warning(exception.ToString());
         }
     }
+
+    /// <summary>Where the camera stood and how wide it looked.</summary>
+    private readonly record struct Shot(Vector3 Position, Quaternion Rotation, float Size, float ZoomFactor);
 }

@@ -74,9 +74,9 @@ public sealed class Plotter : Component, IRemoteConfigDatasource
     public RenderTexture? GetChartImage(int size)
     {
         var chart = NauticalChart.Instance;
-        chart?.TakeSnapshotOfWorldAt(_pos, _rot, 1f, size);
+        chart?.TakeSnapshotOfWorldAt(_pos, _rot, 1f, size, atOnce: true);
         chart?.Sheet?.FinishSounding();
-        return chart?.TakeSnapshotOfWorld(size);
+        return chart?.TakeSnapshotOfWorld(size, atOnce: true);
     }
 
     public void PropertiesHaveChanged(RemoteConfigAccess rca) =>

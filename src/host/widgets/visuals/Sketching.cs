@@ -5,7 +5,11 @@ namespace Fairlead.Host;
 /// <summary>Short ways to paint with the host's own colours, fonts and pictograms, for drawings and textures.</summary>
 public static class Sketching
 {
-    private static readonly SKPaint Paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    // Each thread has its own, so that a picture can be painted on a worker while the widgets are painted.
+    [ThreadStatic]
+    private static SKPaint? _paint;
+
+    private static SKPaint Paint => _paint ??= new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     public static SKColor ToSkia(this Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
