@@ -53,6 +53,19 @@ public sealed class ThreadManagerTests
         Assert.Equal((TaskStatus.Completed, false, "force quit"), (task.status, task.success, task.description));
     });
 
+    [Fact]
+    public void An_idle_pool_hands_a_new_task_out_in_the_next_frame() => Isolated.Run(() =>
+    {
+        World.Create("Pool").Add<ThreadManager>();
+        var first = ThreadManager.StartTask(() => { });
+        Await(() => first.success);
+        Frames.Step(60);
+
+        var task = ThreadManager.StartTask(() => { });
+        Frames.Step();
+        Assert.True(SpinWait.SpinUntil(() => task.success, TimeSpan.FromSeconds(30)));
+    });
+
     // Workers run on the wall clock, so the frames must not race ahead of them.
     private static void Await(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
         () =>
