@@ -70,6 +70,28 @@ public class AnchorTests
         Assert.True(anchor.GetLength() > 1f);
     });
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void The_windlass_warnings_are_read_in_full_beside_two_digits_of_chain(string language) => Play.Run(game =>
+    {
+        User.ResizeWindow(1024, 768);
+        var skipper = game.PutToSea();
+        Localization.SetLanguage(language);
+        skipper.LaySeaBed(3f);
+        var anchor = LetGo(game, skipper, seconds: 55f);
+        Assert.True(anchor.GetLength() >= 10f, $"{anchor.GetLength()} m out");
+        skipper.SetThrottles(-1f);
+        game.Wait(20f);
+        User.Click("ButtonChainUp");
+        foreach (var warning in new[] { "WARN", "OVER" })
+        {
+            game.WaitUntil(() => Sight.ShowsText(warning), 60f);
+            Assert.True(anchor.GetLength() >= 10f, $"{anchor.GetLength()} m out at {warning}");
+            Assert.Empty(Sight.ClippedTexts());
+        }
+    });
+
     // A long chain hanging free once flung its anchor up and down as it came in, and the windlass stopped at OVER a few metres up.
     [Theory]
     [InlineData("Boat1")]

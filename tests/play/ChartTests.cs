@@ -208,6 +208,39 @@ public sealed class ChartTests
         static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
+    [Theory]
+    [InlineData(UILayoutController.Layout.Classic)]
+    [InlineData(UILayoutController.Layout.Wide)]
+    public void A_second_column_of_line_buttons_stays_in_view_beside_the_open_line_panel(UILayoutController.Layout layout) => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(40f);
+        UILayoutController.SetLayout(layout);
+        User.Click("ButtonLines");
+        var arrows = World.FindAll<UiLineArrow>().Where(arrow => arrow.SceneObject.IsActiveInWorld).Take(2).ToList();
+        arrows.ForEach(arrow => User.Click("Head", within: arrow.SceneObject.Name));
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) })
+        {
+            User.ResizeWindow(width, height);
+            game.Wait(0.5f);
+            Assert.True(Sight.Shows(UIPanel_Line.ObjectName));
+            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            Assert.Equal(5, buttons.Count);
+            var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+            string[] others = [UIPanel_Line.ObjectName, "Plotter", "HealthSlot", "LeftColumn", "Thruster", "WheelRig", "Compass"];
+            foreach (var (index, button) in buttons.Index())
+            {
+                var inside = Vector2.LessThanOrEqualAll(screen.Min, button.Min) && Vector2.LessThanOrEqualAll(button.Max, screen.Max);
+                Assert.True(inside, $"{button} at {width} x {height}");
+                Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} at {width} x {height}"));
+                Assert.All(buttons.Skip(index + 1), next => Assert.False(button.Overlaps(next), $"{button} {next} at {width} x {height}"));
+            }
+        }
+
+
+        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
+    });
+
     private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
 
     private static Vector3 Block(int layer, Vector3 top)

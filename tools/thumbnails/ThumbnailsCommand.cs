@@ -20,7 +20,7 @@ internal sealed class ThumbnailsCommand : ICommand
         new("BetweenBoats", new(42f, 20f, -14f), new(82f, 7f, 55f), new(76f, 0f, 38f), 80f),
         new("FingerBerth", new(66f, 32f, -48f), new(-2f, 2f, 8f), new(22f, 0f, -3f), -75f),
         new("BoxBerth", new(176f, 20f, -46f), new(114f, 3f, -6f), new(139f, 0f, -12.5f), -90f),
-        new("SternTo", new(-62f, 15f, -30f), new(-86f, 11f, 55f), new(-88f, 0f, 26f), 180f),
+        new("SternTo", new(-62f, 15f, -30f), new(-86f, 11f, 55f), new(-79f, 0f, 9f), 345f, ShowsMarks: true),
         new("CastOff", new(122f, 15f, 22f), new(78f, 4f, 58f)),
         new("Anchoring", new(-38f, 16f, -14f), new(20f, 5f, 110f), new(-10f, 0f, 36f), 10f),
         new("ManOverboard", new(92f, 13f, -134f), new(68f, 2f, -86f), new(60f, 0f, -90f), 105f),
@@ -64,8 +64,12 @@ internal sealed class ThumbnailsCommand : ICommand
         }
 
         game.Wait(SettlingSeconds);
-        game.SceneRoot.GetAllBelow<TriggerArea>().FindAll(area => area.SceneObject.Get<BerthWatch>() is null)
-            .ForEach(gate => gate.SceneObject.Active = false);
+        if (!shot.ShowsMarks)
+        {
+            game.SceneRoot.GetAllBelow<TriggerArea>().FindAll(area => area.SceneObject.Get<BerthWatch>() is null)
+                .ForEach(gate => gate.SceneObject.Active = false);
+        }
+
         if (shot.Boat is { } place)
         {
             skipper.Hull.SetPose(game.SceneRoot.PointToWorld(place), Quaternion.FromYaw(shot.Heading));
@@ -89,6 +93,9 @@ internal sealed class ThumbnailsCommand : ICommand
         return Texture.Paint(Width, Height, canvas => canvas.DrawImage(large.Read().Image, SKRect.Create(Width, Height), smoothly));
     }
 
-    /// <summary>In the scene's frame. With no place for the boat it stays at its start.</summary>
-    private sealed record Shot(string Scene, Vector3 Eye, Vector3 Target, Vector3? Boat = null, float Heading = 0f);
+    /// <summary>
+    /// In the scene's frame. With no place for the boat it stays at its start. The gates of a course are left out unless the scene's
+    /// story points at one of its marks, such as the buoy to pick up on the way in; such a mark shows its arrow only from afar.
+    /// </summary>
+    private sealed record Shot(string Scene, Vector3 Eye, Vector3 Target, Vector3? Boat = null, float Heading = 0f, bool ShowsMarks = false);
 }

@@ -46,10 +46,15 @@ public static class BoatTopSheet
         return panel;
     }
 
-    /// <summary>Puts the panel on the screen, closed, with its opener. In a narrow window the autopilot's buttons step aside for it.</summary>
+    /// <summary>
+    /// Puts the panel on the screen, closed, with its opener. In a narrow window the autopilot's buttons step aside for it, and the
+    /// lines' buttons go past it when they need a second column.
+    /// </summary>
     public static void AddToScreen(PlayScreen screen, Opener opener, WidgetRect panel)
     {
         screen.AddPanel(opener, panel.SceneObject);
+        var buttons = screen.LineButtons.SceneObject.RequireBelow("Panel_LineOverlay").Require<UIPanel_LineOverlay>();
+        buttons.Sheets = [.. buttons.Sheets, panel.SceneObject];
         var autopilot = screen.Hud.SceneObject.RequireBelow(CompassPanel.AutopilotBox).Require<StepsAsideFor>();
         autopilot.Panels = [.. autopilot.Panels, panel.SceneObject];
     }

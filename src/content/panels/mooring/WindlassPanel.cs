@@ -7,6 +7,7 @@ public static class WindlassPanel
     private const float ButtonWidth = 49f;
     private const float ButtonHeight = 38f;
     private const float TitleHeight = 22f;
+    private const float CounterEdge = 4f;
 
     public static void AddTo(PlayScreen screen)
     {
@@ -36,7 +37,8 @@ public static class WindlassPanel
 
     private static void AddDisplay(WidgetRect panel, UIAnchor script)
     {
-        var display = panel.AddRow("Counter", 2f).FillWidth().Tall(DisplayHeight).Padded(new Insets(6f, 0f));
+        // The words on the left need their room beside two digits of chain, so the plate keeps a narrow edge.
+        var display = panel.AddRow("Counter", 2f).FillWidth().Tall(DisplayHeight).Padded(new Insets(CounterEdge, 0f));
         display.OnPlate(Theme.Well, Theme.Line, Theme.ControlRadius);
         script.TextOperation = display.AddReadout("Operation", TextRole.Caption).Colored(Theme.Warning).FillWidth().FillHeight();
         script.TextLength = display.AddReadout("ChainLength", TextRole.Display).Aligned(Align.Right);

@@ -35,6 +35,14 @@ public sealed class PlayScreen
     private const float SmallButtonSize = 28f;
 
     /// <summary>
+    /// The windlass's panel stands between the line buttons and the wheel, and is as wide as that room allows in a narrow window, so
+    /// that a warning beside two digits of chain is read in full.
+    /// </summary>
+    private const float WindlassWidth = 128f;
+
+    private const float WindlassFromMiddle = 248f;
+
+    /// <summary>
     /// While the chart is big, the line buttons go down by as much as it grew, less this, which keeps them above the bow thruster;
     /// the big chart leaves room for three rows there.
     /// </summary>
@@ -68,7 +76,7 @@ public sealed class PlayScreen
         Instruments = Hud.AddBox("InstrumentSlot").At(Align.TopRight, BesideButtons, Theme.Margin).Sized(250f, 92f);
         CloseUp = Hud.AddBox("CloseUpSlot").At(Align.TopRight, Theme.Margin, CloseUpTop).Sized(CloseUpWidth, 132f);
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
-        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -240f, 84f).Sized(120f, 130f);
+        Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -WindlassFromMiddle, 84f).Sized(WindlassWidth, 130f);
         Windlass.Pivot = Align.BottomLeft;
         LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, LineButtonsRoomy.X, LineButtonsRoomy.Y).Sized(0f);
         LineButtons.With(new RoomForLineButtons

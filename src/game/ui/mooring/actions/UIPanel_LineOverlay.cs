@@ -28,12 +28,24 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     public float ColumnWidth = 88f;
 
+    /// <summary>
+    /// The panels that open beside the buttons, of which one shows at a time. While one shows, a column that would stand under it
+    /// goes on past its far side instead, so that every button stays in view.
+    /// </summary>
+    public SceneObject[] Sheets = [];
+
+    /// <summary>Between an open sheet and a column past it.</summary>
+    public float SheetGap = 6f;
+
     private readonly List<LineActionObj> lineActions = [];
 
     /// <summary>However many changes a frame brings, the buttons are arranged once, at its end.</summary>
     private bool _arranging;
 
     private bool _arrangedBelowBigChart;
+
+    /// <summary>The far edge of the open sheet in the buttons' frame, whole units, as of the last arrangement; not a number while none shows.</summary>
+    private float _arrangedPastSheet = float.NaN;
 
     public static UIPanel_LineOverlay? Instance { get; private set; }
 
@@ -72,7 +84,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     protected override void OnLateFrame()
     {
-        if (_arranging || ChartIsBig != _arrangedBelowBigChart)
+        if (_arranging || ChartIsBig != _arrangedBelowBigChart || !FarEdgeOfOpenSheet().Equals(_arrangedPastSheet))
         {
             _arranging = false;
             _arrange();
@@ -88,6 +100,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
     {
         var shift = UILayoutController.GetActiveLayout() == UILayoutController.Layout.Wide ? wideOffset : 0f;
         _arrangedBelowBigChart = ChartIsBig;
+        _arrangedPastSheet = FarEdgeOfOpenSheet();
         var rows = _arrangedBelowBigChart ? RowsBelowBigChart : RowsPerColumn;
         foreach (var column in lineActions.GroupBy(action => action.pos).ToList())
         {
@@ -95,10 +108,36 @@ public sealed class UIPanel_LineOverlay : UIPanel
             foreach (var (place, action) in column.OrderBy(action => action.idx).Index())
             {
                 var x = column.Key + inwards * (shift + place / rows * ColumnWidth);
-                action.uiObj.LocalPosition = new Vector3(x, yOffset + place % rows * spacing, 0f);
+                var y = yOffset + place % rows * spacing;
+                if (inwards > 0f && place >= rows && x - ColumnWidth / 2f < _arrangedPastSheet)
+                {
+                    // Past the sheet a column starts a row higher, clear of the wheel.
+                    (x, y) = (_arrangedPastSheet + SheetGap + ColumnWidth / 2f + (place / rows - 1) * ColumnWidth, y + spacing);
+                }
+
+                action.uiObj.LocalPosition = new Vector3(x, y, 0f);
                 action.Setup();
             }
         }
+    }
+
+    private float FarEdgeOfOpenSheet()
+    {
+        if (lineActions.Count <= (ChartIsBig ? RowsBelowBigChart : RowsPerColumn))
+        {
+            return float.NaN;
+        }
+
+        foreach (var sheet in Sheets)
+        {
+            if (sheet.IsActiveInWorld && sheet.Get<WidgetRect>() is { } rect)
+            {
+                var edge = SceneObject.Require<WidgetRect>().ToLocal(rect.ScreenArea.Max).X;
+                return float.IsFinite(edge) ? MathF.Round(edge) : float.NaN;
+            }
+        }
+
+        return float.NaN;
     }
 
     private static bool ChartIsBig => Plotter.Instance is { Growth: var growth } && growth != Vector2.Zero;
