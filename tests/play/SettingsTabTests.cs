@@ -230,6 +230,19 @@ public sealed class SettingsTabTests
         Assert.Equal((false, false), (AppControl.Instance()!.SimulationRunning, Sight.Shows("UIWaveheight")));
     });
 
+    [Fact]
+    public void The_sea_list_shows_water_that_is_switched_while_the_tab_is_open() => Play.Run(game =>
+    {
+        game.Start();
+        game.OpenSettings("System");
+        Assert.Equal(["Full sea"], Sight.Texts("UIOceanSystem"));
+
+        // As the fall-back to cheaper water does on a slow computer, from behind the open tab.
+        OceanManager.SetVariant(3, verbose: false);
+        game.Wait(1f);
+        Assert.Equal(["Plain water (fastest)"], Sight.Texts("UIOceanSystem"));
+    });
+
     [Theory]
     [InlineData(0f, 60, "running", true)]
     [InlineData(10f, 60, "bad", true)]

@@ -49,11 +49,15 @@ public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing
 
         // A factory reset goes back to the first language, and the list has to say so, or choosing the old one would be no change.
         Localization.onNotification += OnLanguage;
+
+        // The game may fall back to cheaper water while the tab is open, and the list has to show what is drawn.
+        OceanManager.onNotification += OnOcean;
     }
 
     protected override void WillResign()
     {
         Localization.onNotification -= OnLanguage;
+        OceanManager.onNotification -= OnOcean;
         KeyboardInput.SetSuspended(false);
         base.WillResign();
         if (restartScene)
@@ -69,6 +73,7 @@ public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing
         base.OnDestroy();
         Signal.onNotification -= OnSignal;
         Localization.onNotification -= OnLanguage;
+        OceanManager.onNotification -= OnOcean;
     }
 
     private static void SetInverseDrag(bool isOn)
@@ -157,4 +162,6 @@ public sealed partial class UIPanel_SettingsSystem() : SettingsTab(Holds.Nothing
     private void SetLanguage(int index) => Localization.SetLanguage(Localization.GetLanguages()[index]);
 
     private void OnLanguage(string language) => refresh();
+
+    private void OnOcean(IOcean ocean) => refresh();
 }
