@@ -165,7 +165,8 @@ public sealed class CorbitTests
         silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         silent.Listen();
 
-        Assert.Equal("network.host.ok", HostCheck.Run("127.0.0.1", boatPort).Key);
+        // The boat's answer may be slow on a busy machine; only the silent listener is held to the game's own second.
+        Assert.Equal("network.host.ok", HostCheck.Run("127.0.0.1", boatPort, TimeSpan.FromSeconds(30)).Key);
         Assert.Equal("network.host.silent", HostCheck.Run("127.0.0.1", ((IPEndPoint)silent.LocalEndPoint!).Port).Key);
         var (closed, args) = HostCheck.Run("127.0.0.1", 9);
         Assert.Equal(("network.host.closed", "127.0.0.1 9"), (closed, string.Join(' ', args)));

@@ -13,15 +13,15 @@ public static class HostCheck
     private const float ConnectSeconds = 3f;
     private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(1);
 
-    /// <summary>The text key of the finding and its arguments.</summary>
-    public static (string Key, string[] Args) Run(string host, int port)
+    /// <summary>The text key of the finding and its arguments; a host that does not answer within the answer time is silent.</summary>
+    public static (string Key, string[] Args) Run(string host, int port, TimeSpan? answerTime = null)
     {
         var (shownPort, watch) = (port.ToString(CultureInfo.InvariantCulture), Stopwatch.StartNew());
         try
         {
             using var client = new CorbitClient().Connect(host, port, ConnectSeconds);
             watch.Restart();
-            if (client.WriteLineAndGetReply("ping", AnswerTime)?.MessageString.StartsWith("pong", StringComparison.Ordinal) == true)
+            if (client.WriteLineAndGetReply("ping", answerTime ?? AnswerTime)?.MessageString.StartsWith("pong", StringComparison.Ordinal) == true)
             {
                 var ms = Math.Max(watch.Elapsed.TotalMilliseconds, 1).ToString("0", CultureInfo.InvariantCulture);
                 return ("network.host.ok", [host, shownPort, ms]);
