@@ -8,21 +8,22 @@ namespace Fairlead.Desktop;
 /// </remarks>
 internal sealed class EdgeSmoothing
 {
-    private readonly ShaderProgram _search = new("smoothing", "SEARCH 1");
-    private readonly ShaderProgram _blur = new("smoothing", "SEARCH 0");
+    private readonly ShaderProgram[] _search = [new("smoothing", "SEARCH 1", "SAME_SIZE 0"), new("smoothing", "SEARCH 1", "SAME_SIZE 1")];
+    private readonly ShaderProgram[] _blur = [new("smoothing", "SEARCH 0", "SAME_SIZE 0"), new("smoothing", "SEARCH 0", "SAME_SIZE 1")];
 
     public void Copy(RenderTarget picture, Canvas3D output)
     {
+        var sameSize = (picture.Width, picture.Height) == (output.Width, output.Height) ? 1 : 0;
         output.Bind();
         BindTexture(TextureUnit.Picture, picture.Texture);
         Gl.Disable(EnableCap.CullFace);
         Gl.DepthFunc(DepthFunction.Always);
-        Draw(_search, picture);
+        Draw(_search[sameSize], picture);
 
         // The screen's triangle lies at a depth of 0.5.
         Gl.DepthFunc(DepthFunction.Less);
         Gl.DepthMask(false);
-        Draw(_blur, picture);
+        Draw(_blur[sameSize], picture);
         ResetState();
     }
 

@@ -12,6 +12,16 @@ vec3 at(vec2 offset)
     return textureLod(uPicture, vUv + offset * uTexel, 0.0).rgb;
 }
 
+// A picture of the output's own size has a texel for each pixel, which a fetch takes without filtering.
+vec3 here()
+{
+#if SAME_SIZE
+    return texelFetch(uPicture, ivec2(gl_FragCoord.xy), 0).rgb;
+#else
+    return at(vec2(0.0));
+#endif
+}
+
 // The mean brightness of the four pixels that meet at one of this pixel's corners.
 float corner(float x, float y)
 {
@@ -31,10 +41,10 @@ bool isNearEdge()
 void main()
 {
 #if SEARCH
-    oColor = vec4(at(vec2(0.0)), 1.0);
+    oColor = vec4(here(), 1.0);
     gl_FragDepth = isNearEdge() ? 1.0 : 0.0;
 #else
-    vec3 color = at(vec2(0.0));
+    vec3 color = here();
     vec4 around = vec4(corner(-1.0, -1.0), corner(1.0, -1.0), corner(-1.0, 1.0), corner(1.0, 1.0));
     vec2 along = vec2(around.x + around.y - around.z - around.w, around.y + around.w - around.x - around.z);
     vec2 size = abs(along);
