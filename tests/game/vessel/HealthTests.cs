@@ -24,4 +24,24 @@ public sealed class HealthTests
         health.Reset();
         Assert.Equal((100f, 0), (health.value, health.Damages.Count));
     });
+
+    [Fact]
+    public void Scratches_spread_over_many_cells_are_told_once_they_add_up_to_more_than_a_trifle() => Isolated.Run(() =>
+    {
+        Localization.EnableNetwork(true);
+        var health = new Health();
+
+        health.TrackDamageScratch(0.8f, Vector3.Back);
+        Assert.Empty(health.GetSummary(consolidated: true));
+
+        // A keel dragged along a rock: a little in each cell it passes.
+        for (var cell = 1; cell <= 20; cell++)
+        {
+            health.TrackDamageScratch(0.3f, new Vector3(0f, -0.5f, (cell + 0.5f) / 10f));
+        }
+
+        Assert.Equal(21, health.Damages.Count);
+        Assert.Equal(93.2f, health.value, 0.001f);
+        Assert.Equal([Localization.StringForKey("health.scratch")], health.GetSummary(consolidated: true));
+    });
 }

@@ -53,10 +53,20 @@ public sealed class Health
     public void TrackDamageTransmission(float severity) => Track(new Damage("health.transmission", Vector3.Zero, severity * MaxValue));
 
     /// <summary>The texts of the damages worth telling; consolidated, each kind comes once.</summary>
+    /// <remarks>
+    /// Consolidated, a kind is told once its records add up to more than a trivial damage: a hull dragged over rock takes its harm in
+    /// many cells, none of them worth a line alone, and is not to be summed up as "not a scratch".
+    /// </remarks>
     public string[] GetSummary(bool consolidated)
     {
-        var notable = Damages.Where(damage => damage.Severity > TrivialSeverity);
-        return [.. (consolidated ? notable.DistinctBy(damage => damage.TextCode) : notable).Select(damage => damage.GetAsString())];
+        if (!consolidated)
+        {
+            return [.. Damages.Where(damage => damage.Severity > TrivialSeverity).Select(damage => damage.GetAsString())];
+        }
+
+        return [.. Damages.GroupBy(damage => damage.TextCode)
+            .Where(kind => kind.Sum(damage => damage.Severity) > TrivialSeverity)
+            .Select(kind => kind.First().GetAsString())];
     }
 
     private void Track(Damage damage)
