@@ -31,10 +31,19 @@ public sealed class TrafficWatch : Component, IContactListener
 
     public float LongestStuckSeconds { get; private set; }
 
+    /// <summary>The time for which the boat has been touching something, all contacts together.</summary>
+    public float SecondsTouching { get; private set; }
+
     public void OnContactBegin(Contact contact) => OnContactStay(contact);
 
     public void OnContactStay(Contact contact)
     {
+        // Two colliders touching in one step are one step of touching.
+        if (Clock.Time > _lastTouchTime)
+        {
+            SecondsTouching += Clock.PhysicsStep;
+        }
+
         if (Clock.Time > _lastTouchTime + ContactSeconds)
         {
             Contacts.Add((Clock.Time, contact.Other.SceneObject));

@@ -51,6 +51,20 @@ public sealed class TrafficTests
     });
 
     [Fact]
+    public void A_boat_that_runs_bow_to_bow_into_the_player_lying_still_backs_off_and_goes_round_instead_of_pushing_on() => Play.Run(game =>
+    {
+        game.StartIn("Traffic");
+        Restart(game, traffic: 2);
+        var (harbour, boat) = (GameScene.ActiveScene!.SceneObject, Bot("returning")!.SceneObject);
+
+        // Her route runs east along this line, and a narrow bow right ahead comes up between her rays.
+        HoldPlayerAt(game, harbour.PointToWorld(new Vector3(-10f, 0f, -41.5f)), harbour.Euler.Y - 90f);
+        var watch = boat.Add<TrafficWatch>();
+        game.WaitUntil(() => harbour.PointToLocal(boat.Position).X > 20f, withinSeconds: 120f);
+        Assert.InRange(watch.SecondsTouching, 0f, 2f);
+    });
+
+    [Fact]
     public void Danger_at_the_first_tick_switches_the_follower_off_and_a_far_boat_is_frozen_until_approached() => Play.Run(game =>
     {
         var origin = game.PutToSea().Hull.Position.Flat;
@@ -166,10 +180,15 @@ public sealed class TrafficTests
         return resumptions;
     }
 
-    private static void HoldPlayerAt(HeadlessGame game, Vector3 place)
+    private static void HoldPlayerAt(HeadlessGame game, Vector3 place, float? heading = null)
     {
         var boat = Player.GetBoatFloat()!;
         boat.SceneObject.Position = place;
+        if (heading is { } yaw)
+        {
+            boat.SceneObject.Euler = Vector3.Up * yaw;
+        }
+
         boat.rbody.Frozen = Freedom.Position | Freedom.Rotation;
         game.Wait(1f);
     }

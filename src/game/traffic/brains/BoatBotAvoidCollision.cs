@@ -1,7 +1,12 @@
 namespace Fairlead.Game;
 
 /// <summary>Feels ahead with level rays. While one meets something it takes the helm and switches off the brains below it.</summary>
-public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
+/// <remarks>
+/// The rays start inside the hull and fan out from the bow, so a narrow bow dead ahead can come up between them, and a hull that
+/// touches ours lies where none of them reaches. The spot where ours touched another hull is therefore remembered, and met by the
+/// rays on its side for as long as it lies ahead of their starts and within their reach.
+/// </remarks>
+public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer, IContactListener
 {
     /// <summary>The rate of turn and the speed come first, each as a <see cref="SignedPair"/>.</summary>
     public const int MotionFeatures = 4;
@@ -13,6 +18,7 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
     private const float ScanHeightUnits = 0.5f;
 
     private static readonly int _layer = Layers.Mask(Layer.Dock, Layer.Land, Layer.Boat);
+    private static readonly int HullLayers = Layers.Mask(Layer.Player, Layer.Boat);
 
     public float AngularVelocityFactor = 1f;
     public float SpeedFactor = 0.1f;
@@ -29,6 +35,9 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
     /// <summary>Null until the first tick after enabling, so that this tick always switches the brains below.</summary>
     private bool? _danger;
     private double[]? _C;
+
+    /// <summary>The other hull that ours last touched, and where, in that hull's own frame.</summary>
+    private (Collider Hull, Vector3 Spot)? _touched;
 
     public bool SeesDanger => _danger == true;
 
@@ -75,13 +84,23 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
         record[Block] = block;
     }
 
+    public void OnContactBegin(Contact contact) => OnContactStay(contact);
+
+    public void OnContactStay(Contact contact)
+    {
+        if (Enabled && Layers.Includes(HullLayers, contact.Other.SceneObject.Layer) && contact.Points.Length > 0)
+        {
+            _touched = (contact.Other, contact.Other.SceneObject.PointToLocal(contact.Points[0].Position));
+        }
+    }
+
     protected override OutputConfig GetOutputConfig() => OutputConfig.Wheel | OutputConfig.Throttle;
 
     protected override bool IsValid() => true;
 
     protected override void OnEnable()
     {
-        _danger = null;
+        (_danger, _touched) = (null, null);
         base.OnEnable();
     }
 
@@ -101,11 +120,13 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
         var features = new double[FeatureCount];
         SignedPair.Write(features, 0, boatFloat.rbody.AngularVelocity.Y * AngularVelocityFactor);
         SignedPair.Write(features, 2, SignedSpeed() * SpeedFactor);
-        var danger = false;
+        var (danger, touchedSpot, recalled) = (false, TouchedSpot(), false);
         for (var ray = 0; ray < _scanPoints.Length; ray++)
         {
-            var freeShare = Scan(_scanPoints[ray]);
-            danger |= freeShare is not null;
+            var (start, reach) = Lay(_scanPoints[ray]);
+            var (seen, remembered) = (Scan(start, reach), Recall(_scanPoints[ray], start, reach, touchedSpot));
+            var freeShare = seen is { } share && remembered is { } other ? MathF.Min(share, other) : seen ?? remembered;
+            (danger, recalled) = (danger | freeShare is not null, recalled | remembered is not null);
             if (freeShare is null)
             {
                 hitDistances[ray].Reset();
@@ -114,6 +135,11 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
             hitDistances[ray].Tick(freeShare ?? 1f);
             features[FirstFeatureOf(ray)] = freeShare ?? 1f;
             SignedPair.Write(features, FirstFeatureOf(ray) + 1, hitDistances[ray].Delta());
+        }
+
+        if (!recalled)
+        {
+            _touched = null;
         }
 
         if (danger != _danger)
@@ -148,12 +174,31 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer
 
     private static int FirstFeatureOf(int ray) => MotionFeatures + FeaturesPerRay * ray;
 
-    /// <summary>The share of the ray that lies before the first obstacle, or null if it meets none.</summary>
-    private float? Scan(ScanRay ray)
+    /// <summary>Where the ray starts in the world, and the level line that it covers from there.</summary>
+    private (Vector3 Start, Vector3 Reach) Lay(ScanRay ray)
     {
         var start = SceneObject.PointToWorld(ray.origin);
-        var reach = (SceneObject.PointToWorld(ray.origin + ray.direction) - start).Flat;
-        var length = reach.Length();
-        return Physics.CastRay(start with { Y = ScanHeightUnits }, reach, out var hit, length, _layer) ? hit.Distance / length : null;
+        return (start, (SceneObject.PointToWorld(ray.origin + ray.direction) - start).Flat);
     }
+
+    /// <summary>The share of the ray that lies before the first obstacle, or null if it meets none.</summary>
+    private float? Scan(Vector3 start, Vector3 reach) =>
+        Physics.CastRay(start with { Y = ScanHeightUnits }, reach, out var hit, reach.Length(), _layer) ? hit.Distance / reach.Length() : null;
+
+    /// <summary>The share of the ray's length that the touched spot lies from its start, or null if the ray does not recall it.</summary>
+    private float? Recall(ScanRay ray, Vector3 start, Vector3 reach, Vector3? touchedSpot)
+    {
+        if (touchedSpot is not { } spot)
+        {
+            return null;
+        }
+
+        var (toSpot, side) = ((spot - start).Flat, Vector3.Dot(spot - SceneObject.Position, SceneObject.Right));
+        var isOnItsSide = ray.origin.X == 0f || MathF.Sign(side) == MathF.Sign(ray.origin.X);
+        var isAhead = Vector3.Dot(toSpot, SceneObject.Forward) > 0f && toSpot.Length() <= reach.Length();
+        return isOnItsSide && isAhead ? toSpot.Length() / reach.Length() : null;
+    }
+
+    private Vector3? TouchedSpot() =>
+        _touched is (var hull, var spot) && !hull.IsDestroyed && hull.SceneObject.IsActiveInWorld ? hull.SceneObject.PointToWorld(spot) : null;
 }
