@@ -244,6 +244,22 @@ public sealed class SettingsTabTests
     });
 
     [Theory]
+    [InlineData(2, 1, "Choose a lower quality, or a smaller window.")]
+    [InlineData(0, 1, "Choose a plainer sea, or a smaller window.")]
+    [InlineData(0, 3, "too slow. Choose a smaller window.")]
+    public void A_frame_rate_that_is_too_slow_is_met_with_the_savings_that_are_left(int quality, int sea, string advice) => Play.Run(game =>
+    {
+        game.Start();
+        AppControl.SetQuality(quality);
+        OceanManager.SetVariant(sea, verbose: false);
+        game.WaitUntil(() => Quality.Level == quality);
+        SystemSpeedManager.Instance!.FPS_Correction = 0.1f;
+        game.OpenSettings("System");
+        game.Wait(1f);
+        Assert.Contains(advice, Assert.Single(Sight.Texts("UIQualityInfo")));
+    });
+
+    [Theory]
     [InlineData(0f, 60, "running", true)]
     [InlineData(10f, 60, "bad", true)]
     [InlineData(28f, 60, "low", true)]

@@ -18,6 +18,9 @@ public sealed partial class OceanManager
     public float ConsiderFPSOkAfter = 60f;
 
     private float _gracePeriod;
+
+    /// <summary>Whether the water is already the kind that a slow machine falls back to.</summary>
+    public static bool HasPlainestWater => _instance is { } manager && manager._selidx == manager.LowOceanIdx;
     private float _lowFPSTrigger;
 
     private void StartFrameRateWatch()

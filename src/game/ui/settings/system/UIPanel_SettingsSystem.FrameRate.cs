@@ -24,6 +24,10 @@ public sealed partial class UIPanel_SettingsSystem
         return (fps < NotMeasuredBelow ? "running" : fps < BadBelow ? "bad" : isLow ? "low" : "ok", isLow);
     }
 
+    /// <summary>The text key of what to try on a machine that is too slow, of the savings that are left.</summary>
+    public static string AdviceFor(bool isLowestQuality, bool hasPlainestWater) =>
+        "msg.sampleFPS.advice." + (!isLowestQuality ? "quality" : !hasPlainestWater ? "sea" : "window");
+
     private void OnSignal(string name, ISignalPayload? payload)
     {
         if (name is "quality-measure-begin" or "quality-measure-done" or "quality-measure-actionrequired")
@@ -61,7 +65,8 @@ public sealed partial class UIPanel_SettingsSystem
             var fps = reset ? 0f : SystemSpeedManager.GetFPS();
             var (verdict, isLow) = JudgeFrameRate(fps, Loop.TargetFrameRate);
             line.Color = isLow && fps >= NotMeasuredBelow ? WarningColor : InfoColor;
-            line.Text = Localization.StringForKey("msg.sampleFPS." + verdict, [fps < HighestShown ? $"{fps:F0}" : "> 300"]);
+            var advice = Localization.StringForKey(AdviceFor(Quality.Current.Name == LowestQuality, OceanManager.HasPlainestWater));
+            line.Text = Localization.StringForKey("msg.sampleFPS." + verdict, [fps < HighestShown ? $"{fps:F0}" : "> 300", advice]);
             yield return Wait.RealSeconds(SampleSeconds);
         }
     }
