@@ -45,6 +45,27 @@ public class FenderTests
         Assert.Equal(1f, thinnest);
     });
 
+    // A fender's threshold also comes with the configuration, which reaches a new fender a little later; until then a fender put out
+    // near the quay in a calm gave and squeaked at the lightest touch.
+    [Fact]
+    public void A_fender_put_out_close_to_the_quay_keeps_its_shape() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        skipper.Boat.UseFenders(false);
+        _ = new PracticeQuay(skipper, gap: 0.6f);
+        game.Wait(2f);
+
+        skipper.Boat.UseFenders(true);
+        var thinnest = 1f;
+        for (var step = 0; step < 30; step++)
+        {
+            game.Wait(0.1f);
+            thinnest = MathF.Min(thinnest, Player.GetFenders().Min(Thickness));
+        }
+
+        Assert.Equal(1f, thinnest);
+    });
+
     [Fact]
     public void A_fender_dropped_on_the_far_side_of_the_deck_hangs_outboard_there() => Play.Run(game =>
     {

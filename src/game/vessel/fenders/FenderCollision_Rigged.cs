@@ -94,6 +94,9 @@ public sealed class FenderCollision_Rigged : Component, IFenderCollision, IConta
     protected override void OnCreate()
     {
         _mass = SceneObject.Require<Body>().Mass;
+
+        // The configuration comes a little later; until then a new fender would give at the lightest touch.
+        _squeezeThreshold = _mass * SqueezeThresholdFactor;
         _simpleCollider = SceneObject.Get<Collider>() is { Enabled: true } collider ? collider : null;
         _boneInfos = [.. Bones.Children.Select(SetUpBone)];
         SwitchColliders(complex: false);
