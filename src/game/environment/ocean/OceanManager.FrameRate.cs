@@ -18,10 +18,10 @@ public sealed partial class OceanManager
     public float ConsiderFPSOkAfter = 60f;
 
     private float _gracePeriod;
+    private float _lowFPSTrigger;
 
     /// <summary>Whether the water is already the kind that a slow machine falls back to.</summary>
     public static bool HasPlainestWater => _instance is { } manager && manager._selidx == manager.LowOceanIdx;
-    private float _lowFPSTrigger;
 
     private void StartFrameRateWatch()
     {

@@ -182,8 +182,11 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer, ICont
     }
 
     /// <summary>The share of the ray that lies before the first obstacle, or null if it meets none.</summary>
-    private float? Scan(Vector3 start, Vector3 reach) =>
-        Physics.CastRay(start with { Y = ScanHeightUnits }, reach, out var hit, reach.Length(), _layer) ? hit.Distance / reach.Length() : null;
+    private float? Scan(Vector3 start, Vector3 reach)
+    {
+        var length = reach.Length();
+        return Physics.CastRay(start with { Y = ScanHeightUnits }, reach, out var hit, length, _layer) ? hit.Distance / length : null;
+    }
 
     /// <summary>The share of the ray's length that the touched spot lies from its start, or null if the ray does not recall it.</summary>
     private float? Recall(ScanRay ray, Vector3 start, Vector3 reach, Vector3? touchedSpot)
@@ -195,8 +198,9 @@ public sealed class BoatBotAvoidCollision : BoatBotBrain, IJSONSerializer, ICont
 
         var (toSpot, side) = ((spot - start).Flat, Vector3.Dot(spot - SceneObject.Position, SceneObject.Right));
         var isOnItsSide = ray.origin.X == 0f || MathF.Sign(side) == MathF.Sign(ray.origin.X);
-        var isAhead = Vector3.Dot(toSpot, SceneObject.Forward) > 0f && toSpot.Length() <= reach.Length();
-        return isOnItsSide && isAhead ? toSpot.Length() / reach.Length() : null;
+        var (distance, length) = (toSpot.Length(), reach.Length());
+        var isAhead = Vector3.Dot(toSpot, SceneObject.Forward) > 0f && distance <= length;
+        return isOnItsSide && isAhead ? distance / length : null;
     }
 
     private Vector3? TouchedSpot() =>
