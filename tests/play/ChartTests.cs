@@ -237,6 +237,53 @@ public sealed class ChartTests
         static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
+    // A narrow window has no room beside the big chart: there a sheet covers the chart and the corner of the top line button.
+    [Theory]
+    [InlineData(1280, 720, UILayoutController.Layout.Classic, true)]
+    [InlineData(1920, 1080, UILayoutController.Layout.Wide, true)]
+    [InlineData(1024, 768, UILayoutController.Layout.Classic, false)]
+    public void The_mooring_sheets_stand_beside_the_big_chart_where_there_is_room_and_never_cover_the_helm(
+        int width, int height, UILayoutController.Layout layout, bool hasRoom) => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(40f);
+        User.ResizeWindow(width, height);
+        UILayoutController.SetLayout(layout);
+        User.Click("ButtonLines");
+        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        User.Click("ButtonChartBig");
+        game.Wait(1f);
+        AssertClear(UIPanel_Line.ObjectName);
+
+        User.Click("ButtonFenders");
+        game.Wait(1f);
+        AssertClear("Panel_Fenders");
+
+        User.Click("ButtonFenders");
+        User.Press("LineActionSpawn-4");
+        game.Wait(0.7f);
+        User.Release();
+        AssertClear(TargetPicker.Name);
+
+        void AssertClear(string sheet)
+        {
+            Assert.True(Sight.Shows(sheet));
+            var area = Area(sheet);
+            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            Assert.Equal(4, buttons.Count);
+            Assert.Equal(hasRoom, !area.Overlaps(Area("Plotter")));
+            string[] others = ["HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass", "ButtonAutopilot"];
+            Assert.All(others, other => Assert.False(area.Overlaps(Area(other)), $"{sheet} covers {other} at {width} x {height}"));
+            Assert.All(buttons, button => Assert.False(button.Overlaps(Area("WheelRig")), $"{button} at {width} x {height}"));
+            if (hasRoom)
+            {
+                Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
+            }
+        }
+
+        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
+    });
+
     [Theory]
     [InlineData(UILayoutController.Layout.Classic)]
     [InlineData(UILayoutController.Layout.Wide)]

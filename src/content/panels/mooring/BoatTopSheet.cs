@@ -62,24 +62,27 @@ public static class BoatTopSheet
     /// <summary>
     /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, its top <paramref name="top"/> below the
     /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes
-    /// beside the chart, <paramref name="tightWidth"/> wide when that is given.
+    /// beside the chart, <paramref name="tightWidth"/> wide when that is given. The big chart sends the messages away too, so in a
+    /// wide window the panel then stands beside the chart's top, above the wheel; a narrow one has no room there.
     /// </summary>
     public static PlaceByRoom BesideLineButtons(float width, float top = Top, float? tightWidth = null) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -top), width),
         Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -TightTop), tightWidth ?? width),
+        BesideBigChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -Theme.Margin), width),
     };
 
     /// <summary>
     /// Places a panel short enough to stand between the autopilot's row and the wheel: beside the lines' buttons in a wide window and
-    /// beside the chart in a narrow one, where the compass and its buttons are near.
+    /// beside the chart in a narrow one, where the compass and its buttons are near. In a wide window it keeps beside the big chart.
     /// </summary>
     public static PlaceByRoom BelowAutopilot(float width) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -BelowAutopilotRow), width),
         Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -BelowAutopilotRow), width),
+        BesideBigChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -BelowAutopilotRow), width),
     };
 
     /// <summary>
