@@ -209,6 +209,35 @@ public sealed class ChartTests
     });
 
     [Theory]
+    [InlineData(1280, 720, UILayoutController.Layout.Classic)]
+    [InlineData(1920, 1080, UILayoutController.Layout.Wide)]
+    public void The_panel_of_a_line_stands_clear_of_the_big_chart_the_buttons_and_the_helm(
+        int width, int height, UILayoutController.Layout layout) => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(40f);
+        User.ResizeWindow(width, height);
+        UILayoutController.SetLayout(layout);
+        User.Click("ButtonLines");
+        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        User.Click("ButtonLines");
+        User.Click("ButtonChartBig");
+        game.Wait(1f);
+        User.Click("LineActionRelease-1");
+        game.Wait(1f);
+
+        Assert.True(Sight.Shows("RopeControl"));
+        var panel = Area("RopeControl");
+        var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+        Assert.Equal(4, buttons.Count);
+        string[] others = ["Plotter", "HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass"];
+        Assert.All(others, other => Assert.False(panel.Overlaps(Area(other)), $"{other} {Area(other)}"));
+        Assert.All(buttons, button => Assert.False(button.Overlaps(panel), $"{button}"));
+
+        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
+    });
+
+    [Theory]
     [InlineData(UILayoutController.Layout.Classic)]
     [InlineData(UILayoutController.Layout.Wide)]
     public void A_second_column_of_line_buttons_stays_in_view_beside_the_open_line_panel(UILayoutController.Layout layout) => Play.Run(game =>

@@ -3,8 +3,8 @@ namespace Fairlead.Tools;
 /// <summary>Every scene of the catalogue, from where it starts.</summary>
 internal sealed class ScenesLeg : ITourLeg
 {
-    /// <summary>Outlasts a scene's opening fly-by.</summary>
-    private const float ArrivalSeconds = 14f;
+    /// <summary>Outlasts a scene's opening fly-by, and the drone's climb from its end to the place behind the boat.</summary>
+    private const float ArrivalSeconds = 25f;
 
     public void Walk(HeadlessGame game, Album album)
     {

@@ -5,8 +5,9 @@ namespace Fairlead.Content;
 /// <summary>The chart plotter's panel, and the rig that takes its pictures.</summary>
 internal static class ChartPanel
 {
+    public const float BigSize = 330f;
+
     private const float SmallSize = 140f;
-    private const float BigSize = 330f;
     private const float Bezel = 3f;
     private const float Inset = Bezel + 3f;
     private const float ButtonSize = 24f;

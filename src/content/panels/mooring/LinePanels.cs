@@ -30,9 +30,20 @@ public static class LinePanels
 
     private static void AddRopeControl(PlayScreen screen)
     {
+        const float Left = 197f;
+        const float Bottom = 217f;
+        const float Width = 204f;
         var control = new RopeControl();
-        var panel = screen.Panels.AddPanel("RopeControl").At(Align.BottomLeft, 197f, 217f).Wide(204f).Spaced(Theme.SmallGap);
+        var panel = screen.Panels.AddPanel("RopeControl").At(Align.BottomLeft, Left, Bottom).Wide(Width).Spaced(Theme.SmallGap);
         panel.Colored(Theme.Sheet).With(control, new RemoteConfigLink { ParameterPrefix = "rope-control." }, PlayScreen.TouchSafe());
+
+        // The big chart takes the room above the lines' buttons, so in a wide window the panel then stands beside the chart's top,
+        // clear of the boat and the helm. A narrow window has no such room, and there it stays.
+        var home = new PlaceByRoom.Place(Align.BottomLeft, new Vector2(Left, Bottom), Width);
+        var besideChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(Theme.Margin + ChartPanel.BigSize + Theme.Gap, -Theme.Margin), Width);
+        panel.With(new PlaceByRoom { RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = home, Tight = home, BesideBigChart = besideChart });
+        var autopilot = screen.Hud.SceneObject.RequireBelow(CompassPanel.AutopilotBox).Require<StepsAsideFor>();
+        autopilot.Panels = [.. autopilot.Panels, panel.SceneObject];
 
         var head = panel.AddRow("Title").Tall(38f);
         control.InfoText = head.AddReadout("RopeInfo", TextRole.Heading).FillWidth();

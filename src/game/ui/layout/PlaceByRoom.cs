@@ -14,6 +14,9 @@ public sealed class PlaceByRoom : Component
     public Place Roomy;
     public Place Tight;
 
+    /// <summary>Where the rectangle goes instead while the chart is big in a screen wide enough; none keeps it to the other two.</summary>
+    public Place? BesideBigChart;
+
     /// <summary>
     /// What shows now and then near the place. While one of these shows across the rectangle, the rectangle moves below it, a gap
     /// clear of it, and below the next one that it would then cover.
@@ -32,9 +35,10 @@ public sealed class PlaceByRoom : Component
 
     private void Move()
     {
-        var isRoomy = WidgetCanvas.Size.X >= RoomyFromWidth && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true }
-            && !(GivesWayToBigChart && Plotter.Instance is { Growth.X: > 0f, IsLive: true });
-        var (rect, place) = (SceneObject.Require<WidgetRect>(), isRoomy ? Roomy : Tight);
+        var (isWide, chartIsBig) = (WidgetCanvas.Size.X >= RoomyFromWidth, Plotter.Instance is { Growth.X: > 0f, IsLive: true });
+        var isRoomy = isWide && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true } && !(GivesWayToBigChart && chartIsBig);
+        var place = isWide && chartIsBig && BesideBigChart is { } beside ? beside : isRoomy ? Roomy : Tight;
+        var rect = SceneObject.Require<WidgetRect>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
         _lowered = Lowering(rect);
         (rect.Offset, rect.MaxSize) = (place.Offset - new Vector2(0f, _lowered), rect.MaxSize with { X = place.MaxWidth });

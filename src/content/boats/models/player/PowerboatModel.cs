@@ -6,6 +6,9 @@ internal static class PowerboatModel
     private const float Sole = 0.26f;
     private const float Top = 2.36f;
 
+    /// <summary>The all-round light's pole on the canvas top stands taller than the streamer below the light hangs in a calm.</summary>
+    private const float LightPole = 0.95f;
+
     private static readonly Vector3 Eye = new(0f, 1.88f, -1.4f);
     private static readonly Finish Red = Palette.Gloss(0xC4262E);
 
@@ -50,7 +53,7 @@ internal static class PowerboatModel
         AddStern(yard);
         yard.Rail(0.9f, Hull.Bow, 0.26f, 3, midRail: false);
         yard.GroundTackle();
-        yard.NavigationLights(new(0.58f, 1.1f, 0.2f), new(0f, Top + 0.14f, -1.65f), new(0f, Top + 0.5f, -0.2f));
+        yard.NavigationLights(new(0.58f, 1.1f, 0.2f), new(0f, Top + 0.14f, -1.65f), new(0f, Top + LightPole + 0.05f, -0.2f));
         yard.Moorings(cleats: [-3.15f, -0.1f, 2.55f], fenders: [-2.3f, -0.6f, 1.1f]);
         yard.Walk(Eye, new(0.6f, 1.86f, -2.5f), new(0.8f, 1.86f, -1.9f), new(0.8f, 1.86f, 0.6f), new(0.3f, 1.95f, 1.9f));
         return yard.Launch(height: 2f);
@@ -83,7 +86,7 @@ internal static class PowerboatModel
         yard.Mesh.Use(Livery.Canvas)
             .Loft([edge, [.. edge.Select(point => Vector3.Lerp(point, middle, 0.3f) with { Y = middle.Y })]], capped: true);
         yard.Mesh.Use(Palette.Steel).Tube(edge, 0.022f, loop: true)
-            .Rod(new(0f, Top, -0.2f), new(0f, Top + 0.45f, -0.2f), 0.014f).Mirrored(side =>
+            .Rod(new(0f, Top, -0.2f), new(0f, Top + LightPole, -0.2f), 0.014f).Mirrored(side =>
         {
             side.Tube(Outlines.Bent([new(0.57f, Sole, 0.3f), new(0.6f, 1.5f, 0.05f), new(0.79f, Top, 0.15f)], 0.4f), 0.02f, 8);
             side.Tube(Outlines.Bent([new(0.55f, Sole, -1.6f), new(0.57f, 1.5f, -1.5f), new(0.79f, Top, -1.3f)], 0.4f), 0.02f, 8);
