@@ -158,6 +158,32 @@ public class BerthingTests
         Assert.Equal(100f, Player.Health()!.value);
     });
 
+    // The buoy lies just to windward of the berth's line, so that a boat backing straight down it, as she is set a little to
+    // leeward, passes the buoy close enough to throw the bow line without touching the thruster.
+    [Theory]
+    [InlineData("Boat1", "row", "guest")]
+    [InlineData("Trawler1", "row-wide", "guest-far")]
+    public void The_stern_to_buoy_comes_within_reach_of_a_boat_backing_down_the_berths_line(string boat, string berth, string buoy) =>
+        Play.Run(game =>
+        {
+            var scene = StartSternTo(game, boat);
+            var mooring = scene.Child("Buoys/Mooring-" + buoy)!;
+            var line = scene.PointToLocal(scene.Child("Tasks/Berth-" + berth)!.Position).X;
+            var skipper = new Skipper(game);
+            var start = scene.PointToLocal(mooring.Position) with { X = line, Y = 0f };
+            skipper.Hull.SetPose(scene.PointToWorld(start) - scene.Forward * (skipper.Length * 0.5f + 24f), scene.Rotation * Quaternion.FromYaw(180f));
+            User.Click("ButtonLines");
+            User.Click("Head", within: BowLine);
+            User.Click("ButtonLines");
+
+            var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+            var bow = Vector3.Forward * skipper.Length * 0.5f;
+            GoAsternPast(skipper, mooring, line, setAcross: false,
+                until: () => throwButton.IsBlinking || Vector3.Dot(skipper.Hull.PointToWorld(bow) - mooring.Position, scene.Forward) > 4f);
+            Assert.True(throwButton.IsBlinking, $"no throw from {scene.PointToLocal(skipper.Hull.Position)}");
+            Assert.Equal(100f, Player.Health()!.value);
+        });
+
     private static SceneObject StartSternTo(HeadlessGame game, string boat)
     {
         Preferences.Load();
@@ -169,8 +195,8 @@ public class BerthingTests
     }
 
     // Astern at a knot or so, bow to the south and on a track parallel to the berth's, with the bow thruster holding her head
-    // and, as the bow comes up to the buoy, setting it across to within reach, as a skipper would at that speed.
-    private static void GoAsternPast(Skipper skipper, SceneObject buoy, float track, Func<bool> until)
+    // and, unless told not to, as the bow comes up to the buoy, setting it across to within reach, as a skipper would at that speed.
+    private static void GoAsternPast(Skipper skipper, SceneObject buoy, float track, Func<bool> until, bool setAcross = true)
     {
         var scene = GameScene.ActiveScene!.SceneObject;
         var deadline = Clock.RealTime + 120f;
@@ -190,7 +216,7 @@ public class BerthingTests
             var course = scene.Rotation * Quaternion.FromYaw(180f - Maths.Clamp(4f * offTrack, -15f, 15f)) * Vector3.Forward;
             var error = Vector3.SignedAngle(skipper.Hull.Forward.Flat, course.Flat, Vector3.Up) - 3f * skipper.RateOfTurn;
             var toBuoy = buoy.Position - skipper.Hull.PointToWorld(Vector3.Forward * skipper.Length * 0.5f);
-            if (toBuoy.Flat.Length() < 9f && Vector3.Dot(toBuoy, skipper.Hull.Forward) > -2f)
+            if (setAcross && toBuoy.Flat.Length() < 9f && Vector3.Dot(toBuoy, skipper.Hull.Forward) > -2f)
             {
                 User.HoldKey(Vector3.Dot(toBuoy, skipper.Hull.Right) > 0f ? 'r' : 'w', 0.2f);
             }

@@ -9,7 +9,8 @@ internal sealed class Settlements
     private static readonly Vector2 Church = Coast.Town + new Vector2(-10f, 222f);
     private static readonly Rect VillaCountry = new(-1700f, -150f, 3500f, 560f);
 
-    private readonly Scatter _houses = new("Houses", 1000f);
+    // Squares of a few streets each, so that the view and the shadow map draw only the houses that they reach.
+    private readonly Scatter _houses = new("Houses", 250f);
     private readonly HashSet<Vector2> _builtPlots = [];
     private readonly Random _random = new(11);
 

@@ -133,20 +133,27 @@ internal sealed class ShadowMap
         return box.Including(box with { Center = box.Center - _towardsLight * length });
     }
 
-    // Neighbouring solid slots go in one call, as their materials make no difference here.
+    // Neighbouring solid slots go in one call, as their materials make no difference here; a large mesh's solid slots may all be
+    // drawn from its coarse copy instead.
     private void DrawCaster(in MeshChoice choice, in Matrix4x4 localToWorld, in Matrix4x4 worldToMap)
     {
         var mesh = GpuAssets.Of(choice.Mesh);
         var toMap = localToWorld * worldToMap;
-        var (first, end) = (0, 0);
         Gl.FrontFace(localToWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        var coarse = CoarseCasters.Of(choice.Mesh, SolidSlots(choice));
+        if (coarse is not null)
+        {
+            DrawRange(_solid, GpuAssets.Of(coarse), toMap, 0, coarse.Indices.Length, twoSided: false);
+        }
+
+        var (first, end) = (0, 0);
         for (var slot = 0; slot < choice.Mesh.Slots.Length; slot++)
         {
             var material = choice.MaterialOf(slot);
             var count = choice.Mesh.Slots[slot].Length;
-            if (material is not { Blend: Blend.Opaque, TwoSided: false, OnTop: false })
+            if (!IsSolid(material))
             {
-                DrawRange(_solid, mesh, toMap, first, end - first, twoSided: false);
+                DrawRange(_solid, mesh, toMap, first, coarse is null ? end - first : 0, twoSided: false);
                 DrawSpecial(material, mesh, toMap, end, count);
                 first = end + count;
             }
@@ -154,7 +161,20 @@ internal sealed class ShadowMap
             end += count;
         }
 
-        DrawRange(_solid, mesh, toMap, first, end - first, twoSided: false);
+        DrawRange(_solid, mesh, toMap, first, coarse is null ? end - first : 0, twoSided: false);
+    }
+
+    private static bool IsSolid(Material material) => material is { Blend: Blend.Opaque, TwoSided: false, OnTop: false };
+
+    private static ulong SolidSlots(in MeshChoice choice)
+    {
+        var solid = 0UL;
+        for (var slot = 0; slot < Math.Min(choice.Mesh.Slots.Length, 64); slot++)
+        {
+            solid |= IsSolid(choice.MaterialOf(slot)) ? 1UL << slot : 0UL;
+        }
+
+        return solid;
     }
 
     private void DrawSpecial(Material material, GpuMesh mesh, in Matrix4x4 toMap, int first, int count)

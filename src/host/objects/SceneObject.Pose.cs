@@ -142,6 +142,13 @@ public sealed partial class SceneObject
     internal void MarkPoseChanged(bool tellWatchers = true)
     {
         ThrowIfDestroyed();
+
+        // A pose is only brought up to date after its parent's, so below a stale one all are stale: only watchers are left to tell.
+        if (_isWorldPoseStale && !tellWatchers)
+        {
+            return;
+        }
+
         _isWorldPoseStale = true;
         for (var i = 0; tellWatchers && i < _components.Length; i++)
         {

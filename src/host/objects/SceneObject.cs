@@ -76,10 +76,11 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
 
     private bool IsInWorld => Root.IsWorldRoot;
 
-    // Contacts between colliders that stand still are kept as they were, and a new layer may change whether two meet.
+    // Contacts between colliders that stand still are kept as they were, and a new layer may change whether two meet. Only an
+    // object's own colliders take its layer: the chart moves its track line to its own layer and back for every print.
     private void WakeContactsIfLive()
     {
-        if (IsInWorld)
+        if (IsInWorld && Get<Collider>() is not null)
         {
             Contacts.WakeAll();
         }

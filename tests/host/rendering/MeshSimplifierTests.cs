@@ -21,6 +21,17 @@ public sealed class MeshSimplifierTests
         Assert.All(triangles.Select(corners => (corners[0] + corners[1] + corners[2]) / 3f), centre => Assert.Equal(HeightAt(centre.XZ), centre.Y, 0.3f));
     }
 
+    [Fact]
+    public void A_bound_on_the_error_thins_the_flat_ground_and_leaves_the_hill_in_place()
+    {
+        var hill = Hill();
+        var thinned = new MeshSimplifier(hill, new MeshSimplifier.Options(MostError: 0.02f * 0.02f)).Simplify(0f);
+
+        Assert.InRange(thinned.TriangleCount, 1, 0.6f * hill.TriangleCount);
+        var centres = thinned.Indices.Select(index => thinned.Positions[index]).Chunk(3).Select(corners => (corners[0] + corners[1] + corners[2]) / 3f);
+        Assert.All(centres, centre => Assert.Equal(HeightAt(centre.XZ), centre.Y, 0.1f));
+    }
+
     private static float HeightAt(Vector2 place) => 12f * MathF.Exp(-Vector2.DistanceSquared(place, new Vector2(Side / 2f)) / 120f);
 
     private static Mesh Hill()

@@ -50,6 +50,8 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, Matrix4x4 value) => Gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
+    public void Set(string name, ReadOnlySpan<float> values) => Gl.Uniform1(Locate(name), values);
+
     public void Set(string name, ReadOnlySpan<Vector4> values) => Gl.Uniform4(Locate(name), MemoryMarshal.Cast<Vector4, float>(values));
 
     private static void AppendSource(StringBuilder source, string file, HashSet<string> included)

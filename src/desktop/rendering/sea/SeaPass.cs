@@ -14,6 +14,7 @@ internal sealed class SeaPass : IScenePass
 
     private readonly Dictionary<Variant, ShaderProgram> _programs = [];
     private readonly Vector4[] _waves = new Vector4[WaveField.Count];
+    private readonly float[] _energyFromWave = new float[WaveField.Count];
     private readonly SeaGrid _grid = new();
     private readonly Ripples _ripples = new();
     private readonly MarkLayer _marks = new();
@@ -116,7 +117,17 @@ internal sealed class SeaPass : IScenePass
             _waves[i] = new Vector4(turnsPerUnit, (field[i].Phase + Vector2.Dot(turnsPerUnit, origin)) % 1f, field[i].Amplitude);
         }
 
+        // The field runs from the longest wave to the shortest. The shader stops at the first one that its cell is too coarse for, and
+        // takes the slope of the rest from here.
+        var beyond = 0f;
+        for (var i = _waves.Length - 1; i >= 0; i--)
+        {
+            var (turnsPerUnit, amplitude) = (new Vector2(_waves[i].X, _waves[i].Y).Length(), _waves[i].W);
+            _energyFromWave[i] = beyond += amplitude * amplitude * turnsPerUnit * turnsPerUnit;
+        }
+
         program.Set("uWaves", _waves);
+        program.Set("uWaveEnergy", _energyFromWave);
         program.Set("uWaveOrigin", origin);
         program.Set("uChoppiness", field.Choppiness);
         program.Set("uWaveHeight", field.SignificantHeight);

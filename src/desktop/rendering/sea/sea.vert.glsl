@@ -21,7 +21,8 @@ out vec4 vWater;                        // the light that comes up out of the wa
 out vec4 vHaze;
 
 #if WAVES
-uniform vec4 uWaves[WAVE_COUNT];        // turns per unit in x and z, phase, amplitude
+uniform vec4 uWaves[WAVE_COUNT];        // turns per unit in x and z, phase, amplitude; longest first
+uniform float uWaveEnergy[WAVE_COUNT];  // the slopes' variance of this wave and all shorter ones
 uniform vec2 uWaveOrigin;
 uniform float uChoppiness;
 uniform float uWaveHeight;
@@ -50,18 +51,26 @@ Swell swellAt(vec2 rest, float cell, float exposure)
 {
     Swell swell = Swell(vec3(0.0), vec2(0.0), 0.0, 1.0);
 #if WAVES
-    vec2 energy = vec2(1e-9);
+    vec2 energy = vec2(1e-9, 1e-9 + uWaveEnergy[0]);
     for (int i = 0; i < WAVE_COUNT; i++)
     {
         vec4 wave = uWaves[i];
         float turnsPerUnit = length(wave.xy);
         float kept = saturate(2.4 - 6.0 * cell * turnsPerUnit);
+
+        // The waves come longest first: once one is too fine for the mesh here, all the rest are too, and only their slope counts.
+        if (kept <= 0.0)
+        {
+            energy.x += uWaveEnergy[i];
+            break;
+        }
+
         float turns = dot(wave.xy, rest - uWaveOrigin) + wave.z;
         vec2 rise = wave.w * kept * vec2(sinOfTurns(turns), sinOfTurns(turns + 0.25));
         swell.offset += vec3(wave.x / turnsPerUnit * rise.y, rise.x, wave.y / turnsPerUnit * rise.y);
         swell.slope += wave.xy * rise.y;
         swell.squeeze += turnsPerUnit * rise.x;
-        energy += wave.w * wave.w * turnsPerUnit * turnsPerUnit * vec2(1.0 - kept * kept, 1.0);
+        energy.x += wave.w * wave.w * turnsPerUnit * turnsPerUnit * (1.0 - kept * kept);
     }
 
     swell.offset *= exposure * vec3(uChoppiness, 1.0, uChoppiness);

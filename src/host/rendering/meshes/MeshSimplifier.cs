@@ -120,9 +120,9 @@ public sealed class MeshSimplifier(Mesh mesh, MeshSimplifier.Options options)
         foreach (var corner in CornersAt(vertex))
         {
             var into = Next(corner);
-            var cost = (float)_errors[vertex].At(_positions[into]) + options.LengthCost * Vector3.DistanceSquared(
-                _positions[vertex], _positions[into]);
-            if (cost < best.Cost && KeepsFacing(vertex, into))
+            var error = (float)_errors[vertex].At(_positions[into]);
+            var cost = error + options.LengthCost * Vector3.DistanceSquared(_positions[vertex], _positions[into]);
+            if (cost < best.Cost && error <= options.MostError && KeepsFacing(vertex, into))
             {
                 best = new Merge(vertex, into, cost);
             }
@@ -185,7 +185,11 @@ public sealed class MeshSimplifier(Mesh mesh, MeshSimplifier.Options options)
     /// <param name="MostPasses">Bounds the time spent; a pass removes up to a quarter of the triangles.</param>
     /// <param name="LeastAlignment">The cosine of the largest angle by which a merge may tilt a triangle.</param>
     /// <param name="LengthCost">Makes short merges cheaper than long ones, which keeps flat areas free of slivers.</param>
-    public sealed record Options(int MostPasses = 40, float LeastAlignment = 0.9f, float LengthCost = 0.001f);
+    /// <param name="MostError">
+    /// The largest error of a merge: about the square of the distance by which it may move the surface from where it first was.
+    /// </param>
+    public sealed record Options(
+        int MostPasses = 40, float LeastAlignment = 0.9f, float LengthCost = 0.001f, float MostError = float.PositiveInfinity);
 
     private readonly record struct Merge(int Vertex, int Into, float Cost);
 }
