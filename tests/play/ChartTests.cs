@@ -237,13 +237,15 @@ public sealed class ChartTests
         static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
-    // A narrow window has no room beside the big chart: there a sheet covers the chart and the corner of the top line button.
+    // Only a screen wider than 16:9 has room beside the big chart that leaves the boat clear. Elsewhere a sheet covers the chart
+    // instead, and in a narrow window the corner of the top line button as well.
     [Theory]
-    [InlineData(1280, 720, UILayoutController.Layout.Classic, true)]
-    [InlineData(1920, 1080, UILayoutController.Layout.Wide, true)]
-    [InlineData(1024, 768, UILayoutController.Layout.Classic, false)]
-    public void The_mooring_sheets_stand_beside_the_big_chart_where_there_is_room_and_never_cover_the_helm(
-        int width, int height, UILayoutController.Layout layout, bool hasRoom) => Play.Run(game =>
+    [InlineData(2560, 1080, UILayoutController.Layout.Wide, true, true)]
+    [InlineData(1280, 720, UILayoutController.Layout.Classic, false, true)]
+    [InlineData(1920, 1080, UILayoutController.Layout.Wide, false, true)]
+    [InlineData(1024, 768, UILayoutController.Layout.Classic, false, false)]
+    public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm(
+        int width, int height, UILayoutController.Layout layout, bool besideChart, bool buttonsClear) => Play.Run(game =>
     {
         game.StartIn("CastOff");
         game.Wait(40f);
@@ -271,11 +273,13 @@ public sealed class ChartTests
             var area = Area(sheet);
             var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
             Assert.Equal(4, buttons.Count);
-            Assert.Equal(hasRoom, !area.Overlaps(Area("Plotter")));
+            Assert.Equal(besideChart, !area.Overlaps(Area("Plotter")));
+            var middle = new Rect(new Vector2(width / 2f - 90f * WidgetCanvas.Scale, 0f), new Vector2(180f * WidgetCanvas.Scale, height));
+            Assert.False(besideChart && area.Overlaps(middle), $"{sheet} covers the boat at {width} x {height}");
             string[] others = ["HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass", "ButtonAutopilot"];
             Assert.All(others, other => Assert.False(area.Overlaps(Area(other)), $"{sheet} covers {other} at {width} x {height}"));
             Assert.All(buttons, button => Assert.False(button.Overlaps(Area("WheelRig")), $"{button} at {width} x {height}"));
-            if (hasRoom)
+            if (buttonsClear)
             {
                 Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
             }
