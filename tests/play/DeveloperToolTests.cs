@@ -18,6 +18,22 @@ public sealed class DeveloperToolTests
         Assert.False(Sea.Current!.HasFoam);
     });
 
+    [Fact]
+    public void A_snapshot_that_cannot_be_written_is_a_warning() => Play.Run(game =>
+    {
+        game.Start();
+        game.Wait(4f);
+        var warned = false;
+        Log.Written += entry => warned |= entry.Level == LogLevel.Warning && entry.Message.Contains("snapshot.png");
+        Directory.CreateDirectory(DataFolder.PathOf("snapshot.png"));
+        User.Strike(Key.F10);
+        Assert.True(warned);
+
+        DataFolder.Delete("snapshot.png");
+        User.Strike(Key.F10);
+        Assert.True(DataFolder.Contains("snapshot.png"));
+    });
+
     [Theory]
     [InlineData("false")]
     [InlineData("true")]

@@ -34,11 +34,14 @@ public static class DataFolder
     }
 
     /// <summary>Like <see cref="WriteText"/>; a failure, as on a full or read-only disk, is logged.</summary>
-    public static bool TryWriteText(string name, string text)
+    public static bool TryWriteText(string name, string text) => TryWriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Like <see cref="WriteBytes"/>; a failure, as on a full or read-only disk, is logged.</summary>
+    public static bool TryWriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            WriteText(name, text);
+            WriteBytes(name, bytes);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

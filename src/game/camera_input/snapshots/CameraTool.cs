@@ -14,12 +14,14 @@ public static class CameraTool
         c.Enabled = false;
     }
 
-    /// <summary>Writes what the main camera sees, without the controls, to a PNG file.</summary>
-    public static void MakeSnapshot(int resWidth, int resHeight, string outPath)
+    /// <summary>Writes what the main camera sees, without the controls, to a PNG file among the user's files.</summary>
+    public static void MakeSnapshot(int resWidth, int resHeight, string name)
     {
         var picture = new RenderTexture(resWidth, resHeight);
         (CameraControl.GetMain() ?? throw new InvalidOperationException("Missing Camera")).Render(picture);
-        File.WriteAllBytes(outPath, picture.Read().EncodePng());
-        Log.Info($"Took screenshot to: {outPath}");
+        if (DataFolder.TryWriteBytes(name, picture.Read().EncodePng()))
+        {
+            Log.Info($"Took screenshot to: {DataFolder.PathOf(name)}");
+        }
     }
 }

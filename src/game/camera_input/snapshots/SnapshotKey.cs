@@ -9,7 +9,7 @@ public sealed class SnapshotKey : Component
     {
         if (Keyboard.WentDown(Key))
         {
-            CameraTool.MakeSnapshot(Display.Width, Display.Height, DataFolder.PathOf("snapshot.png"));
+            CameraTool.MakeSnapshot(Display.Width, Display.Height, "snapshot.png");
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class savetopng : Component
     {
         if (cam?.Target is { } target)
         {
-            DataFolder.WriteBytes(CapturePath, GraphicsTool.toTexture2D(target, target.Width, target.Height).EncodePng());
+            DataFolder.TryWriteBytes(CapturePath, GraphicsTool.toTexture2D(target, target.Width, target.Height).EncodePng());
         }
     }
 }
