@@ -10,6 +10,18 @@ public sealed class RoughUseTests(RoughUseTests.UsedFolder used) : IClassFixture
         return Soak.Run(seed: 1, seconds: 120f);
     }));
 
+    [Fact]
+    public void The_way_back_to_the_helm_from_an_ended_game_picks_a_scene_and_starts_it() => Play.Run(game =>
+    {
+        game.Start();
+        AppControl.EndGame();
+        game.Answer("", Localization.StringForKey("ui.result.button.end-game"));
+        game.WaitUntil(() => Sight.Shows("Panel_Result"));
+        User.Click(UIPanel_Result.OkButtonName);
+        game.WaitUntil(() => Sight.Shows(UIPanel_Settings.ObjectName));
+        Checkup.PlayCanGoOn();
+    });
+
     [Theory]
     [InlineData(FileDamage.Empty, "*")]
     [InlineData(FileDamage.CutShort, "*")]

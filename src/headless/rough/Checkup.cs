@@ -7,12 +7,15 @@ public static class Checkup
 {
     private const int MostStepsOut = 40;
 
-    // In the order in which a user who wants to get back to the helm would try them.
-    // An open list is left by a click beside it; a game that has ended, only by starting a scene from its tab.
-    private static readonly string[] WaysOut =
-        ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Outside", "Pause", "SceneStart", "TabScene"];
+    // A scene card lies below the list of this name; until one is picked, the tab offers no start.
+    private const string SceneCards = "UISceneSelector";
 
-    private static readonly string[] WaysOutOfAnEnd = ["SceneStart", "TabScene"];
+    // In the order in which a user who wants to get back to the helm would try them.
+    // An open list is left by a click beside it; a game that has ended, only by picking a scene on its tab and starting it.
+    private static readonly string[] WaysOut =
+        ["Cancel", "Close", "Continue", "Done", "OK", "Ok", "Back", "Later", "Outside", "Pause", "SceneStart", SceneCards, "TabScene"];
+
+    private static readonly string[] WaysOutOfAnEnd = ["SceneStart", SceneCards, "TabScene"];
 
     private static bool IsUnderWay =>
         Clock.TimeScale == 1f && UIMessage.Current is not { modal: true } && !EditorController.IsOpen
@@ -72,7 +75,9 @@ public static class Checkup
         return WaysOut
             .Where(word => word != "Pause" || Clock.TimeScale < 1f)
             .Where(word => !WaysOutOfAnEnd.Contains(word) || AppControl.Instance() is { GameState: AppControl.State.Ended })
-            .Select(word => controls.FindLast(control => control.SceneObject.Name.Contains(word, StringComparison.Ordinal)))
+            .Select(word => controls.FindLast(control => word == SceneCards
+                ? control.SceneObject.Path.Split('/').Contains(word)
+                : control.SceneObject.Name.Contains(word, StringComparison.Ordinal)))
             .FirstOrDefault(control => control is not null)
             ?? (UIMessage.Current is { modal: true } ? controls.LastOrDefault() : null);
     }
