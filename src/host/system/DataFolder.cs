@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Fairlead.Host;
@@ -5,6 +6,8 @@ namespace Fairlead.Host;
 /// <summary>The user's own files. Names are relative to the folder; one that would leave it throws an <see cref="IOException"/>.</summary>
 public static class DataFolder
 {
+    private const string TemporaryEnding = ".tmp";
+
     public static string Root { get; set; } = Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Fairlead");
@@ -57,7 +60,7 @@ public static class DataFolder
     public static void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
-        var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TemporaryEnding}";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
@@ -67,6 +70,33 @@ public static class DataFolder
         finally
         {
             File.Delete(temporary);
+        }
+    }
+
+    /// <summary>
+    /// Deletes the half-written copies that <see cref="WriteBytes"/> leaves when its program is ended in the middle of a write. A copy
+    /// whose writer still runs, as another game on the same folder may, is left alone.
+    /// </summary>
+    public static void SweepLeftovers()
+    {
+        try
+        {
+            if (!Directory.Exists(Root))
+            {
+                return;
+            }
+
+            foreach (var file in Directory.EnumerateFiles(Root, $"*{TemporaryEnding}", SearchOption.AllDirectories))
+            {
+                if (WriterOf(file) is { } writer && !IsRunning(writer))
+                {
+                    File.Delete(file);
+                }
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot tidy the data folder: {exception.Message}");
         }
     }
 
@@ -81,6 +111,26 @@ public static class DataFolder
         else if (File.Exists(path))
         {
             File.Delete(path);
+        }
+    }
+
+    /// <summary>The process that wrote a copy named "NAME.PROCESS-THREAD.tmp", or null for a file of another kind.</summary>
+    private static int? WriterOf(string file)
+    {
+        var stamp = Path.GetExtension(Path.GetFileNameWithoutExtension(file)).TrimStart('.').Split('-');
+        return stamp is [var process, var thread] && int.TryParse(process, out var id) && int.TryParse(thread, out _) ? id : null;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 }

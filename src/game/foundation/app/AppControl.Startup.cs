@@ -17,6 +17,7 @@ public partial class AppControl
     {
         Localization.EnableNetwork(true);
         Log.Info($"persistent data path = {DataFolder.Root}/");
+        DataFolder.SweepLeftovers();
         VEKScene.onNotification += OnScene;
         Platform.LowMemory += OnLowMemory;
         NetRequest.onNotification += OnRequest;
