@@ -103,6 +103,8 @@ const vec2 PANES_BLUR = vec2(0.8, 2.4);
 const float LIT_BAYS_FAR_OFF = 0.3;
 // About the share of a bay that its pane takes.
 const float PANE_SHARE = 0.16;
+// A far light looks brighter than the little of the pixel that it fills.
+const float FAR_GLARE = 1.6;
 
 // 0 to 1, the same for every pixel of a bay.
 float chanceOf(vec3 bay)
@@ -120,7 +122,7 @@ float litPanes(float alpha, float pixelSpan)
     float pane = 2.0 * (1.0 - alpha);
     float someoneIsHome = saturate(6.0 * abs(fract(dot(vPosition, vec3(0.043, 0.087, 0.037))) - 0.5) - 1.1);
     float blur = saturate((pixelSpan - PANES_BLUR.x) / (PANES_BLUR.y - PANES_BLUR.x));
-    float farOff = step(chanceOf(floor(vPosition / BAY)), LIT_BAYS_FAR_OFF) * saturate(pane / PANE_SHARE);
+    float farOff = step(chanceOf(floor(vPosition / BAY)), LIT_BAYS_FAR_OFF) * saturate(pane / PANE_SHARE) * FAR_GLARE;
     return mix(pane * someoneIsHome, farOff, blur);
 }
 #endif
