@@ -25,18 +25,20 @@ internal sealed class DrawList
     /// <summary>Also holds what is drawn on top.</summary>
     public ReadOnlySpan<DrawItem> Blended => CollectionsMarshal.AsSpan(_blended);
 
-    public void Collect(in SceneView view, SceneLights lights, ShadowMap shadows)
+    public void Collect(in SceneView view, ViewBoxes boxes, SceneLights lights, ShadowMap shadows)
     {
         _opaque.Clear();
         _seaFloor.Clear();
         _blended.Clear();
         _corners.Clear();
         var frustum = Frustum.Of(view.ViewProjection);
-        foreach (var candidate in Graphics.Views)
+        var views = Graphics.Views;
+        var all = boxes.All;
+        for (var i = 0; i < all.Length; i++)
         {
-            if (Layers.Includes(view.CullingMask, candidate.SceneObject.Layer)
-                && candidate.Bounds is var box && frustum.Touches(box) && !(box.Max.Y < view.MirrorHeight)
-                && view.ApparentDistance(box) <= candidate.MaxDistance)
+            var box = all[i].Box;
+            if (Layers.Includes(view.CullingMask, all[i].Layer) && frustum.Touches(box) && !(box.Max.Y < view.MirrorHeight)
+                && views[i] is var candidate && view.ApparentDistance(box) <= candidate.MaxDistance)
             {
                 var light = SurfaceFeatures.Lit
                     | When(candidate is not ParticleEmitter && view.ShowsShadows && shadows.Reaches(box), SurfaceFeatures.Shadowed)
