@@ -10,20 +10,20 @@ internal sealed class DrawList
     private const int CornersPerQuad = 4;
     private const int IndicesPerQuad = 6;
 
-    private readonly List<DrawItem> _opaque = [];
-    private readonly List<DrawItem> _seaFloor = [];
-    private readonly List<DrawItem> _blended = [];
+    private readonly DrawOrder _opaque = new();
+    private readonly DrawOrder _seaFloor = new();
+    private readonly DrawOrder _blended = new();
     private readonly List<Vertex> _corners = [];
     private readonly GpuMesh _quads = new();
     private int _quadCapacity;
 
-    public ReadOnlySpan<DrawItem> Opaque => CollectionsMarshal.AsSpan(_opaque);
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.Sorted;
 
     /// <summary>Opaque too, but kept apart to be drawn after the sea.</summary>
-    public ReadOnlySpan<DrawItem> SeaFloor => CollectionsMarshal.AsSpan(_seaFloor);
+    public ReadOnlySpan<DrawItem> SeaFloor => _seaFloor.Sorted;
 
     /// <summary>Also holds what is drawn on top.</summary>
-    public ReadOnlySpan<DrawItem> Blended => CollectionsMarshal.AsSpan(_blended);
+    public ReadOnlySpan<DrawItem> Blended => _blended.Sorted;
 
     public void Collect(in SceneView view, ViewBoxes boxes, SceneLights lights, ShadowMap shadows)
     {
