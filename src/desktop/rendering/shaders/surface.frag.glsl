@@ -23,6 +23,7 @@ const vec3 ROCK = vec3(0.54, 0.51, 0.47);
 
 in vec3 vPosition;
 in vec4 vColor;
+in vec4 vHaze;
 #ifdef LIT
 in vec3 vNormal;
 #endif
@@ -161,8 +162,8 @@ void main()
 #ifdef LIT
     color = lit(color, sight);
 #endif
-    float haze = hazeAmount(distance);
-    oColor.rgb = mix(color.rgb, hazeColor(sight), haze * HAZE_TINTS);
+    float haze = vHaze.a;
+    oColor.rgb = mix(color.rgb, vHaze.rgb, haze * HAZE_TINTS);
 #ifdef BLENDED
     oColor.a = color.a * (1.0 - haze * HAZE_DIMS);
 #else

@@ -1,4 +1,4 @@
-#include "scene.glsl"
+#include "atmosphere.glsl"
 
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
@@ -18,6 +18,7 @@ const float LEAST_WIRE_RADIUS = 0.75;   // pixels
 
 out vec3 vPosition;
 out vec4 vColor;
+out vec4 vHaze;                         // its colour, and how much of it lies between the eye and the surface
 #ifdef LIT
 out vec3 vNormal;
 #endif
@@ -47,6 +48,11 @@ void main()
 #ifdef GRAIN
     vGrain = vec4(aPosition * GRAIN_SCALE, abs(aNormal.y));
 #endif
+
+    // Haze changes too slowly across a triangle to be worth working out for each pixel.
+    vec3 sight = vPosition - uEye;
+    float distance = max(length(sight), 1e-4);
+    vHaze = vec4(hazeColor(sight / distance), hazeAmount(distance));
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
     gl_ClipDistance[0] = vPosition.y - uMirrorHeight;
 }
