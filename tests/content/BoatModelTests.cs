@@ -43,6 +43,27 @@ public sealed class BoatModelTests
     }
 
     [Theory]
+    [MemberData(nameof(PlayerKeys))]
+    public void SidelightPoolsLightTheWaterBesideTheBoatButNoneOfIt(string key)
+    {
+        const float BesideMetres = 1.5f;
+        var boat = PlayerBoatTemplates.Build(key);
+        var pools = boat.GetAllBelow<Light>(includeInactive: true).Where(light => light.SceneObject.Name.EndsWith("Pool")).ToList();
+        var surfaces = boat.GetAllBelow<MeshView>(includeInactive: true)
+            .SelectMany(view => view.Mesh!.Positions.Select(view.SceneObject.PointToWorld)).ToList();
+
+        Assert.Equal(2, pools.Count);
+        foreach (var pool in pools)
+        {
+            var (lamp, reach) = (pool.SceneObject.Position, pool.Range);
+            var nearest = surfaces.Min(point => Vector3.Distance(point, lamp));
+            Assert.True(nearest > reach, $"{pool.SceneObject.Name} reaches its own boat {reach - nearest} units short of its range.");
+            Assert.True(nearest < reach + BesideMetres * PlayerBoatTemplates.UnitsPerMetre, $"{pool.SceneObject.Name} is {nearest} units off.");
+            Assert.InRange(lamp.Y, 0f, 0.7f * reach);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(MooredKeys))]
     public void MooredBoatsAreCheapEnoughToFillAMarina(string key)
     {

@@ -237,6 +237,57 @@ public sealed class ChartTests
         static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
+    // Only a screen wider than 16:9 has room beside the big chart that leaves the boat clear. Elsewhere a sheet covers the chart
+    // instead, and in a narrow window the corner of the top line button as well.
+    [Theory]
+    [InlineData(2560, 1080, UILayoutController.Layout.Wide, true, true)]
+    [InlineData(1280, 720, UILayoutController.Layout.Classic, false, true)]
+    [InlineData(1920, 1080, UILayoutController.Layout.Wide, false, true)]
+    [InlineData(1024, 768, UILayoutController.Layout.Classic, false, false)]
+    public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm(
+        int width, int height, UILayoutController.Layout layout, bool besideChart, bool buttonsClear) => Play.Run(game =>
+    {
+        game.StartIn("CastOff");
+        game.Wait(40f);
+        User.ResizeWindow(width, height);
+        UILayoutController.SetLayout(layout);
+        User.Click("ButtonLines");
+        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        User.Click("ButtonChartBig");
+        game.Wait(1f);
+        AssertClear(UIPanel_Line.ObjectName);
+
+        User.Click("ButtonFenders");
+        game.Wait(1f);
+        AssertClear("Panel_Fenders");
+
+        User.Click("ButtonFenders");
+        User.Press("LineActionSpawn-4");
+        game.Wait(0.7f);
+        User.Release();
+        AssertClear(TargetPicker.Name);
+
+        void AssertClear(string sheet)
+        {
+            Assert.True(Sight.Shows(sheet));
+            var area = Area(sheet);
+            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            Assert.Equal(4, buttons.Count);
+            Assert.Equal(besideChart, !area.Overlaps(Area("Plotter")));
+            var middle = new Rect(new Vector2(width / 2f - 90f * WidgetCanvas.Scale, 0f), new Vector2(180f * WidgetCanvas.Scale, height));
+            Assert.False(besideChart && area.Overlaps(middle), $"{sheet} covers the boat at {width} x {height}");
+            string[] others = ["HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass", "ButtonAutopilot"];
+            Assert.All(others, other => Assert.False(area.Overlaps(Area(other)), $"{sheet} covers {other} at {width} x {height}"));
+            Assert.All(buttons, button => Assert.False(button.Overlaps(Area("WheelRig")), $"{button} at {width} x {height}"));
+            if (buttonsClear)
+            {
+                Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
+            }
+        }
+
+        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
+    });
+
     [Theory]
     [InlineData(UILayoutController.Layout.Classic)]
     [InlineData(UILayoutController.Layout.Wide)]

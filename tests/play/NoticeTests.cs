@@ -45,7 +45,10 @@ public sealed class NoticeTests
         var control = World.FindAll<WidgetRect>().Find(rect => rect.SceneObject.Name == target)!;
         if (control.SceneObject.Get<HelpTarget>() is not null)
         {
-            Assert.InRange(Vector2.Distance(tip, new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y)), 0f, 2f);
+            // The tip stops short of a point that stands for a control, clear of what marks its middle.
+            var clearance = 8f * WidgetCanvas.Scale;
+            var distance = Vector2.Distance(tip, new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y));
+            Assert.InRange(distance, clearance - 2f, clearance + 2f);
             return;
         }
 

@@ -46,21 +46,24 @@ public static class BoatSignals
         }
     }
 
-    /// <summary>The player's boat also lights its own deck and the water beside its sidelights.</summary>
+    /// <summary>The player's boat also lights its own deck, and the water beside its sidelights but not the boat itself.</summary>
     public static void AddToPlayer(SceneObject root, BoatModel model)
     {
         var (lights, points) = (AddLights(root, model), model.Points);
-        AddLight(lights, InUnits(points.HelmEye, model) with { X = 0f } + new Vector3(0f, 1f, -5f), 0xFFDDB0, range: 10f, intensity: 0.35f);
-        AddLight(lights, InUnits(points.StarboardLamp, model) + new Vector3(1.6f, 0f, 0.8f), Green, range: 7f, intensity: 0.4f);
-        AddLight(lights, InUnits(points.PortLamp, model) + new Vector3(-1.6f, 0f, 0.8f), Red, range: 7f, intensity: 0.55f);
+        var deck = InUnits(points.HelmEye, model) with { X = 0f } + new Vector3(0f, 1f, -5f);
+        AddLight(lights, "DeckLight", deck, 0xFFDDB0, range: 10f, intensity: 0.35f);
+        AddLight(lights, "StarboardPool", InUnits(points.StarboardPool, model), Green, PoolReachUnits, intensity: 0.4f);
+        AddLight(lights, "PortPool", InUnits(points.PortPool, model), Red, PoolReachUnits, intensity: 0.55f);
 
         var ensign = root.AddChild(Flags.Flag(hoist: 0.95f));
         (ensign.LocalPosition, ensign.LocalEuler) = (InUnits(points.Ensign, model), new Vector3(0f, 90f, -StaffRakeDegrees));
         root.AddChild(Flags.Streamer()).LocalPosition = InUnits(model.Rig?.MastHead ?? points.MastheadLamp, model);
     }
 
-    private static void AddLight(SceneObject lights, Vector3 position, uint rgb, float range, float intensity) =>
-        lights.AddChild("Light").With(new Light { Color = Color.Hex(rgb), Range = range, Intensity = intensity }).LocalPosition = position;
+    private static float PoolReachUnits => Lamps.PoolReach * PlayerBoatTemplates.UnitsPerMetre;
+
+    private static void AddLight(SceneObject lights, string name, Vector3 position, uint rgb, float range, float intensity) =>
+        lights.AddChild(name).With(new Light { Color = Color.Hex(rgb), Range = range, Intensity = intensity }).LocalPosition = position;
 
     private static Vector3 InUnits(Vector3 normalised, BoatModel model) => normalised * model.Size * PlayerBoatTemplates.UnitsPerMetre;
 }

@@ -20,6 +20,11 @@ public sealed record BoatPoints
     public Vector3 StarboardLamp { get; init; }
     public Vector3 PortLamp => StarboardLamp with { X = -StarboardLamp.X };
     public Vector3 SternLamp { get; init; }
+
+    /// <summary>Where the starboard sidelight's pool of light hangs: low, and far enough outboard that it reaches none of the boat.</summary>
+    public Vector3 StarboardPool { get; init; }
+
+    public Vector3 PortPool => StarboardPool with { X = -StarboardPool.X };
     public Vector3 MastheadLamp { get; init; }
 
     /// <summary>The top of the ensign staff.</summary>
@@ -45,6 +50,7 @@ public sealed record BoatPoints
         Anchor = Anchor / size,
         StarboardLamp = StarboardLamp / size,
         SternLamp = SternLamp / size,
+        StarboardPool = StarboardPool / size,
         MastheadLamp = MastheadLamp / size,
         Ensign = Ensign / size,
         EngineMount = EngineMount / size,

@@ -27,6 +27,9 @@ public static class BoatTopSheet
     /// <summary>In a narrow window the sheet stands between the chart and the compass, so it is a little narrower.</summary>
     private const float TightWidth = 192f;
 
+    /// <summary>Half the width of the middle of the screen, where the boat and the wheel stand.</summary>
+    private const float MiddleHalfWidth = 90f;
+
     /// <summary>
     /// A draft of the panel. Its child "Deck" is the parent for what is placed on the boat; more rows can be added below. A panel
     /// shorter than the line panel may stand higher, at <paramref name="top"/>.
@@ -62,25 +65,34 @@ public static class BoatTopSheet
     /// <summary>
     /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, its top <paramref name="top"/> below the
     /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes
-    /// beside the chart, <paramref name="tightWidth"/> wide when that is given.
+    /// beside the chart, <paramref name="tightWidth"/> wide when that is given. The big chart sends the messages away too, so in a
+    /// screen wide enough the panel then stands beside the chart's top, clear of the boat; elsewhere it covers the chart.
     /// </summary>
     public static PlaceByRoom BesideLineButtons(float width, float top = Top, float? tightWidth = null) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -top), width),
         Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -TightTop), tightWidth ?? width),
+        BesideBigChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -Theme.Margin), width),
+        BesideBigChartFromWidth = ClearOfTheMiddleFromWidth(width),
     };
 
     /// <summary>
     /// Places a panel short enough to stand between the autopilot's row and the wheel: beside the lines' buttons in a wide window and
-    /// beside the chart in a narrow one, where the compass and its buttons are near.
+    /// beside the chart in a narrow one, where the compass and its buttons are near. In a screen wide enough it keeps beside the big
+    /// chart.
     /// </summary>
     public static PlaceByRoom BelowAutopilot(float width) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -BelowAutopilotRow), width),
         Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -BelowAutopilotRow), width),
+        BesideBigChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -BelowAutopilotRow), width),
+        BesideBigChartFromWidth = ClearOfTheMiddleFromWidth(width),
     };
+
+    // These panels reach down beside the boat, so beside the big chart they must end short of the middle of the screen.
+    private static float ClearOfTheMiddleFromWidth(float width) => 2f * (PlayScreen.BesideBigChart + width + Theme.Gap + MiddleHalfWidth);
 
     /// <summary>
     /// Moves a box that stands below the sheets' tops out of their way while one shows: to the right of the boat, below the compass and

@@ -40,7 +40,7 @@ public static class LinePanels
         // The big chart takes the room above the lines' buttons, so in a wide window the panel then stands beside the chart's top,
         // clear of the boat and the helm. A narrow window has no such room, and there it stays.
         var home = new PlaceByRoom.Place(Align.BottomLeft, new Vector2(Left, Bottom), Width);
-        var besideChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(Theme.Margin + ChartPanel.BigSize + Theme.Gap, -Theme.Margin), Width);
+        var besideChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -Theme.Margin), Width);
         panel.With(new PlaceByRoom { RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = home, Tight = home, BesideBigChart = besideChart });
         var autopilot = screen.Hud.SceneObject.RequireBelow(CompassPanel.AutopilotBox).Require<StepsAsideFor>();
         autopilot.Panels = [.. autopilot.Panels, panel.SceneObject];

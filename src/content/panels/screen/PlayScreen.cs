@@ -15,6 +15,9 @@ public sealed class PlayScreen
     /// <summary>From the edge of the screen to what stands beside the chart.</summary>
     public const float BesideChart = Theme.Margin + ChartSize + Theme.SmallGap;
 
+    /// <summary>From the edge of the screen to what stands beside the chart while it is big.</summary>
+    public const float BesideBigChart = Theme.Margin + ChartPanel.BigSize + Theme.Gap;
+
     /// <summary>From this width on, a message fits between the chart and the compass.</summary>
     public const float RoomyWidth = 1030f;
 

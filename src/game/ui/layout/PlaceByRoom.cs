@@ -17,6 +17,9 @@ public sealed class PlaceByRoom : Component
     /// <summary>Where the rectangle goes instead while the chart is big in a screen wide enough; none keeps it to the other two.</summary>
     public Place? BesideBigChart;
 
+    /// <summary>In canvas units: how wide a screen must be for <see cref="BesideBigChart"/>, when that asks for more than a roomy one.</summary>
+    public float BesideBigChartFromWidth;
+
     /// <summary>
     /// What shows now and then near the place. While one of these shows across the rectangle, the rectangle moves below it, a gap
     /// clear of it, and below the next one that it would then cover.
@@ -37,7 +40,8 @@ public sealed class PlaceByRoom : Component
     {
         var (isWide, chartIsBig) = (WidgetCanvas.Size.X >= RoomyFromWidth, Plotter.Instance is { Growth.X: > 0f, IsLive: true });
         var isRoomy = isWide && UIPanel_Settings.Instance is not { SceneObject.IsActiveInWorld: true } && !(GivesWayToBigChart && chartIsBig);
-        var place = isWide && chartIsBig && BesideBigChart is { } beside ? beside : isRoomy ? Roomy : Tight;
+        var isBeside = isWide && chartIsBig && WidgetCanvas.Size.X >= BesideBigChartFromWidth;
+        var place = isBeside && BesideBigChart is { } beside ? beside : isRoomy ? Roomy : Tight;
         var rect = SceneObject.Require<WidgetRect>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = place.Anchor;
         _lowered = Lowering(rect);

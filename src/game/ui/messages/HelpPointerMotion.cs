@@ -1,8 +1,8 @@
 namespace Fairlead.Game;
 
 /// <summary>
-/// Flies the help pointer to what a help text speaks of, and lets its first child wiggle there now and then. The pointer comes from
-/// the middle of the screen and stops at the widget's edge, so that it never covers the widget's own label.
+/// Flies the help pointer to what a help text speaks of, and lets its first child bob back from there now and then. The pointer comes
+/// from the middle of the screen and stops at the widget's edge, so that it never covers the widget's own label, nor touches it.
 /// </summary>
 internal static class HelpPointerMotion
 {
@@ -15,6 +15,9 @@ internal static class HelpPointerMotion
     private const float WiggleDecay = 0.95f;
     private const float WiggleRadiansPerStep = 0.8f;
     private const float RestSeconds = 5f;
+
+    /// <summary>How far short of a point the tip stops, in screen units: clear of the mark at the middle of a lever.</summary>
+    private const float PointClearance = 8f;
 
     public static IEnumerator<Wait> PointTo(SceneObject pointer, SceneObject target, Vector3 origin)
     {
@@ -35,7 +38,7 @@ internal static class HelpPointerMotion
             var phase = 0f;
             for (var amplitude = WiggleUnits; amplitude > 1f; amplitude *= WiggleDecay)
             {
-                tip.LocalPosition = Vector3.Right * amplitude * MathF.Sin(phase);
+                tip.LocalPosition = Vector3.Left * amplitude * MathF.Abs(MathF.Sin(phase));
                 phase += WiggleRadiansPerStep;
                 yield return Wait.RealSeconds(StepSeconds);
             }
@@ -52,7 +55,10 @@ internal static class HelpPointerMotion
         return centre.Y < middleY ? -degrees : degrees;
     }
 
-    /// <summary>Where the tip rests: on the edge of a widget that the pointer crosses coming in at those degrees.</summary>
+    /// <summary>
+    /// Where the tip rests: on the edge of a widget that the pointer crosses coming in at those degrees, or a little short of a point
+    /// that stands for a control.
+    /// </summary>
     public static Vector3 PlaceOf(SceneObject target, float degrees)
     {
         if (target.Get<WidgetRect>() is not { } rect)
@@ -63,7 +69,8 @@ internal static class HelpPointerMotion
         var area = rect.ScreenArea;
         var direction = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
         var back = MathF.Min(area.Width / 2f / MathF.Abs(direction.X), area.Height / 2f / MathF.Abs(direction.Y));
-        return new Vector3(area.Center - direction * back, 0f);
+        var clearance = area.Width > 0f || area.Height > 0f ? 0f : PointClearance * WidgetCanvas.Scale;
+        return new Vector3(area.Center - direction * (back + clearance), 0f);
     }
 
     // A widget's position is its pivot, which is often a corner.

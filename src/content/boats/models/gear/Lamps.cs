@@ -3,13 +3,31 @@ namespace Fairlead.Content;
 /// <summary>The housings of the navigation lights, the ensign staff and the wind vane.</summary>
 internal static class Lamps
 {
+    /// <summary>Metres that a sidelight's pool of light reaches across the water.</summary>
+    public const float PoolReach = 2.5f;
+
+    /// <summary>Metres between a pool's reach and the sheer, room enough for the rub rail and a hung fender.</summary>
+    private const float PoolClearance = 0.4f;
+
+    /// <summary>Metres above the waterline: low enough to reach the water, high enough that the ripples spread it into a wash.</summary>
+    private const float PoolHeight = 1.5f;
+
+    /// <summary>How far ahead of its sidelight a pool lies, in metres: a sidelight shines mostly forward of the beam.</summary>
+    private const float PoolAhead = 0.4f;
+
     private static readonly Finish RedLens = Palette.Gloss(0xD8232A);
     private static readonly Finish GreenLens = Palette.Gloss(0x14A35A);
     private static readonly Finish ClearLens = Palette.Gloss(0xFFF3D0);
 
     public static void NavigationLights(this Boatyard yard, Vector3 starboard, Vector3 stern, Vector3 masthead)
     {
-        yard.Points = yard.Points with { StarboardLamp = starboard, SternLamp = stern, MastheadLamp = masthead };
+        yard.Points = yard.Points with
+        {
+            StarboardLamp = starboard,
+            StarboardPool = PoolBeside(yard.Hull, starboard.Z + PoolAhead),
+            SternLamp = stern,
+            MastheadLamp = masthead,
+        };
         if (yard.Detail == Detail.Aboard)
         {
             Housing(yard.Mesh, starboard, GreenLens);
@@ -38,6 +56,19 @@ internal static class Lamps
             vane.Use(Palette.SignalOrange)
                 .Sheet(new(0f, 0f, -0.06f), new(0f, 0.055f, -0.24f), new(0f, 0f, -0.2f), new(0f, -0.055f, -0.24f));
         });
+    }
+
+    /// <summary>A sidelight is screened inboard: its pool stands off the widest sheer within its reach, so lights only what is outboard.</summary>
+    private static Vector3 PoolBeside(HullForm hull, float z)
+    {
+        const float StepMetres = 0.1f;
+        var (reach, widest) = (PoolReach + PoolClearance, 0f);
+        for (var along = MathF.Max(z - reach, -hull.Bow); along <= MathF.Min(z + reach, hull.Bow); along += StepMetres)
+        {
+            widest = MathF.Max(widest, hull.SheerAt(along).X);
+        }
+
+        return new Vector3(widest + reach, PoolHeight, z);
     }
 
     private static void Housing(MeshBuilder mesh, Vector3 at, Finish lens)

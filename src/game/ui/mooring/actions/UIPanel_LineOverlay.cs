@@ -44,8 +44,8 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     private bool _arrangedBelowBigChart;
 
-    /// <summary>The far edge of the open sheet in the buttons' frame, whole units, as of the last arrangement; not a number while none shows.</summary>
-    private float _arrangedPastSheet = float.NaN;
+    /// <summary>The near and far edges of the open sheet in the buttons' frame, whole units, as of the last arrangement; not numbers while none shows.</summary>
+    private (float Near, float Far) _arrangedPastSheet = (float.NaN, float.NaN);
 
     public static UIPanel_LineOverlay? Instance { get; private set; }
 
@@ -84,7 +84,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     protected override void OnLateFrame()
     {
-        if (_arranging || ChartIsBig != _arrangedBelowBigChart || !FarEdgeOfOpenSheet().Equals(_arrangedPastSheet))
+        if (_arranging || ChartIsBig != _arrangedBelowBigChart || !EdgesOfOpenSheet().Equals(_arrangedPastSheet))
         {
             _arranging = false;
             _arrange();
@@ -100,7 +100,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
     {
         var shift = UILayoutController.GetActiveLayout() == UILayoutController.Layout.Wide ? wideOffset : 0f;
         _arrangedBelowBigChart = ChartIsBig;
-        _arrangedPastSheet = FarEdgeOfOpenSheet();
+        _arrangedPastSheet = EdgesOfOpenSheet();
         var rows = _arrangedBelowBigChart ? RowsBelowBigChart : RowsPerColumn;
         foreach (var column in lineActions.GroupBy(action => action.pos).ToList())
         {
@@ -109,10 +109,12 @@ public sealed class UIPanel_LineOverlay : UIPanel
             {
                 var x = column.Key + inwards * (shift + place / rows * ColumnWidth);
                 var y = yOffset + place % rows * spacing;
-                if (inwards > 0f && place >= rows && x - ColumnWidth / 2f < _arrangedPastSheet)
+                var (near, far) = _arrangedPastSheet;
+                if (inwards > 0f && place >= rows && x - ColumnWidth / 2f < far && x + ColumnWidth / 2f > near)
                 {
-                    // Past the sheet a column starts a row higher, clear of the wheel.
-                    (x, y) = (_arrangedPastSheet + SheetGap + ColumnWidth / 2f + (place / rows - 1) * ColumnWidth, y + spacing);
+                    // Past the sheet a column starts higher, clear of the wheel: a row higher, or level with the top row below the big chart.
+                    var rise = _arrangedBelowBigChart ? rows - 1 : 1;
+                    (x, y) = (far + SheetGap + ColumnWidth / 2f + (place / rows - 1) * ColumnWidth, y + rise * spacing);
                 }
 
                 action.uiObj.LocalPosition = new Vector3(x, y, 0f);
@@ -121,23 +123,26 @@ public sealed class UIPanel_LineOverlay : UIPanel
         }
     }
 
-    private float FarEdgeOfOpenSheet()
+    // A sheet that stands clear of the columns, as one beside the big chart does, leaves them where they are.
+    private (float Near, float Far) EdgesOfOpenSheet()
     {
+        var none = (float.NaN, float.NaN);
         if (lineActions.Count <= (ChartIsBig ? RowsBelowBigChart : RowsPerColumn))
         {
-            return float.NaN;
+            return none;
         }
 
         foreach (var sheet in Sheets)
         {
             if (sheet.IsActiveInWorld && sheet.Get<WidgetRect>() is { } rect)
             {
-                var edge = SceneObject.Require<WidgetRect>().ToLocal(rect.ScreenArea.Max).X;
-                return float.IsFinite(edge) ? MathF.Round(edge) : float.NaN;
+                var frame = SceneObject.Require<WidgetRect>();
+                var (near, far) = (frame.ToLocal(rect.ScreenArea.Min).X, frame.ToLocal(rect.ScreenArea.Max).X);
+                return float.IsFinite(near) && float.IsFinite(far) ? (MathF.Round(near), MathF.Round(far)) : none;
             }
         }
 
-        return float.NaN;
+        return none;
     }
 
     private static bool ChartIsBig => Plotter.Instance is { Growth: var growth } && growth != Vector2.Zero;
