@@ -67,6 +67,47 @@ public class RendererTests
     });
 
     [DisplayFact]
+    public void Lit_windows_stay_a_sprinkling_of_lights_however_far_the_wall() => Isolated.Run(() =>
+    {
+        const float BayUnits = 6f;
+        var camera = NewCamera();
+        camera.ShowsShadows = false;
+
+        // A bay of plaster round one half-transparent pane, which is what marks a window that can be lit.
+        var pane = Color.Hex(0x2A3642, 0.5f);
+        var bay = Texture.Generate(64, 64, uv => uv is { X: > 0.35f and < 0.65f, Y: > 0.3f and < 0.7f } ? pane : Color.White);
+        foreach (var (distance, width) in new[] { (25f, 24f), (600f, 240f), (3000f, 900f) })
+        {
+            // A black wall shows its lit windows alone, whatever light the empty world has.
+            var wall = new Material { Color = Color.Black, Texture = bay, HasWindows = true, Emission = Color.Hex(0xFFC070) };
+            wall.TextureScale = new Vector2(width / BayUnits);
+            var card = Card(new Vector3(0f, 0f, distance), wall);
+            card.LocalScale = new Vector3(width / 2f);
+            camera.Render();
+            var lit = LitShare(camera, card);
+            Assert.True(lit is > 0.03f and < 0.6f, $"At {distance} m, {lit:P0} of the wall shows lit windows.");
+            card.DestroyNow();
+        }
+
+        static float LitShare(Camera camera, SceneObject card)
+        {
+            var (low, high) = (camera.WorldToScreen(card.PointToWorld(new Vector3(-0.9f, -0.9f, 0f))),
+                camera.WorldToScreen(card.PointToWorld(new Vector3(0.9f, 0.9f, 0f))));
+            var (lit, all) = (0, 0);
+            for (var y = (int)MathF.Min(low.Y, high.Y); y <= (int)MathF.Max(low.Y, high.Y); y++)
+            {
+                for (var x = (int)MathF.Min(low.X, high.X); x <= (int)MathF.Max(low.X, high.X); x++)
+                {
+                    var seen = camera.Target!.GetPixel(x, y);
+                    (lit, all) = (lit + (seen.R > 0.5f ? 1 : 0), all + 1);
+                }
+            }
+
+            return lit / (float)all;
+        }
+    });
+
+    [DisplayFact]
     public void A_splat_map_chooses_the_ground_and_a_cutout_leaves_holes() => Isolated.Run(() =>
     {
         var camera = NewCamera();

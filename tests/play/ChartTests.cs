@@ -182,18 +182,13 @@ public sealed class ChartTests
     public void Throw_and_release_buttons_stand_in_one_column_and_clear_of_the_big_chart(
         int width, int height, UILayoutController.Layout layout) => Play.Run(game =>
     {
-        game.StartIn("CastOff");
-        game.Wait(40f);
-        User.ResizeWindow(width, height);
-        UILayoutController.SetLayout(layout);
-        User.Click("ButtonLines");
-        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        StartWithALinePlanned(game, width, height, layout);
         User.Click("ButtonLines");
         UIMessage.DisplayHelp("Head for the gate", 30f);
         foreach (var toggle in new[] { "ButtonChartBig", "ButtonChartSmall" })
         {
             game.Wait(1f);
-            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            var buttons = LineButtons();
             Assert.Equal(4, buttons.Count);
             if (toggle == "ButtonChartBig")
             {
@@ -204,8 +199,6 @@ public sealed class ChartTests
             Assert.All(buttons, button => Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} {Area(other)}")));
             User.Click(toggle);
         }
-
-        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
     [Theory]
@@ -214,12 +207,7 @@ public sealed class ChartTests
     public void The_panel_of_a_line_stands_clear_of_the_big_chart_the_buttons_and_the_helm(
         int width, int height, UILayoutController.Layout layout) => Play.Run(game =>
     {
-        game.StartIn("CastOff");
-        game.Wait(40f);
-        User.ResizeWindow(width, height);
-        UILayoutController.SetLayout(layout);
-        User.Click("ButtonLines");
-        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        StartWithALinePlanned(game, width, height, layout);
         User.Click("ButtonLines");
         User.Click("ButtonChartBig");
         game.Wait(1f);
@@ -228,13 +216,11 @@ public sealed class ChartTests
 
         Assert.True(Sight.Shows("RopeControl"));
         var panel = Area("RopeControl");
-        var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+        var buttons = LineButtons();
         Assert.Equal(4, buttons.Count);
         string[] others = ["Plotter", "HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass"];
         Assert.All(others, other => Assert.False(panel.Overlaps(Area(other)), $"{other} {Area(other)}"));
         Assert.All(buttons, button => Assert.False(button.Overlaps(panel), $"{button}"));
-
-        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
     // Only a screen wider than 16:9 has room beside the big chart that leaves the boat clear. Elsewhere a sheet covers the chart
@@ -247,12 +233,7 @@ public sealed class ChartTests
     public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm(
         int width, int height, UILayoutController.Layout layout, bool besideChart, bool buttonsClear) => Play.Run(game =>
     {
-        game.StartIn("CastOff");
-        game.Wait(40f);
-        User.ResizeWindow(width, height);
-        UILayoutController.SetLayout(layout);
-        User.Click("ButtonLines");
-        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+        StartWithALinePlanned(game, width, height, layout);
         User.Click("ButtonChartBig");
         game.Wait(1f);
         AssertClear(UIPanel_Line.ObjectName);
@@ -271,7 +252,7 @@ public sealed class ChartTests
         {
             Assert.True(Sight.Shows(sheet));
             var area = Area(sheet);
-            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            var buttons = LineButtons();
             Assert.Equal(4, buttons.Count);
             Assert.Equal(besideChart, !area.Overlaps(Area("Plotter")));
             var middle = new Rect(new Vector2(width / 2f - 90f * WidgetCanvas.Scale, 0f), new Vector2(180f * WidgetCanvas.Scale, height));
@@ -284,8 +265,6 @@ public sealed class ChartTests
                 Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
             }
         }
-
-        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
     [Theory]
@@ -304,7 +283,7 @@ public sealed class ChartTests
             User.ResizeWindow(width, height);
             game.Wait(0.5f);
             Assert.True(Sight.Shows(UIPanel_Line.ObjectName));
-            var buttons = World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld).Select(AreaOf).ToList();
+            var buttons = LineButtons();
             Assert.Equal(5, buttons.Count);
             var screen = new Rect(Vector2.Zero, new Vector2(width, height));
             string[] others = [UIPanel_Line.ObjectName, "Plotter", "HealthSlot", "LeftColumn", "Thruster", "WheelRig", "Compass"];
@@ -317,11 +296,26 @@ public sealed class ChartTests
             }
         }
 
-
-        static Rect AreaOf(Component action) => action.SceneObject.Require<WidgetRect>().ScreenArea;
     });
 
     private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
+
+    // "Casting off" in a window of this size, with a line planned from its first arrow and the Lines panel left open.
+    private static void StartWithALinePlanned(HeadlessGame game, int width, int height, UILayoutController.Layout layout)
+    {
+        game.StartIn("CastOff");
+        game.Wait(40f);
+        User.ResizeWindow(width, height);
+        UILayoutController.SetLayout(layout);
+        User.Click("ButtonLines");
+        User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
+    }
+
+    private static List<Rect> LineButtons() =>
+    [
+        .. World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld)
+            .Select(action => action.SceneObject.Require<WidgetRect>().ScreenArea),
+    ];
 
     private static Vector3 Block(int layer, Vector3 top)
     {

@@ -3,7 +3,11 @@ namespace Fairlead.Content;
 /// <summary>The land and the sea bed: fine tiles along the coast, coarse ones for the mountains around them.</summary>
 internal static class Ground
 {
-    private const int TileCells = 48;
+    /// <summary>
+    /// A tile takes its coarser meshes by the distance of its nearest corner, so a small one does so nearly where each of its cells is
+    /// due; a smaller one still would add more in skirts than it saves.
+    /// </summary>
+    private const int TileCells = 24;
     private const int HinterlandTileCells = 32;
     private const int ColliderStep = 2;
     private const float SeaBedWidth = 40000f;

@@ -10,33 +10,35 @@ internal sealed class DrawList
     private const int CornersPerQuad = 4;
     private const int IndicesPerQuad = 6;
 
-    private readonly List<DrawItem> _opaque = [];
-    private readonly List<DrawItem> _seaFloor = [];
-    private readonly List<DrawItem> _blended = [];
+    private readonly DrawOrder _opaque = new();
+    private readonly DrawOrder _seaFloor = new();
+    private readonly DrawOrder _blended = new();
     private readonly List<Vertex> _corners = [];
     private readonly GpuMesh _quads = new();
     private int _quadCapacity;
 
-    public ReadOnlySpan<DrawItem> Opaque => CollectionsMarshal.AsSpan(_opaque);
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.Sorted;
 
     /// <summary>Opaque too, but kept apart to be drawn after the sea.</summary>
-    public ReadOnlySpan<DrawItem> SeaFloor => CollectionsMarshal.AsSpan(_seaFloor);
+    public ReadOnlySpan<DrawItem> SeaFloor => _seaFloor.Sorted;
 
     /// <summary>Also holds what is drawn on top.</summary>
-    public ReadOnlySpan<DrawItem> Blended => CollectionsMarshal.AsSpan(_blended);
+    public ReadOnlySpan<DrawItem> Blended => _blended.Sorted;
 
-    public void Collect(in SceneView view, SceneLights lights, ShadowMap shadows)
+    public void Collect(in SceneView view, ViewBoxes boxes, SceneLights lights, ShadowMap shadows)
     {
         _opaque.Clear();
         _seaFloor.Clear();
         _blended.Clear();
         _corners.Clear();
         var frustum = Frustum.Of(view.ViewProjection);
-        foreach (var candidate in Graphics.Views)
+        var views = Graphics.Views;
+        var all = boxes.All;
+        for (var i = 0; i < all.Length; i++)
         {
-            if (Layers.Includes(view.CullingMask, candidate.SceneObject.Layer)
-                && candidate.Bounds is var box && frustum.Touches(box) && !(box.Max.Y < view.MirrorHeight)
-                && view.ApparentDistance(box) <= candidate.MaxDistance)
+            var box = all[i].Box;
+            if (Layers.Includes(view.CullingMask, all[i].Layer) && frustum.Touches(box) && !(box.Max.Y < view.MirrorHeight)
+                && views[i] is var candidate && view.ApparentDistance(box) <= candidate.MaxDistance)
             {
                 var light = SurfaceFeatures.Lit
                     | When(candidate is not ParticleEmitter && view.ShowsShadows && shadows.Reaches(box), SurfaceFeatures.Shadowed)

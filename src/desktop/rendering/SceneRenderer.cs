@@ -4,6 +4,7 @@ namespace Fairlead.Desktop;
 internal sealed class SceneRenderer
 {
     private readonly SceneLights _lights = new();
+    private readonly ViewBoxes _boxes = new();
     private readonly SceneUniforms _uniforms = new();
     private readonly ShadowMap _shadows = new();
     private readonly DrawList _list = new();
@@ -14,8 +15,9 @@ internal sealed class SceneRenderer
     public void Draw(in SceneView view)
     {
         _lights.Collect(view);
+        _boxes.Collect();
         BindTexture(TextureUnit.Noise, GpuAssets.Of(NoiseTexture.Shared));
-        _shadows.Draw(view, _lights);
+        _shadows.Draw(view, _boxes, _lights);
         foreach (var pass in _passes)
         {
             pass.Prepare(this, view);
@@ -82,7 +84,7 @@ internal sealed class SceneRenderer
     private void DrawOpaque(in SceneView view)
     {
         _uniforms.Upload(view, _lights, _shadows);
-        _list.Collect(view, _lights, _shadows);
+        _list.Collect(view, _boxes, _lights, _shadows);
         _surfaces.Draw(_list.Opaque, view);
     }
 }

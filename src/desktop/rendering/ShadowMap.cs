@@ -45,7 +45,7 @@ internal sealed class ShadowMap
 
     public bool Reaches(in Bounds box) => _reach is { } reach && reach.Touches(box);
 
-    public void Draw(in SceneView view, SceneLights lights)
+    public void Draw(in SceneView view, ViewBoxes boxes, SceneLights lights)
     {
         Allocate(Math.Max(Quality.Current.ShadowResolution, 1));
         BindTexture(TextureUnit.Shadows, _texture);
@@ -69,8 +69,8 @@ internal sealed class ShadowMap
         Gl.Clear(ClearBufferMask.DepthBufferBit);
         Gl.Enable(EnableCap.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2f);
-        DrawCasters(view, 0, worldToNear, near.Radius, sharpSquare: null);
-        DrawCasters(view, 1, WorldToMap, wide.Radius, sharpSquare: worldToNear);
+        DrawCasters(view, boxes, 0, worldToNear, near.Radius, sharpSquare: null);
+        DrawCasters(view, boxes, 1, WorldToMap, wide.Radius, sharpSquare: worldToNear);
         Gl.Disable(EnableCap.PolygonOffsetFill);
         ResetState();
     }
@@ -101,20 +101,22 @@ internal sealed class ShadowMap
     }
 
     /// <param name="sharpSquare">The sharp square's projection, when drawing the wide one: what it holds is left out here.</param>
-    private void DrawCasters(in SceneView view, int square, in Matrix4x4 worldToMap, float radius, Matrix4x4? sharpSquare)
+    private void DrawCasters(in SceneView view, ViewBoxes boxes, int square, in Matrix4x4 worldToMap, float radius, Matrix4x4? sharpSquare)
     {
         Gl.Viewport(square * _resolution, 0, (uint)_resolution, (uint)_resolution);
         var frustum = Frustum.Of(worldToMap);
         var inSight = Frustum.Of(view.ViewProjection);
         var texel = 2f * radius / _resolution;
-        foreach (var candidate in Graphics.Views)
+        var views = Graphics.Views;
+        var all = boxes.All;
+        for (var i = 0; i < all.Length; i++)
         {
-            if (candidate is MeshView { CastsShadows: true, Mesh: not null } caster
-                && Layers.Includes(view.CullingMask, caster.SceneObject.Layer)
-                && caster.Bounds is var box && box.Size.Length() > SmallestTexels * texel && frustum.Touches(box)
+            var box = all[i].Box;
+            if (all[i].CastsShadows && Layers.Includes(view.CullingMask, all[i].Layer)
+                && box.Size.Length() > SmallestTexels * texel && frustum.Touches(box)
                 && inSight.Touches(WithShadow(box))
                 && !(sharpSquare is { } sharp && IsWithinSquare(box.Transformed(sharp)))
-                && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
+                && views[i] is MeshView caster && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
             {
                 DrawCaster(
                     MeshChoice.At(MathF.Max(distance, texel * DistancePerTexel), caster), caster.SceneObject.LocalToWorld, worldToMap);

@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     private Quaternion _worldRotation;
     private bool _isWorldPoseStale = true;
 
+    /// <summary>Rises each time the pose in the world is worked out anew, so that what is derived from it can be kept until then.</summary>
+    internal int PoseVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -174,5 +177,6 @@ public sealed partial class SceneObject
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         _worldRotation = Parent is null ? _localRotation : Parent._worldRotation * _localRotation;
         _isWorldPoseStale = false;
+        PoseVersion++;
     }
 }

@@ -63,4 +63,35 @@ public class DescriptionTests
         Frames.Run(2f * spray.Lifetime);
         Assert.Equal(0, spray.Count);
     });
+
+    [Fact]
+    public void A_mesh_views_box_follows_its_own_pose_its_parents_its_bodys_and_its_mesh() => Isolated.Run(() =>
+    {
+        var body = Yard.Loose(shape: null, falls: true);
+        var part = body.SceneObject.AddChild("Part");
+        part.LocalPosition = new Vector3(3f, 0f, 0f);
+        var mesh = new Mesh { Positions = [-Vector3.One, Vector3.One], Indices = [0, 1, 0] };
+        var view = part.Add(new MeshView(mesh));
+        AssertBox(new Vector3(3f, 0f, 0f), new Vector3(2f), view);
+
+        part.LocalScale = new Vector3(2f, 1f, 1f);
+        AssertBox(new Vector3(3f, 0f, 0f), new Vector3(4f, 2f, 2f), view);
+
+        body.SceneObject.Rotation = Quaternion.FromEuler(0f, 90f, 0f);
+        AssertBox(new Vector3(0f, 0f, -3f), new Vector3(2f, 2f, 4f), view);
+
+        mesh.Positions = [Vector3.Zero, Vector3.One];
+        AssertBox(new Vector3(0.5f, 0.5f, -4f), new Vector3(1f, 1f, 2f), view);
+
+        // The simulation moves the body without telling the objects below it.
+        Yard.Step(10);
+        Assert.True(body.SceneObject.Position.Y < -0.01f);
+        Yard.AssertNear(body.SceneObject.Position + new Vector3(0.5f, 0.5f, -4f), view.Bounds.Center);
+    });
+
+    private static void AssertBox(Vector3 center, Vector3 size, MeshView view)
+    {
+        Yard.AssertNear(center, view.Bounds.Center);
+        Yard.AssertNear(size, view.Bounds.Size);
+    }
 }

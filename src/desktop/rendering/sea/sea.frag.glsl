@@ -145,6 +145,10 @@ void main()
 #if MIRROR
     vec2 across = normalize(toEye.xz + 1e-5);
     vec2 wobble = vec2(0.06 * dot(slope, vec2(across.y, -across.x)), 0.2 * dot(slope, across)) * min(0.15 + 3.0 * toEye.y, 1.0);
+    // Where the wobble changes by more than a pixel from one pixel to the next, neighbours would look up scattered places in the
+    // mirror picture and break it into noise, so there it is eased to what the pixels can show.
+    vec2 folding = fwidth(wobble) / uPixelSize;
+    wobble /= max(1.0, max(folding.x, folding.y));
     vec4 thing = texture(uMirror, gl_FragCoord.xy * uPixelSize + wobble) * (1.0 - saturate(3.2 * roughness));
     mirrored = mirrored * (1.0 - thing.a) + toLinear(thing.rgb) / max(thing.a, 0.01);
     shine += 0.13 * thing.a * (1.0 - shine);

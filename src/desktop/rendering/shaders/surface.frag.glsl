@@ -96,7 +96,39 @@ float highlight(vec3 normal, vec3 sight)
 #endif
 
 #ifdef LIT
-vec4 lit(vec4 color, vec3 sight)
+#ifdef TEXTURED
+// A wall's storey and bay, in metres.
+const vec3 BAY = vec3(6.0);
+// World units a pixel spans where a pane first blurs into the plaster, and where it has gone.
+const vec2 PANES_BLUR = vec2(0.8, 2.4);
+const float LIT_BAYS_FAR_OFF = 0.3;
+// About the share of a bay that its pane takes.
+const float PANE_SHARE = 0.16;
+// A far light looks brighter than the little of the pixel that it fills.
+const float FAR_GLARE = 1.6;
+
+// 0 to 1, the same for every pixel of a bay.
+float chanceOf(vec3 bay)
+{
+    vec3 mixed = fract(bay * vec3(0.1031, 0.1030, 0.0973));
+    mixed += dot(mixed, mixed.yzx + 33.33);
+    return fract((mixed.x + mixed.y) * mixed.z);
+}
+
+// A picture's half-transparent texels are panes, lit where someone is home. The smaller levels of the picture average a pane into
+// the plaster round it, which far off would dim every window to nothing. There its light goes to whole bays instead, a few lit and
+// the rest dark, so that a town across the water still shows its windows at night.
+float litPanes(float alpha, float pixelSpan)
+{
+    float pane = 2.0 * (1.0 - alpha);
+    float someoneIsHome = saturate(6.0 * abs(fract(dot(vPosition, vec3(0.043, 0.087, 0.037))) - 0.5) - 1.1);
+    float blur = saturate((pixelSpan - PANES_BLUR.x) / (PANES_BLUR.y - PANES_BLUR.x));
+    float farOff = step(chanceOf(floor(vPosition / BAY)), LIT_BAYS_FAR_OFF) * saturate(pane / PANE_SHARE) * FAR_GLARE;
+    return mix(pane * someoneIsHome, farOff, blur);
+}
+#endif
+
+vec4 lit(vec4 color, vec3 sight, float distance)
 {
     vec3 normal = normalize(vNormal);
 #ifdef BACKLIT
@@ -133,8 +165,7 @@ vec4 lit(vec4 color, vec3 sight)
 #endif
     vec3 emission = EMISSION;
 #ifdef TEXTURED
-    float someoneIsHome = saturate(6.0 * abs(fract(dot(vPosition, vec3(0.043, 0.087, 0.037))) - 0.5) - 1.1);
-    emission *= mix(1.0, 2.0 * (1.0 - color.a) * someoneIsHome, HAS_WINDOWS);
+    emission *= mix(1.0, litPanes(color.a, uPixelSpan * distance), HAS_WINDOWS);
 #endif
     return vec4(toScreen(shown + emission), color.a);
 }
@@ -160,7 +191,7 @@ void main()
     }
 #endif
 #ifdef LIT
-    color = lit(color, sight);
+    color = lit(color, sight, distance);
 #endif
     float haze = vHaze.a;
     oColor.rgb = mix(color.rgb, vHaze.rgb, haze * HAZE_TINTS);

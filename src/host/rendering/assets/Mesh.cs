@@ -7,6 +7,7 @@ namespace Fairlead.Host;
 public sealed class Mesh : Asset
 {
     private Bounds? _bounds;
+    private int? _triangleCount;
 
     public Vector3[] Positions { get; set => Change(ref field, value); } = [];
 
@@ -27,7 +28,7 @@ public sealed class Mesh : Asset
         set => Slots = [value];
     }
 
-    public int TriangleCount => Slots.Sum(slot => slot.Length) / 3;
+    public int TriangleCount => _triangleCount ??= Slots.Sum(slot => slot.Length) / 3;
 
     public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
 
@@ -37,7 +38,7 @@ public sealed class Mesh : Asset
     /// <summary>To be called after writing into one of the arrays.</summary>
     public void MarkChanged()
     {
-        _bounds = null;
+        (_bounds, _triangleCount) = (null, null);
         Version++;
     }
 

@@ -3,6 +3,19 @@ namespace Fairlead.Host;
 /// <summary>Draws a mesh at its object's pose.</summary>
 public sealed class MeshView : View
 {
+    // Most of a harbour stands still, and the renderer asks for every view's box in each picture.
+    [Transient]
+    private Bounds _bounds;
+
+    [Transient]
+    private Mesh? _boundsMesh;
+
+    [Transient]
+    private int _boundsMeshVersion;
+
+    [Transient]
+    private int _boundsPoseVersion = -1;
+
     public MeshView()
     {
     }
@@ -19,5 +32,19 @@ public sealed class MeshView : View
     /// <summary>Multiplies the colour of all its materials, so that objects of different colours can share them.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(SceneObject.LocalToWorld);
+    public override Bounds Bounds
+    {
+        get
+        {
+            ref readonly var toWorld = ref SceneObject.LocalToWorld;
+            var mesh = Mesh;
+            if (SceneObject.PoseVersion != _boundsPoseVersion || mesh != _boundsMesh || (mesh?.Version ?? 0) != _boundsMeshVersion)
+            {
+                _bounds = (mesh?.Bounds ?? default).Transformed(toWorld);
+                (_boundsPoseVersion, _boundsMesh, _boundsMeshVersion) = (SceneObject.PoseVersion, mesh, mesh?.Version ?? 0);
+            }
+
+            return _bounds;
+        }
+    }
 }
