@@ -23,14 +23,16 @@ internal static class CoarseCasters
     private static readonly MeshSimplifier.Options Thinning = new(MostError: Tolerance * Tolerance);
     private static readonly ConditionalWeakTable<Mesh, Copy> Copies = [];
 
-    /// <summary>One mesh that casts what the slots chosen by <paramref name="solid"/> cast, once it is ready.</summary>
-    public static Mesh? Of(Mesh mesh, ulong solid)
+    /// <summary>One mesh that casts what the choice's solid slots cast, once it is ready.</summary>
+    public static Mesh? Of(in MeshChoice choice)
     {
+        var mesh = choice.Mesh;
         if (mesh.TriangleCount < LeastTriangles || mesh.Slots.Length > 64)
         {
             return null;
         }
 
+        var solid = SolidSlots(choice);
         if (!Copies.TryGetValue(mesh, out var copy) || (copy.Version != mesh.Version && copy.Versions < MostVersions))
         {
             Copies.AddOrUpdate(mesh, copy = new Copy(mesh, solid, (copy?.Versions ?? 0) + 1));
@@ -39,6 +41,17 @@ internal static class CoarseCasters
         return copy.Version == mesh.Version && copy.Solid == solid && copy.Thinned is { IsCompletedSuccessfully: true } done
             ? done.Result
             : null;
+    }
+
+    private static ulong SolidSlots(in MeshChoice choice)
+    {
+        var solid = 0UL;
+        for (var slot = 0; slot < choice.Mesh.Slots.Length; slot++)
+        {
+            solid |= ShadowMap.IsSolid(choice.MaterialOf(slot)) ? 1UL << slot : 0UL;
+        }
+
+        return solid;
     }
 
     /// <summary>Joins the corners that share a place, so that the thinning sees one surface and not a patchwork of flat pieces.</summary>

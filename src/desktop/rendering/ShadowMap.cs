@@ -142,7 +142,7 @@ internal sealed class ShadowMap
         var mesh = GpuAssets.Of(choice.Mesh);
         var toMap = localToWorld * worldToMap;
         Gl.FrontFace(localToWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        var coarse = CoarseCasters.Of(choice.Mesh, SolidSlots(choice));
+        var coarse = CoarseCasters.Of(choice);
         if (coarse is not null)
         {
             DrawRange(_solid, GpuAssets.Of(coarse), toMap, 0, coarse.Indices.Length, twoSided: false);
@@ -166,18 +166,8 @@ internal sealed class ShadowMap
         DrawRange(_solid, mesh, toMap, first, coarse is null ? end - first : 0, twoSided: false);
     }
 
-    private static bool IsSolid(Material material) => material is { Blend: Blend.Opaque, TwoSided: false, OnTop: false };
-
-    private static ulong SolidSlots(in MeshChoice choice)
-    {
-        var solid = 0UL;
-        for (var slot = 0; slot < Math.Min(choice.Mesh.Slots.Length, 64); slot++)
-        {
-            solid |= IsSolid(choice.MaterialOf(slot)) ? 1UL << slot : 0UL;
-        }
-
-        return solid;
-    }
+    /// <summary>What casts by its depth alone, so that neighbouring slots of it may go in one call.</summary>
+    public static bool IsSolid(Material material) => material is { Blend: Blend.Opaque, TwoSided: false, OnTop: false };
 
     private void DrawSpecial(Material material, GpuMesh mesh, in Matrix4x4 toMap, int first, int count)
     {
