@@ -2,13 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Fairlead.Desktop;
 
-/// <summary>Finds what a view sees and sorts it: opaque things by shader and from near to far, blended ones from far to near.</summary>
+/// <summary>
+/// Finds what a view sees and sorts it: opaque things by shader and from near to far (on software GL from near to far, then by
+/// shader), blended ones from far to near.
+/// </summary>
 internal sealed class DrawList
 {
     /// <summary>A duller surface shows no reflection worth working out.</summary>
     private const float LeastGloss = 0.3f;
     private const int CornersPerQuad = 4;
     private const int IndicesPerQuad = 6;
+
+    /// <summary>Room in a sort key for a <see cref="SurfaceFeatures"/> below the distance.</summary>
+    private const int FeatureBits = 13;
 
     private readonly DrawOrder _opaque = new();
     private readonly DrawOrder _seaFloor = new();
@@ -117,8 +123,15 @@ internal sealed class DrawList
         }
         else
         {
-            // Quads keep the order in which they were laid out, so that those with one material can go in one call.
-            (material.IsSeaFloor ? _seaFloor : _opaque).Add(item with { SortKey = ((long)item.Features << 32) + (item.Mesh == _quads ? 0 : depth) });
+            // Quads keep the order in which they were laid out, so that those with one material can go in one call. Software GL runs
+            // the shader of every pixel that passes the depth test when it comes, so there the nearest go first whatever their shader;
+            // a graphics card minds the changes of shader more. A plan keeps the shaders' order, which its flat layers may rely on.
+            var near = item.Mesh == _quads ? 0L : depth;
+            var nearestFirst = IsSoftware && !view.Eye.Orthographic;
+            (material.IsSeaFloor ? _seaFloor : _opaque).Add(item with
+            {
+                SortKey = nearestFirst ? (near << FeatureBits) + (long)item.Features : ((long)item.Features << 32) + near,
+            });
         }
     }
 

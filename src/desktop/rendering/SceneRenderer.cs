@@ -26,7 +26,7 @@ internal sealed class SceneRenderer
 
         Clear(view);
         DrawOpaque(view);
-        StartRasterising();
+        Handover.Now();
         foreach (var pass in _passes)
         {
             pass.Draw(view, _lights);
@@ -68,16 +68,6 @@ internal sealed class SceneRenderer
         else
         {
             view.Canvas.Clear(view.Camera.BackgroundColor);
-        }
-    }
-
-    // Software GL shades pixels on threads of its own from what has been flushed, while this thread goes on to lay out the sea.
-    // Without the flush they would wait until the whole picture is asked for.
-    private static void StartRasterising()
-    {
-        if (IsSoftware)
-        {
-            Gl.Flush();
         }
     }
 

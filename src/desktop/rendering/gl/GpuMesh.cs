@@ -63,6 +63,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindVertexArray(_layout);
         Gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
         FrameCounts.AddDraw(indexCount / 3);
+        Handover.Drew(indexCount);
     }
 
     public void Dispose()
