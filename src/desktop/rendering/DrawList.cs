@@ -2,10 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Fairlead.Desktop;
 
-/// <summary>
-/// Finds what a view sees and sorts it: opaque things by shader and from near to far (on software GL from near to far, then by
-/// shader), blended ones from far to near.
-/// </summary>
+/// <summary>Finds what a view sees and sorts it: opaque things from near to far and by shader, blended ones from far to near.</summary>
 internal sealed class DrawList
 {
     /// <summary>A duller surface shows no reflection worth working out.</summary>
@@ -13,8 +10,11 @@ internal sealed class DrawList
     private const int CornersPerQuad = 4;
     private const int IndicesPerQuad = 6;
 
-    /// <summary>Room in a sort key for a <see cref="SurfaceFeatures"/> below the distance.</summary>
-    private const int FeatureBits = 13;
+    /// <summary>The bits of a float's mantissa: what is left above them is its power of two.</summary>
+    private const int MantissaBits = 23;
+
+    /// <summary>Where an opaque item's octave of distance goes in its sort key, above its features and the distance itself.</summary>
+    private const int OctaveShift = 45;
 
     private readonly DrawOrder _opaque = new();
     private readonly DrawOrder _seaFloor = new();
@@ -123,14 +123,14 @@ internal sealed class DrawList
         }
         else
         {
-            // Quads keep the order in which they were laid out, so that those with one material can go in one call. Software GL runs
-            // the shader of every pixel that passes the depth test when it comes, so there the nearest go first whatever their shader;
-            // a graphics card minds the changes of shader more. A plan keeps the shaders' order, which its flat layers may rely on.
+            // Quads keep the order in which they were laid out, so that those with one material can go in one call. The rest go from
+            // near to far by octaves of distance, and by shader within one: the nearer ones hide more of what comes after, which then
+            // costs no shading. A plan keeps the shaders' order, which its flat layers may rely on.
             var near = item.Mesh == _quads ? 0L : depth;
-            var nearestFirst = IsSoftware && !view.Eye.Orthographic;
+            var octave = view.Eye.Orthographic ? 0L : near >> MantissaBits;
             (material.IsSeaFloor ? _seaFloor : _opaque).Add(item with
             {
-                SortKey = nearestFirst ? (near << FeatureBits) + (long)item.Features : ((long)item.Features << 32) + near,
+                SortKey = (octave << OctaveShift) + ((long)item.Features << 32) + near,
             });
         }
     }
