@@ -7,6 +7,7 @@ public sealed class GameWindow : IDisposable
 {
     private readonly Window _window = new();
     private readonly Renderer _renderer;
+    private bool _isPresentDue;
 
     /// <exception cref="DisplayException">This machine cannot show the game.</exception>
     public GameWindow()
@@ -27,6 +28,12 @@ public sealed class GameWindow : IDisposable
         var draw = () => Log.Guard(drawUnguarded);
         while (!Loop.IsQuitRequested)
         {
+            // A frame that would wait for its time anyway is shown before the wait.
+            if (!pacer.IsDue(_window.IsMinimized))
+            {
+                PresentDue();
+            }
+
             var seconds = pacer.AwaitFrame(_window.IsMinimized);
             events.Pump();
             Loop.RunFrame(seconds, _window.IsMinimized ? null : draw);
@@ -47,9 +54,31 @@ public sealed class GameWindow : IDisposable
         Loop.RequestQuit();
     }
 
+    /// <summary>
+    /// On software GL a frame is shown only when the next one has been simulated: showing it waits for the rasteriser's threads to
+    /// finish it, and this way the simulation runs beside them instead of after them.
+    /// </summary>
     private void Draw()
     {
+        PresentDue();
         _renderer.DrawFrame(new Canvas3D(0, Display.Width, Display.Height));
-        _window.Present();
+        if (IsSoftware)
+        {
+            Handover.Now();
+            _isPresentDue = true;
+        }
+        else
+        {
+            _window.Present();
+        }
+    }
+
+    private void PresentDue()
+    {
+        if (_isPresentDue)
+        {
+            _isPresentDue = false;
+            _window.Present();
+        }
     }
 }

@@ -23,12 +23,19 @@ public sealed class OffscreenWindow
         Graphics.Device = _renderer = new Renderer(dropsDrawing ? DroppedDrawing.FindGlFunction : Window.FindGlFunction);
     }
 
-    /// <summary>Draws a frame of the <see cref="Display"/>'s size and waits until it is finished.</summary>
+    /// <summary>
+    /// Draws a frame of the <see cref="Display"/>'s size. As in the game's window, the frame before is finished first, so that the
+    /// simulation in between runs beside the last of its drawing; <see cref="Read"/> and <see cref="Finish"/> wait for this one.
+    /// </summary>
     public void Draw()
     {
+        Finish();
         _renderer.DrawFrame(RenderTarget.Fit(ref _frame, Display.Width, Display.Height).Canvas);
-        Gl.Finish();
+        Handover.Now();
     }
+
+    /// <summary>Waits until the frame drawn last is finished.</summary>
+    public void Finish() => Gl.Finish();
 
     /// <summary>The frame that was drawn last.</summary>
     public Texture Read()

@@ -10,13 +10,13 @@ internal sealed class FramePacer
 
     private long _frameStart = Stopwatch.GetTimestamp();
 
+    /// <summary>Whether the next frame may begin at once.</summary>
+    public bool IsDue(bool isMinimized) => TimeLeft(isMinimized) <= TimeSpan.Zero;
+
     /// <summary>Waits until the next frame is due, and returns the seconds since the last one began.</summary>
     public float AwaitFrame(bool isMinimized)
     {
-        var rate = isMinimized ? MinimizedFrameRate : Loop.TargetFrameRate;
-        var isPacedByDisplay = Loop.VerticalSync > 0 && !isMinimized;
-        var period = rate > 0 && !isPacedByDisplay ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
-        if (period - Stopwatch.GetElapsedTime(_frameStart) is { Ticks: > 0 } left)
+        if (TimeLeft(isMinimized) is { Ticks: > 0 } left)
         {
             SDL_DelayPrecise((ulong)left.TotalNanoseconds);
         }
@@ -24,5 +24,13 @@ internal sealed class FramePacer
         var previous = _frameStart;
         _frameStart = Stopwatch.GetTimestamp();
         return (float)Stopwatch.GetElapsedTime(previous, _frameStart).TotalSeconds;
+    }
+
+    private TimeSpan TimeLeft(bool isMinimized)
+    {
+        var rate = isMinimized ? MinimizedFrameRate : Loop.TargetFrameRate;
+        var isPacedByDisplay = Loop.VerticalSync > 0 && !isMinimized;
+        var period = rate > 0 && !isPacedByDisplay ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
+        return period - Stopwatch.GetElapsedTime(_frameStart);
     }
 }

@@ -14,6 +14,7 @@ internal sealed class StartBenchmark : IBenchmark
         Pictures.Attach();
         game.Boot();
         Pictures.DrawFrame();
+        Pictures.Attach().Finish();
         var toBootScreen = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
         var pressed = Stopwatch.GetTimestamp();
@@ -21,6 +22,7 @@ internal sealed class StartBenchmark : IBenchmark
         game.WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
         game.WaitUntil(() => TerrainManager.CurrentKey is not null);
         Pictures.DrawFrame();
+        Pictures.Attach().Finish();
         return new Figure[]
         {
             new(Subject, "process start to the boot screen", toBootScreen.TotalSeconds, "s", Max: 2),
