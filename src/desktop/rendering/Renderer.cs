@@ -39,6 +39,9 @@ internal sealed class Renderer : IGraphicsDevice
         }
 
         DrawWorld(output);
+
+        // The rasteriser finishes the world while the widgets are laid out.
+        Handover.Now();
         _widgets.Draw(output);
 
         // From the first frame on, which they must not delay; the first scene is some frames off.

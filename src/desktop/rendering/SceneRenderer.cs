@@ -14,6 +14,9 @@ internal sealed class SceneRenderer
 
     public void Draw(in SceneView view)
     {
+        // The rasteriser clears the picture while the shadow map is laid out; cleared after that, the first surface waited for it.
+        Clear(view);
+        Handover.Now();
         _lights.Collect(view);
         _boxes.Collect();
         BindTexture(TextureUnit.Noise, GpuAssets.Of(NoiseTexture.Shared));
@@ -24,7 +27,7 @@ internal sealed class SceneRenderer
             ResetState();
         }
 
-        Clear(view);
+        view.Canvas.Bind();
         DrawOpaque(view);
         Handover.Now();
         foreach (var pass in _passes)
