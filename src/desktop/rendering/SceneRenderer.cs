@@ -14,9 +14,6 @@ internal sealed class SceneRenderer
 
     public void Draw(in SceneView view)
     {
-        // The rasteriser clears the picture while the shadow map is laid out; cleared after that, the first surface waited for it.
-        Clear(view);
-        Handover.Now();
         _lights.Collect(view);
         _boxes.Collect();
         BindTexture(TextureUnit.Noise, GpuAssets.Of(NoiseTexture.Shared));
@@ -27,7 +24,7 @@ internal sealed class SceneRenderer
             ResetState();
         }
 
-        view.Canvas.Bind();
+        Clear(view);
         DrawOpaque(view);
         Handover.Now();
         foreach (var pass in _passes)
