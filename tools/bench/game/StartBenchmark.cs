@@ -11,10 +11,10 @@ internal sealed class StartBenchmark : IBenchmark
     {
         Catalog.WarmUp();
         FullMarina.Prepare();
-        Pictures.Attach();
+        var window = Pictures.Attach();
         game.Boot();
         Pictures.DrawFrame();
-        Pictures.Attach().Finish();
+        window.Finish();
         var toBootScreen = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
         var pressed = Stopwatch.GetTimestamp();
@@ -22,7 +22,7 @@ internal sealed class StartBenchmark : IBenchmark
         game.WaitUntil(() => AppControl.Instance() is { GameState: AppControl.State.Running });
         game.WaitUntil(() => TerrainManager.CurrentKey is not null);
         Pictures.DrawFrame();
-        Pictures.Attach().Finish();
+        window.Finish();
         return new Figure[]
         {
             new(Subject, "process start to the boot screen", toBootScreen.TotalSeconds, "s", Max: 2),
