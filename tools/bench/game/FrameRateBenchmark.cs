@@ -10,8 +10,8 @@ internal sealed class FrameRateBenchmark : IBenchmark
     private const int TimedFrames = 60;
     private const float SettlingSeconds = 10f;
 
-    /// <summary>The machine that the figures are for: the software rasteriser and the runtime see this many cores.</summary>
-    private const string Cores = "8";
+    /// <summary>The machine that the figures are for: the game runs on this many cores, and the software rasteriser and the runtime see as many.</summary>
+    private const int Cores = 8;
 
     private static readonly string[] CoreSettings = ["LP_NUM_THREADS", "DOTNET_PROCESSOR_COUNT"];
 
@@ -19,7 +19,8 @@ internal sealed class FrameRateBenchmark : IBenchmark
     {
         // The game runs in a child process, which takes its environment from this one.
         var saved = CoreSettings.Select(Environment.GetEnvironmentVariable).ToArray();
-        Array.ForEach(CoreSettings, setting => Environment.SetEnvironmentVariable(setting, Cores));
+        Array.ForEach(CoreSettings, setting => Environment.SetEnvironmentVariable(setting, $"{Cores}"));
+        using var limit = new CoreLimit(Cores);
         try
         {
             return Measure();
