@@ -41,24 +41,12 @@ public sealed class NoticeTests
         Assert.True(HelpController.RunChapter(chapter, immediate: true));
         game.Wait(3f);
         var pointer = World.Find("HelpPointer")!;
-        var tip = new Vector2(pointer.Position.X, pointer.Position.Y);
-        var control = World.FindAll<WidgetRect>().Find(rect => rect.SceneObject.Name == target)!;
-        if (control.SceneObject.Get<HelpTarget>() is not null)
-        {
-            // The tip stops short of a point that stands for a control, clear of what marks its middle.
-            var clearance = 8f * WidgetCanvas.Scale;
-            var distance = Vector2.Distance(tip, new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y));
-            Assert.InRange(distance, clearance - 2f, clearance + 2f);
-            return;
-        }
+        AssertPointsAt(pointer, target);
 
-        // The tip rests on the control's edge, and the arrow leaves the control's own words readable.
-        var area = control.ScreenArea;
-        var outside = Vector2.Max(Vector2.Max(area.Min - tip, tip - area.Max), Vector2.Zero).Length();
-        var inside = MathF.Min(MathF.Min(tip.X - area.Min.X, area.Max.X - tip.X), MathF.Min(tip.Y - area.Min.Y, area.Max.Y - tip.Y));
-        Assert.InRange(MathF.Max(outside, inside), 0f, 2f);
-        var arrow = pointer.RequireBelow("Arrow").Require<WidgetRect>().ScreenArea;
-        Assert.All(control.SceneObject.GetAllBelow<Label>(), label => Assert.False(arrow.Overlaps(label.SceneObject.Require<WidgetRect>().ScreenArea), label.Text));
+        // A window laid out anew moves the control, and the pointer goes after it.
+        User.ResizeWindow(1024, 768);
+        game.Wait(2f);
+        AssertPointsAt(pointer, target);
     });
 
     [Fact]
@@ -82,5 +70,27 @@ public sealed class NoticeTests
     private sealed class Progress(string name) : ISignalPayload
     {
         public string GetName() => name;
+    }
+
+    private static void AssertPointsAt(SceneObject pointer, string target)
+    {
+        var tip = new Vector2(pointer.Position.X, pointer.Position.Y);
+        var control = World.FindAll<WidgetRect>().Find(rect => rect.SceneObject.Name == target)!;
+        if (control.SceneObject.Get<HelpTarget>() is not null)
+        {
+            // The tip stops short of a point that stands for a control, clear of what marks its middle.
+            var clearance = 8f * WidgetCanvas.Scale;
+            var distance = Vector2.Distance(tip, new Vector2(control.SceneObject.Position.X, control.SceneObject.Position.Y));
+            Assert.InRange(distance, clearance - 2f, clearance + 2f);
+            return;
+        }
+
+        // The tip rests on the control's edge, and the arrow leaves the control's own words readable.
+        var area = control.ScreenArea;
+        var outside = Vector2.Max(Vector2.Max(area.Min - tip, tip - area.Max), Vector2.Zero).Length();
+        var inside = MathF.Min(MathF.Min(tip.X - area.Min.X, area.Max.X - tip.X), MathF.Min(tip.Y - area.Min.Y, area.Max.Y - tip.Y));
+        Assert.InRange(MathF.Max(outside, inside), 0f, 2f);
+        var arrow = pointer.RequireBelow("Arrow").Require<WidgetRect>().ScreenArea;
+        Assert.All(control.SceneObject.GetAllBelow<Label>(), label => Assert.False(arrow.Overlaps(label.SceneObject.Require<WidgetRect>().ScreenArea), label.Text));
     }
 }

@@ -26,9 +26,6 @@ internal sealed class CoreLimit : IDisposable
         }
     }
 
-    /// <summary>Whether the limit took: false where the machine has no more cores than asked for, or the system refused.</summary>
-    public bool IsLimited => _restore is not null;
-
     public void Dispose() => _restore?.Invoke();
 
     private static Action? LimitLinux(int cores)
@@ -42,8 +39,15 @@ internal sealed class CoreLimit : IDisposable
             }
 
             var limited = FirstOf(saved, cores);
-            if (limited is null || !SetEveryThread(limited))
+            if (limited is null)
             {
+                return null;
+            }
+
+            if (!SetEveryThread(limited))
+            {
+                // Half limited is worse than not at all.
+                SetEveryThread(saved);
                 return null;
             }
 
@@ -58,9 +62,13 @@ internal sealed class CoreLimit : IDisposable
     /// <summary>The first <paramref name="cores"/> cores of a set, or null when the set has no more than that.</summary>
     private static ulong[]? FirstOf(ulong[] allowed, int cores)
     {
+        if (allowed.Sum(word => System.Numerics.BitOperations.PopCount(word)) <= cores)
+        {
+            return null;
+        }
+
         var first = new ulong[MaskWords];
-        var taken = 0;
-        for (var core = 0; core < MaskWords * 64 && taken < cores; core++)
+        for (int core = 0, taken = 0; taken < cores; core++)
         {
             var bit = 1UL << (core % 64);
             if ((allowed[core / 64] & bit) != 0)
@@ -70,8 +78,7 @@ internal sealed class CoreLimit : IDisposable
             }
         }
 
-        var count = allowed.Sum(word => System.Numerics.BitOperations.PopCount(word));
-        return taken == cores && count > cores ? first : null;
+        return first;
     }
 
     /// <summary>
@@ -110,9 +117,9 @@ internal sealed class CoreLimit : IDisposable
         };
     }
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc")]
     private static extern int sched_getaffinity(int thread, nint size, [Out] ulong[] mask);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc")]
     private static extern int sched_setaffinity(int thread, nint size, ulong[] mask);
 }

@@ -26,24 +26,48 @@ internal static class HelpPointerMotion
         tip.LocalPosition = Vector3.Zero;
         var degrees = DegreesTowards(target, origin, pointer.Parent?.Get<WidgetRect>()?.ScreenArea.Center.Y ?? origin.Y);
         var rotation = Quaternion.FromEuler(0f, 0f, degrees);
-        while (target.Exists() && Vector3.DistanceSquared(pointer.Position, PlaceOf(target, degrees)) > ArrivedPixelsSquared)
+        using var wiggle = Wiggle().GetEnumerator();
+        var hasArrived = false;
+        while (true)
         {
-            pointer.Position = Vector3.Lerp(pointer.Position, PlaceOf(target, degrees), ShareOfWayPerStep);
-            pointer.LocalRotation = Quaternion.Slerp(pointer.LocalRotation, rotation, ShareOfWayPerStep);
+            // It keeps going after its target once there, so that it follows the widget when a resized window lays the screen out anew.
+            if (target.Exists())
+            {
+                var place = PlaceOf(target, degrees);
+                hasArrived |= Vector3.DistanceSquared(pointer.Position, place) <= ArrivedPixelsSquared;
+                pointer.Position = Vector3.Lerp(pointer.Position, place, ShareOfWayPerStep);
+                pointer.LocalRotation = Quaternion.Slerp(pointer.LocalRotation, rotation, ShareOfWayPerStep);
+            }
+            else
+            {
+                hasArrived = true;
+            }
+
+            if (hasArrived && wiggle.MoveNext())
+            {
+                tip.LocalPosition = Vector3.Left * wiggle.Current;
+            }
+
             yield return Wait.RealSeconds(StepSeconds);
         }
+    }
 
+    /// <summary>How far the tip stands back from its place at each step: a bob that dies away, then a rest, over and over.</summary>
+    private static IEnumerable<float> Wiggle()
+    {
         while (true)
         {
             var phase = 0f;
             for (var amplitude = WiggleUnits; amplitude > 1f; amplitude *= WiggleDecay)
             {
-                tip.LocalPosition = Vector3.Left * amplitude * MathF.Abs(MathF.Sin(phase));
+                yield return amplitude * MathF.Abs(MathF.Sin(phase));
                 phase += WiggleRadiansPerStep;
-                yield return Wait.RealSeconds(StepSeconds);
             }
 
-            yield return Wait.RealSeconds(RestSeconds);
+            for (var rest = 0f; rest < RestSeconds; rest += StepSeconds)
+            {
+                yield return 0f;
+            }
         }
     }
 
