@@ -7,6 +7,9 @@ public static class Buoys
     private const uint Black = 0x22252A;
     private const float Radius = 1.6f;
 
+    /// <summary>How far a racing mark's band stands out of its skin, so that the two never fight for a pixel.</summary>
+    private const float BandProud = 0.02f;
+
     private static readonly (string Name, uint Rgb)[] RegattaColours =
         [("red", 0xE0362C), ("yellow", Yellow), ("orange", 0xFF7A1A), ("green", 0x2DB35C)];
 
@@ -65,11 +68,12 @@ public static class Buoys
     // Inflatable, so that touching one does no damage.
     private static SceneObject Regatta(string colour, uint rgb)
     {
-        var mesh = new MeshBuilder().Lathe(
-            [(1.3f, -0.6f), (Radius, 0.2f), (Radius, 2.2f), (Radius, 3f), (Radius, 4.2f), (1.1f, 4.9f), (0f, 5.1f)],
-            sides: 14,
-            paint: row => Palette.Gloss(row == 2 ? 0xF4F3EE : rgb));
-        var buoy = Afloat($"Regatta-{colour}", mesh.ToObject("Model"), rgb);
+        var mesh = new MeshBuilder().Use(Palette.Gloss(rgb)).Lathe(
+            [(1.3f, -0.6f), (Radius, 0.2f), (Radius, 4.2f), (1.1f, 4.9f), (0f, 5.1f)], sides: 14);
+        var model = mesh.ToObject("Model");
+        var band = model.AddChild(new MeshBuilder().Use(Palette.Gloss(0xF4F3EE))
+            .Lathe([(Radius + BandProud, 2.2f), (Radius + BandProud, 3f)], sides: 14).ToObject("Band"));
+        var buoy = Afloat($"Regatta-{colour}", model, rgb).With(new RegattaBoje { Decorations = [band] });
         buoy.Tag = BoatFloat.IgnoreCollisionTag;
         buoy.Require<Collider>().Surface = Surfaces.Inflatable;
         return buoy;
