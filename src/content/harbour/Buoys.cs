@@ -40,9 +40,10 @@ public static class Buoys
     [Asset(TemplatePool.Prefix + "Buoys/Starboard")]
     private static SceneObject Starboard() => Lateral(Beacons.StarboardGreen, [(0f, 5.6f), (0.95f, 5.6f), (0f, 7.3f)]);
 
-    /// <summary>A mark to practise round, which the user can drag to where it is wanted.</summary>
+    /// <summary>A mark to practise round, which the user can drag to where it is wanted, on the water or on the editor's plan.</summary>
     [Asset(TemplatePool.Prefix + "Buoys/Movable")]
-    private static SceneObject Movable() => Regatta("yellow", Yellow).With(new InWorldDrag());
+    private static SceneObject Movable() => Regatta("yellow", Yellow).With(
+        new InWorldDrag(), new EditorHandler { IsEditable = true, IconTemplate = PlanSymbols.LiveMarker }, new EditorLiveConnect());
 
     private static SceneObject Lateral(uint rgb, (float, float)[] topmark)
     {
