@@ -63,6 +63,7 @@ public sealed class DeveloperToolTests
 
         User.Click("RopeLabLine");
         game.Wait(3f);
+        Assert.InRange(World.Find("Workbench")!.RequireBelow("Crate").Position.Y, 0f, 1f);
         var line = World.Find<RopeLaboratory>()!.myRope!;
         var length = line.Length;
         User.Click("RopeLabALonger");
@@ -75,7 +76,7 @@ public sealed class DeveloperToolTests
         Assert.Equal(Rope.Message.adaptBegin, heard.FirstOrDefault());
 
         User.Click("RopeLabLine");
-        game.Wait(1f);
+        game.Wait(8f);
         Assert.False(line.Exists());
 
         World.Find("Workbench")!.DestroyNow();

@@ -7,6 +7,9 @@ internal static class AutoModes
 {
     private const int AboveTheGame = 880;
 
+    /// <summary>Heavy enough for a mooring line, which is made to hold boats.</summary>
+    private const float CrateMassKg = 500f;
+
     [Asset("AutoModes/TestRun")]
     private static SceneObject TestRun()
     {
@@ -27,7 +30,7 @@ internal static class AutoModes
         bench.AddChild("BPropInspector").Add<BPropInspector>();
         var crate =
             bench.AddChild(new MeshBuilder().Use(Palette.SignalOrange).BevelBox(Vector3.Zero, new Vector3(2f), 0.1f).ToObject("Crate"));
-        crate.With(new Body { Drag = 1f }, new physicstest()).LocalPosition = new Vector3(12f, 6f, 0f);
+        crate.With(new Body { Mass = CrateMassKg, Drag = 1f }, new physicstest()).LocalPosition = new Vector3(12f, 6f, 0f);
         bench.AddChild(new MeshBuilder().Box(Vector3.Zero, new Vector3(10f, 0.1f, 10f)).ToObject("Plane")).LocalPosition =
             new Vector3(12f, 1f, 0f);
         bench.AddChild(new MeshBuilder().Sphere(Vector3.Zero, 1f, 8).ToObject("Origin")).Add<DisableOnStart>();
@@ -62,7 +65,7 @@ internal static class AutoModes
 
         // A scene that loads casts off the player's lines, so the line is made on demand and not with the bench.
         laboratory.Active = false;
-        var buttons = canvas.AddPanel("RopeLab").At(Align.BottomLeft, Theme.Gap, 120f);
+        var buttons = canvas.AddPanel("RopeLab").At(Align.Left, Theme.Gap);
         buttons.AddToggle("RopeLabLine", "Line to the crate", isOn => laboratory.Active = isOn);
         foreach (var (end, lengthen, shorten) in new (string, Action, Action)[]
                  {
