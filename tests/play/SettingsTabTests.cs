@@ -161,9 +161,6 @@ public sealed class SettingsTabTests
                 User.Click("UIWheelsize-2");
                 game.OpenSettings("System");
                 User.Pick("UILanguageSelect", "Deutsch");
-                Assert.False(Sight.ShowsText("Zurücksetzen"));
-                User.Click("UIFactoryReset");
-                Assert.True(Sight.ShowsText("Zurücksetzen"));
                 User.Click("UIFactoryReset");
                 Assert.Equal((2, true), (UIWheelRig.GetTransform(), Sight.ShowsText("Sicher?")));
                 User.Click("UIFactoryReset");

@@ -50,9 +50,6 @@ internal static class SystemTab
         var button = row.AddButton("UIFactoryReset", "ui.settings.system.reset", reset.ResetSequence, ButtonStyle.Danger, Icons.Warning);
         button.Padded(Theme.SmallGap).With(reset);
         (reset.txt, reset.img) = (button.SceneObject.GetBelow<Label>()!, button.SceneObject.GetBelow<Icon>()!);
-
-        // Its caption shows at the first click, so that no stray touch comes close to clearing everything.
-        reset.txt.Enabled = false;
     }
 
     private static void AddAdvancedForm(WidgetRect tab)
