@@ -141,6 +141,41 @@ public sealed class ServiceTests
         Assert.Equal("Anchoring", VEKScene.GetCurrent().myHandle?.SimpleGuid(withoutPrefix: true));
     });
 
+    [Fact]
+    public void A_boat_document_in_the_cache_that_cannot_be_used_is_dropped_for_the_shipped_one() => Play.Run(game =>
+    {
+        using var server = new LoopbackServer();
+        var spoilt = JsonNode.Parse(Assets.ReadText("Config/Boat/Boat1")!);
+        spoilt["Weight"] = 1e308;
+        var cacheFile = $"cache/config.one-Boat.Boat1-{CurrentBundleVersion.build}";
+        DataFolder.WriteText(cacheFile, spoilt.ToString());
+
+        StartWithServer(game);
+        RunAndConfirmMessages(8f);
+
+        Assert.Equal(AppControl.State.Running, AppControl.Instance()!.GameState);
+        Assert.Equal(6000f, Player.GetBoatFloat()!.GetBoatConfig().Weight);
+        Assert.False(DataFolder.Contains(cacheFile));
+        Assert.True(Isolated.Logged.Contains("config.load Boat/Boat1: the service's copy cannot be used"));
+    });
+
+    [Fact]
+    public void When_not_even_the_default_boat_can_be_built_the_game_says_so_instead_of_waiting() => Play.Run(game =>
+    {
+        var shipped = DataFolder.PathOf("shipped");
+        Vandal.CopyFolder(Assets.Folder, shipped);
+        var boat = Path.Join(shipped, "Config", "Boat", "Boat1.json");
+        File.WriteAllText(boat, File.ReadAllText(boat).Replace("\"RuderForce\"", "\"RuderForce\": 0, \"Unused\""));
+        Assets.Folder = shipped;
+
+        game.Boot();
+        User.Click("StartGame");
+        Frames.RunUntil(() => Sight.ShowsText("No boat could be loaded"), 30f);
+
+        Assert.True(Sight.ShowsText("No boat could be loaded"));
+        Assert.Null(Player.GetBoatFloat());
+    });
+
     private static void StartWithServer(HeadlessGame game)
     {
         game.Boot();
