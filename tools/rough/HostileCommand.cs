@@ -13,8 +13,21 @@ internal sealed class HostileCommand : ICommand
     private const string ServiceFile = "service.json";
     private const int DefaultServeMinutes = 10;
 
-    // A start that the game needs longer for counts as stuck.
+    // Where a game that had to be stopped leaves its figures.
+    private const string OutcomeFile = "hostile-outcome.json";
+
+    // A game that takes more is stopped, for the sake of whatever else runs on the machine.
+    private const long MostMegabytes = 3072;
+    private const int MostRefusalsShown = 6;
+    private const int LastLinesShown = 25;
+
+    // A start that the game needs longer for counts as stuck; one that a single frame holds up is stopped a little later.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ReadingTime = TimeSpan.FromSeconds(3);
+
+    // What the log says when the game turns something down.
+    private static readonly string[] RefusalWords = ["cannot be used", "damaged", "larger than", "too large", "cannot be written"];
 
     private static readonly Dictionary<string, Spoiling> Attacks = new()
     {
@@ -61,7 +74,7 @@ internal sealed class HostileCommand : ICommand
                 File.WriteAllText(Path.Join(folder.Path, ServiceFile), good.ServiceFile);
                 var second = Start(folder.Path);
                 Console.WriteLine($"{attack}, then good: {second}");
-                failures += first.Plays && again.Plays && second.Plays && second.Exceptions == 0 ? 0 : 1;
+                failures += new[] { first, again, second }.All(IsSound) && second.Exceptions == 0 ? 0 : 1;
             }
         }
 
@@ -69,13 +82,16 @@ internal sealed class HostileCommand : ICommand
         return failures == 0 ? 0 : 1;
     }
 
+    private static bool IsSound(Outcome start) => start.Plays && start.Unsound.Length == 0 && start.ClosedWith.Length == 0;
+
     private static Outcome Attack(string attack, string folder)
     {
         if (Attacks[attack] is not Spoiling.None and var spoiling)
         {
             using var server = new HostileServer(spoiling, Patience * 2);
             File.WriteAllText(Path.Join(folder, ServiceFile), server.ServiceFile);
-            return Start(folder) with { Served = server.Served };
+            var outcome = Start(folder);
+            return outcome with { Served = server.Served, HungUp = server.HungUp };
         }
 
         // A game that leaves the file as it is meets it again at the next start.
@@ -128,7 +144,23 @@ internal sealed class HostileCommand : ICommand
     private static Outcome Start(string folder)
     {
         var seconds = (float)Patience.TotalSeconds;
-        var outcome = Play.Measure(game => Measure(seconds), folder);
+        var outcomeFile = Path.Join(folder, OutcomeFile);
+        Outcome outcome;
+        try
+        {
+            outcome = Play.Measure(game => Measure(seconds), folder);
+        }
+        catch (InvalidOperationException exception) when (File.Exists(outcomeFile))
+        {
+            // Stopped, or it logged exceptions while it closed.
+            outcome = System.Text.Json.JsonSerializer.Deserialize<Outcome>(File.ReadAllText(outcomeFile))!;
+            outcome = outcome.Exceptions == 0 && outcome.FirstException.Length > 0
+                ? outcome
+                : outcome with { ClosedWith = exception.Message.Split('\n')[0] };
+        }
+
+        File.Delete(outcomeFile);
+
         return outcome with
         {
             CacheMegabytes = MegabytesIn(Path.Join(folder, "cache")),
@@ -141,43 +173,124 @@ internal sealed class HostileCommand : ICommand
     {
         Frames.Rate = 20f;
         var clock = Stopwatch.StartNew();
+        var waited = false;
+        var watchdog = new Thread(() => StopWhenOverdone(clock, patienceSeconds, () => waited)) { IsBackground = true };
+        watchdog.Start();
         Catalog.Boot();
         Frames.RunUntil(() => Stages.Current == BootStage.Path && Sight.ShowsText("Start"), 30f);
         var rawKeys = Sight.Texts().Where(text => text.StartsWith("ui.", StringComparison.Ordinal)).Distinct().ToArray();
+
+        // What was logged is counted here, so that the script goes on where a test would stop.
+        var exceptions = new List<LogEntry>();
+        exceptions.AddRange(Isolated.Logged.TakeExceptions());
         User.Click("StartGame");
-        var wasWaitingForBoat = false;
+        var messages = new List<string>();
+        var shownSince = clock.Elapsed;
         while (clock.Elapsed.TotalSeconds < patienceSeconds && !IsInHarbour())
         {
             Frames.Run(0.25f);
-            wasWaitingForBoat |= Sight.ShowsText("Waiting for boat");
+            exceptions.AddRange(Isolated.Logged.TakeExceptions());
+            waited |= Sight.ShowsText("Waiting for boat");
+            if (UIMessage.Current is not { key: { } key } shown)
+            {
+                shownSince = clock.Elapsed;
+            }
+            else if (messages.LastOrDefault() != key)
+            {
+                messages.Add(key);
+            }
+            else if (clock.Elapsed - shownSince > ReadingTime)
+            {
+                // As a user would who has read it.
+                CloseMessage(shown);
+                shownSince = clock.Elapsed;
+            }
         }
 
         var plays = IsInHarbour();
         var toHarbour = clock.Elapsed.TotalSeconds;
         Frames.Run(2f);
-        var exceptions = Isolated.Logged.TakeExceptions();
+        var unsound = "";
+        try
+        {
+            Checkup.NumbersAreSound();
+        }
+        catch (InvalidOperationException exception)
+        {
+            unsound = exception.Message;
+        }
+
+        exceptions.AddRange(Isolated.Logged.TakeExceptions());
         using var self = Process.GetCurrentProcess();
-        return new Outcome(
+        var outcome = new Outcome(
             plays,
             Math.Round(toHarbour, 1),
-            wasWaitingForBoat,
+            waited,
             Sight.ShowsText("Waiting for boat"),
             self.PeakWorkingSet64 >> 20,
-            exceptions.Length,
+            exceptions.Count,
             exceptions.Select(entry => entry.Message).FirstOrDefault("").Split('\n')[0],
-            rawKeys);
+            rawKeys)
+        {
+            Unsound = unsound,
+            Messages = [.. messages],
+            Loading = Isolated.Logged.Entries.Select(entry => entry.Message).LastOrDefault(line => line.StartsWith("LoadingInfo: ", StringComparison.Ordinal), ""),
+            LastLines = plays ? [] : [.. Isolated.Logged.Entries.TakeLast(LastLinesShown).Select(entry => entry.Message.Split('\n')[0])],
+            Refusals = [.. Isolated.Logged.Entries.Where(IsRefusal).Select(entry => entry.Message).Distinct().Take(MostRefusalsShown)],
+        };
+
+        // For the caller, in case closing the game fails the run.
+        File.WriteAllText(DataFolder.PathOf(OutcomeFile), System.Text.Json.JsonSerializer.Serialize(outcome));
+        return outcome;
     }
+
+    /// <summary>Ends this game, leaving what was seen, once it takes too much memory or is held up too long.</summary>
+    private static void StopWhenOverdone(Stopwatch clock, float patienceSeconds, Func<bool> waitedForBoat)
+    {
+        using var self = Process.GetCurrentProcess();
+        while (true)
+        {
+            Thread.Sleep(200);
+            self.Refresh();
+            var megabytes = self.WorkingSet64 >> 20;
+            var isOverdue = clock.Elapsed > TimeSpan.FromSeconds(patienceSeconds) + Grace;
+            if (megabytes > MostMegabytes || isOverdue)
+            {
+                var why = isOverdue ? $"held up beyond {patienceSeconds + Grace.TotalSeconds} s" : $"stopped at {megabytes} MB";
+                var outcome = new Outcome(false, Math.Round(clock.Elapsed.TotalSeconds, 1), waitedForBoat(), waitedForBoat(),
+                    self.PeakWorkingSet64 >> 20, 0, why, []);
+                File.WriteAllText(DataFolder.PathOf(OutcomeFile), System.Text.Json.JsonSerializer.Serialize(outcome));
+                self.Kill();
+            }
+        }
+    }
+
+    private static void CloseMessage(UIMessage.MessageItem shown)
+    {
+        try
+        {
+            Checkup.CloseAllUntil(() => UIMessage.Current != shown);
+        }
+        catch (InvalidOperationException)
+        {
+            // Then it stays, and the start counts as stuck.
+        }
+    }
+
+    private static bool IsRefusal(LogEntry entry) =>
+        entry.Level == LogLevel.Warning && RefusalWords.Any(word => entry.Message.Contains(word, StringComparison.Ordinal));
 
     private static bool IsInHarbour() =>
         AppControl.Instance() is { GameState: AppControl.State.Running } && Player.GetBoatFloat() is { IsPhysicsActive: true };
 
-    private static long MegabytesIn(string folder) =>
-        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) >> 20 : 0;
+    private static double MegabytesIn(string folder) => Directory.Exists(folder)
+        ? Math.Round(Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / 1048576.0, 2)
+        : 0;
 
-    private static long MegabytesOf(string file) => File.Exists(file) ? new FileInfo(file).Length >> 20 : 0;
+    private static double MegabytesOf(string file) => File.Exists(file) ? Math.Round(new FileInfo(file).Length / 1048576.0, 2) : 0;
 
     /// <summary>What one start came to.</summary>
-    private sealed record Outcome(
+    internal sealed record Outcome(
         bool Plays,
         double Seconds,
         bool WaitedForBoat,
@@ -187,17 +300,40 @@ internal sealed class HostileCommand : ICommand
         string FirstException,
         string[] RawKeys)
     {
-        public long CacheMegabytes { get; init; }
+        public double CacheMegabytes { get; init; }
 
-        public long PreferencesMegabytes { get; init; }
+        public double PreferencesMegabytes { get; init; }
 
         public int Served { get; init; }
+
+        public int HungUp { get; init; }
+
+        /// <summary>What went wrong after the measurement, as the game closed.</summary>
+        public string ClosedWith { get; init; } = "";
+
+        public string Unsound { get; init; } = "";
+
+        public string Loading { get; init; } = "";
+
+        /// <summary>The keys of the messages that the game showed on the way.</summary>
+        public string[] Messages { get; init; } = [];
+
+        public string[] Refusals { get; init; } = [];
+
+        /// <summary>Where a start that did not reach the harbour stood.</summary>
+        public string[] LastLines { get; init; } = [];
 
         public override string ToString() =>
             $"{(Plays ? "plays" : "stuck")} after {Seconds} s{(StillWaitingForBoat ? ", still \"Waiting for boat ...\"" : "")}; "
             + $"peak {PeakMegabytes} MB resident; cache/ {CacheMegabytes} MB; prefs.json {PreferencesMegabytes} MB; "
-            + $"{Exceptions} exceptions{(Exceptions > 0 ? $" (\"{FirstException}\")" : "")}; "
+            + $"{Exceptions} exceptions{(FirstException.Length > 0 ? $" ({FirstException})" : "")}; "
             + $"boot screen raw keys: {(RawKeys.Length == 0 ? "none" : string.Join(", ", RawKeys))}"
-            + (Served > 0 ? $"; {Served} calls served" : "");
+            + (Served > 0 ? $"; {Served} calls served, {HungUp} hung up on" : "")
+            + (Messages.Length > 0 ? $"; messages: {string.Join(", ", Messages)}" : "")
+            + (Unsound.Length > 0 ? $"; {Unsound}" : "")
+            + (ClosedWith.Length > 0 ? $"; on closing: {ClosedWith}" : "")
+            + (Plays || Loading.Length == 0 ? "" : $"; last shown {Loading}")
+            + string.Concat(Refusals.Select(line => $"\n    log: {line}"))
+            + string.Concat(LastLines.Select(line => $"\n    last: {line}"));
     }
 }

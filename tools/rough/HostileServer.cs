@@ -37,6 +37,7 @@ internal sealed class HostileServer : IDisposable
     private readonly CancellationTokenSource _end;
     private readonly Thread _thread;
     private int _served;
+    private int _hungUp;
 
     public HostileServer(Spoiling spoiling, TimeSpan lifetime)
     {
@@ -56,6 +57,9 @@ internal sealed class HostileServer : IDisposable
     public Spoiling Spoiling { get; set; }
 
     public int Served => _served;
+
+    /// <summary>The replies that the game stopped reading.</summary>
+    public int HungUp => _hungUp;
 
     public bool IsServing => _listener.IsListening;
 
@@ -92,12 +96,17 @@ internal sealed class HostileServer : IDisposable
                 break;
             }
 
-            // A game that hangs up in the middle of a long body is what a limit looks like from here.
             _ = Task.Run(() =>
             {
                 try
                 {
                     Answer(context);
+                }
+                catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+                {
+                    // What a limit looks like from here: the game hangs up in the middle of a long body.
+                    Interlocked.Increment(ref _hungUp);
+                    context.Response.Abort();
                 }
                 catch (Exception exception)
                 {
