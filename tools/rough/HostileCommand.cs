@@ -12,6 +12,7 @@ internal sealed class HostileCommand : ICommand
     private const string PreferencesFile = "prefs.json";
     private const string ServiceFile = "service.json";
     private const int DefaultServeMinutes = 10;
+    private const string GoodServer = "good";
 
     // Where a game that had to be stopped leaves its figures.
     private const string OutcomeFile = "hostile-outcome.json";
@@ -41,11 +42,12 @@ internal sealed class HostileCommand : ICommand
 
     public string Usage => $"[{string.Join('|', Attacks.Keys)}]: start the game against each hostile reply of a server on 127.0.0.1, "
         + "or with a prefs.json of 200 MB, then again with a good server; "
-        + $"or serve ATTACK DATAFOLDER [MINUTES]: serve one attack for a game of your own, {DefaultServeMinutes} minutes by default";
+        + $"or serve ATTACK|{GoodServer} DATAFOLDER [MINUTES]: serve one attack, or none, for a game of your own, "
+        + $"{DefaultServeMinutes} minutes by default";
 
     public int Run(string[] arguments)
     {
-        if (arguments is ["serve", var served, var gameFolder, .. var rest] && Attacks.ContainsKey(served))
+        if (arguments is ["serve", var served, var gameFolder, .. var rest] && (Attacks.ContainsKey(served) || served == GoodServer))
         {
             var minutes = rest is [var text] && int.TryParse(text, out var parsed) ? parsed : DefaultServeMinutes;
             return ServeFor(served, Path.GetFullPath(gameFolder), TimeSpan.FromMinutes(minutes));
@@ -108,12 +110,13 @@ internal sealed class HostileCommand : ICommand
         Directory.CreateDirectory(gameFolder);
         using var serverFiles = new ScratchFolder();
         DataFolder.Root = serverFiles.Path;
-        if (Attacks[attack] == Spoiling.None)
+        var spoiling = Attacks.GetValueOrDefault(attack, Spoiling.None);
+        if (attack == "prefs")
         {
             WriteHugePreferences(gameFolder);
         }
 
-        using var server = new HostileServer(Attacks[attack], lifetime);
+        using var server = new HostileServer(spoiling, lifetime);
         File.WriteAllText(Path.Join(gameFolder, ServiceFile), server.ServiceFile);
         Console.WriteLine($"Serving {attack} at http://127.0.0.1:{server.Port}/ for {gameFolder} until {DateTime.Now + lifetime:HH:mm}");
         while (server.IsServing)
