@@ -142,13 +142,18 @@ public sealed class ServiceTests
     });
 
     [Fact]
-    public void A_boat_document_in_the_cache_that_cannot_be_used_is_dropped_for_the_shipped_one() => Play.Run(game =>
+    public void What_the_server_cannot_give_and_a_cached_boat_that_cannot_be_used_are_taken_from_the_shipped_copies() => Play.Run(game =>
     {
         using var server = new LoopbackServer();
+        server.Overrides["scene/many"] = LoopbackServer.Text("NullPointerException", status: 500);
+        server.Overrides["harbour/one"] = LoopbackServer.Text("NullPointerException", status: 500);
         var spoilt = JsonNode.Parse(Assets.ReadText("Config/Boat/Boat1")!);
         spoilt["Weight"] = 1e308;
         var cacheFile = $"cache/config.one-Boat.Boat1-{CurrentBundleVersion.build}";
         DataFolder.WriteText(cacheFile, spoilt.ToString());
+
+        // Not the first start, which would take the shipped copies before it asks.
+        DataFolder.WriteText("prefs.json", """{"prefsV": "2.1", "Boot": 0}""");
 
         StartWithServer(game);
         RunAndConfirmMessages(8f);
@@ -157,6 +162,8 @@ public sealed class ServiceTests
         Assert.Equal(6000f, Player.GetBoatFloat()!.GetBoatConfig().Weight);
         Assert.False(DataFolder.Contains(cacheFile));
         Assert.True(Isolated.Logged.Contains("config.load Boat/Boat1: the service's copy cannot be used"));
+        Assert.True(Isolated.Logged.Contains("The list of scenes cannot be had from the service"));
+        Assert.True(Isolated.Logged.Contains("The harbour Marina cannot be had from the service"));
     });
 
     [Fact]
