@@ -73,7 +73,6 @@ public sealed class SceneHandle(JsonNode record)
 
     public bool AllowAutoLoad => IsSet("AutoLoad") || _userDidLoadMe;
 
-    /// <summary>Loads the list. The callback is not called when that fails, and the old entries stay.</summary>
     /// <summary>Answers with the list of scenes: the service's, or the one that comes with the game if the service's cannot be had.</summary>
     public static void GetListAsync(SceneHandleResponse doneFn, bool forceRemoteLoad) => RequestList(forceRemoteLoad, (handles, _) =>
     {

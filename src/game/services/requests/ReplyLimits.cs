@@ -14,7 +14,7 @@ internal static class ReplyLimits
 
     public static int For(string module) => module switch
     {
-        // A boat, scene or help document is a few kilobytes; the largest shipped one, a network model, about 30.
+        // A boat, scene or help document is a few kilobytes; the largest shipped one, a network model, 27 KB.
         "config/one" => 256 * Kilobytes,
 
         // All texts of all languages, the list of scenes, and the network models.
