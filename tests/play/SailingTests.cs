@@ -20,10 +20,10 @@ public class SailingTests
         skipper.SetWind(12f, 90f);
         skipper.Steer(0f, 40f);
         var eased = skipper.Headway;
-        Assert.Equal(-55f, sails.Main.getAngle(), 1f);
+        Assert.Equal(-sails.Main.MaxBoomAngle, sails.Main.getAngle(), 1f);
         User.Slide("MainSheet", 0f);
         game.Wait(6f);
-        Assert.Equal(-15f, sails.Main.getAngle(), 1f);
+        Assert.Equal(-sails.Main.MinBoomAngle, sails.Main.getAngle(), 1f);
         User.Slide("MainSheet", 0.3f);
         User.Slide("PortSheet", 0.3f);
         skipper.Steer(0f, 30f);
