@@ -150,6 +150,53 @@ public sealed class SceneEditorTests
             folder.Path);
     }
 
+    [Fact]
+    public void An_item_outside_the_world_is_neither_drawn_nor_built_and_stays_in_the_harbour()
+    {
+        using var folder = new ScratchFolder();
+        var ids = Play.Measure(
+            game =>
+            {
+                var builder = InOwnCopy(game);
+                builder.OpenEditor();
+                JsonNode[] items = [builder.Add("docks", 10f, -20f), builder.Add("misc", 0f, 5f, "Pile")];
+                game.WaitUntilGenerated();
+                Array.ForEach(items, node => node["position"]["x"] = 2e6);
+                builder.CloseEditor();
+                game.Wait(1f);
+                return Array.ConvertAll(items, node => node["id"].AsInt);
+            },
+            folder.Path);
+
+        Play.Run(
+            game =>
+            {
+                game.Start();
+                var builder = new HarbourBuilder(game);
+                builder.WaitForHarbour();
+                AssertKeptButLeftOut();
+                builder.OpenEditor();
+                builder.CloseEditor();
+                game.Wait(1f);
+
+                Player.ReloadScene();
+                builder.WaitForHarbour();
+                AssertKeptButLeftOut();
+
+                void AssertKeptButLeftOut()
+                {
+                    foreach (var id in ids)
+                    {
+                        Assert.Equal(2e6, EditEngine.Instance.GetNodeById(id)?["position"]["x"].AsDouble);
+                        Assert.Null(EditEngine.Instance.world.Child($"{id}"));
+                        Assert.DoesNotContain(Generated.Children, group => group.Child($"{id}") is not null);
+                        Assert.True(game.Logged.Contains($"The plan's item {id} reaches outside the world"));
+                    }
+                }
+            },
+            folder.Path);
+    }
+
     [Theory]
     [InlineData("the window is closed")]
     [InlineData("another scene starts")]
