@@ -198,6 +198,37 @@ public sealed class SceneEditorTests
     }
 
     [Theory]
+    [InlineData("""{"payload": null}""", true)]
+    [InlineData("""{}""", true)]
+    [InlineData("<html>Welcome to the marina's Wi-Fi</html>", false)]
+    public void A_save_counts_as_stored_when_the_service_took_it_whatever_it_answers(string answer, bool stored)
+    {
+        using var folder = new ScratchFolder();
+        Play.Run(game => InOwnCopy(game), folder.Path);
+        Play.Run(
+            game =>
+            {
+                // The service behind real sockets, which the stepped clock does not wait for.
+                using var server = new LoopbackServer();
+                game.Start();
+                var builder = new HarbourBuilder(game);
+                builder.WaitForHarbour();
+                builder.OpenEditor();
+                builder.Add("misc", 0f, 5f, "Pile");
+                var saved = 0;
+                VEKScene.onNotification += (message, _, _) => saved += message == VEKScene.Message.HasBeenSaved ? 1 : 0;
+                var mediaType = answer.StartsWith('<') ? "text/html" : "application/json";
+                server.Overrides["storage/one"] = LoopbackServer.Text(answer, mediaType: mediaType);
+                builder.CloseEditor();
+                LoopbackServer.Run(2f);
+                Assert.Equal(2, server.CallsTo("storage/one").Count(call => call["data"] is not null));
+                Assert.Equal(stored ? 1 : 0, saved);
+                Assert.NotEqual(stored, Directory.EnumerateFiles(DataFolder.Root, "harbour-*", SearchOption.AllDirectories).Any());
+            },
+            folder.Path);
+    }
+
+    [Theory]
     [InlineData("the window is closed")]
     [InlineData("another scene starts")]
     [InlineData("the upload fails")]
