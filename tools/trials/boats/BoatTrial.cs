@@ -25,6 +25,7 @@ internal sealed class BoatTrial : ITrial
         new OpenWaterManoeuvres(game, skipper, log).Run(entrant.LeastTopSpeed, entrant.MostTopSpeed);
         new HarbourManoeuvres(game, skipper, log).Run();
         new WeatherManoeuvres(game, skipper, log).Run();
+        new HandlingManoeuvres(game, skipper, log).Run();
         return log.Figures;
     });
 
