@@ -16,6 +16,7 @@ public sealed class CorbitConnection : IDisposable
     private readonly Channel<byte[]> _unsent = Channel.CreateBounded<byte[]>(MaxUnsentWrites);
     private readonly byte[] _next = new byte[1];
     private volatile bool _isClosed;
+    private volatile bool _hasSpoken;
 
     public CorbitConnection(Socket connected)
     {
@@ -31,6 +32,16 @@ public sealed class CorbitConnection : IDisposable
     public Socket Client => _socket;
 
     public bool IsClosed => _isClosed;
+
+    /// <summary>
+    /// Set by the owner once the peer has said something in the owner's protocol. A full listener makes room for a newcomer by
+    /// closing the oldest peer that has not.
+    /// </summary>
+    public bool HasSpoken
+    {
+        get => _hasSpoken;
+        set => _hasSpoken = value;
+    }
 
     /// <summary>Whether the socket still counts itself connected. A peer that closed quietly is only found by polling.</summary>
     public bool Connected => !_isClosed && _socket.Connected;
