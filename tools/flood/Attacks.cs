@@ -19,15 +19,17 @@ internal static class Attacks
     private static readonly TimeSpan HoldAfterSending = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan LongestAttack = TimeSpan.FromSeconds(90);
 
-    /// <summary>Each attack by name; it returns a line on what it saw of the game's answers.</summary>
-    public static readonly (string Name, Func<IPEndPoint, Task<string>> Run)[] All =
+    /// <summary>Each attack by its short name and what it does; it returns a line on what it saw of the game's answers.</summary>
+    public static readonly (string Key, string Name, Func<IPEndPoint, Task<string>> Run)[] All =
     [
-        ("1 MB of random bytes from one peer", SendRandomBytes),
-        ($"{MessagesPerSecond:N0} messages a second for {FloodSeconds} s", SendManyMessages),
-        ($"{Churns:N0} connect-and-drop in a row", ConnectAndDrop),
-        ($"{Crowd} connections at once", ConnectAtOnce),
-        ($"{IdleSlots} idle connections held", HoldIdle),
+        ("random", "1 MB of random bytes from one peer", SendRandomBytes),
+        ("rate", $"{MessagesPerSecond:N0} messages a second for {FloodSeconds} s", SendManyMessages),
+        ("churn", $"{Churns:N0} connect-and-drop in a row", ConnectAndDrop),
+        ("crowd", $"{Crowd} connections at once", ConnectAtOnce),
+        ("idle", $"{IdleSlots} idle connections held", HoldIdle),
     ];
+
+    public static bool IsKey(string text) => Array.Exists(All, attack => attack.Key == text);
 
     private static Socket NewSocket() => new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
 

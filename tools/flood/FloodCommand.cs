@@ -16,15 +16,17 @@ internal sealed class FloodCommand : ICommand
     public string Name => "flood";
 
     public string Usage =>
-        "[ADDRESS:PORT PID DATAFOLDER [CONSOLELOG]]: attack the link of a game on loopback (one of its own, headless, without " +
-        "arguments) and time how soon a real remote control is served";
+        "[ADDRESS:PORT PID DATAFOLDER [CONSOLELOG]] [random|rate|churn|crowd|idle]: attack the link of a game on loopback (one " +
+        "of its own, headless, without an address) in each way or in one, and time how soon a real remote control is served";
 
     public int Run(string[] arguments)
     {
-        if (arguments is [var address, var pid, var folder, .. var rest] && IPEndPoint.TryParse(address, out var endPoint) &&
+        var only = arguments is [.., var last] && Attacks.IsKey(last) ? last : null;
+        arguments = only is null ? arguments : arguments[..^1];
+        if (arguments is [var address, var pid, var folder, .. var rest] && rest.Length <= 1 && IPEndPoint.TryParse(address, out var endPoint) &&
             IPAddress.IsLoopback(endPoint.Address) && int.TryParse(pid, out var processId))
         {
-            return Attack(new FloodTarget(endPoint, processId, folder, rest.FirstOrDefault()));
+            return Attack(new FloodTarget(endPoint, processId, folder, rest.FirstOrDefault()), only);
         }
 
         if (arguments.Length > 0)
@@ -33,16 +35,16 @@ internal sealed class FloodCommand : ICommand
             return 2;
         }
 
-        return HeadlessGameUnderAttack.Run(Attack);
+        return HeadlessGameUnderAttack.Run(target => Attack(target, only));
     }
 
-    private static int Attack(FloodTarget target)
+    private static int Attack(FloodTarget target, string? only)
     {
         Console.WriteLine($"Attacking {target.Address}");
         var first = RealPeer.CallUntilServed(target.Address, RecoveryLimit).Result;
         Console.WriteLine(first is null ? "The game does not serve a remote control even before the attacks." : "The game serves a remote control.");
         var failures = first is null ? 1 : 0;
-        foreach (var (name, run) in Attacks.All)
+        foreach (var (_, name, run) in Attacks.All.Where(attack => only is null || attack.Key == only))
         {
             failures += Report(name, Measure(target, run)) ? 0 : 1;
         }

@@ -221,12 +221,31 @@ public sealed class CorbitTests
     }
 
     [Fact]
-    public void A_full_listener_makes_room_by_closing_a_caller_that_said_nothing()
+    public void A_client_that_sends_far_more_than_it_could_be_served_is_dropped()
+    {
+        using var host = Host(out var port);
+        host.Server.HasRoom = () => false;
+        var left = new BlockingCollection<CorbitConnection>();
+        host.Server.ClientDisconnected += (_, client) => left.Add(client);
+        using var hasty = Call(port);
+        var accepted = host.Accepted(0);
+        hasty.Send(new byte[100_000]);
+        Assert.True(left.TryTake(out var gone, Patience));
+        Assert.Same(accepted, gone);
+    }
+
+    [Fact]
+    public void A_full_listener_makes_room_by_closing_a_caller_that_has_said_nothing_for_a_while()
     {
         using var host = Host(out var port);
         var callers = Enumerable.Range(0, 16).Select(_ => Call(port)).ToList();
         var accepted = Enumerable.Range(0, 16).Select(host.Accepted).ToList();
         accepted.Skip(1).ToList().ForEach(client => client.HasSpoken = true);
+
+        // One that has just come is given a moment to speak.
+        using var early = Call(port);
+        Assert.Equal(0, early.Receive(new byte[1]));
+        Thread.Sleep(TimeSpan.FromSeconds(1.1));
 
         using var newcomer = Call(port);
         Assert.Equal(newcomer.LocalEndPoint!.ToString(), host.Accepted(16).Peer!.ToString());

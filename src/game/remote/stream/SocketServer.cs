@@ -89,9 +89,19 @@ public sealed class SocketServer : SocketSide
         base._cb(message, payload);
     }
 
-    private static void Close(CorbitConnection client, string why)
+    // Callers that never spoke are as common as a remote control's search for its host, and are noted only in a verbose log.
+    private static void Close(CorbitConnection client, bool hasSpoken, string why)
     {
-        Log.Warning($"The link closed the caller at {client.Peer}: {why}.");
+        var line = $"The link closed the caller at {client.Peer}: {why}.";
+        if (hasSpoken)
+        {
+            Log.Warning(line);
+        }
+        else
+        {
+            Log.Info(line);
+        }
+
         client.Dispose();
     }
 
@@ -117,7 +127,8 @@ public sealed class SocketServer : SocketSide
         {
             if (!client.IsClosed && watch.IsOverdue(now))
             {
-                Close(client, watch.HasSpoken ? $"nothing of the link for {PeerWatch.SilenceSeconds} s" : "it said nothing of the link");
+                var why = watch.HasSpoken ? $"nothing of the link for {PeerWatch.SilenceSeconds} s" : "it said nothing of the link";
+                Close(client, watch.HasSpoken, why);
             }
         }
     }
@@ -142,7 +153,7 @@ public sealed class SocketServer : SocketSide
         {
             case PeerWatch.Verdict.Flooding:
                 ReportDropped(client, watch);
-                Close(client, "it sent more than a remote control ever does");
+                Close(client, hasSpoken: true, "it sent more than a remote control ever does");
                 return;
             case PeerWatch.Verdict.Invalid:
                 return;

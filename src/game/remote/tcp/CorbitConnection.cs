@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
@@ -25,6 +26,9 @@ public sealed class CorbitConnection : IDisposable
         Peer = connected.RemoteEndPoint;
         _ = SendAll();
     }
+
+    /// <summary>When the connection was made, in the ticks of <see cref="Stopwatch"/>.</summary>
+    public long OpenedAt { get; } = Stopwatch.GetTimestamp();
 
     /// <summary>The other end, which stays known after the connection has closed.</summary>
     public EndPoint? Peer { get; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -16,6 +17,15 @@ public sealed class ServerListener
 
     // Each client is polled in every step; waiting there would make a step as long as the clients are many.
     private const int PollMicroseconds = 0;
+
+    /// <summary>
+    /// Unread bytes beyond which a client sends faster than it could ever be served: many times what a peer of the link sends
+    /// while the game takes a long frame.
+    /// </summary>
+    private const int MaxUnreadBytes = 32 * 1024;
+
+    /// <summary>A caller that says nothing within this time may be closed to make room for a newcomer.</summary>
+    private static readonly TimeSpan FirstWordGrace = TimeSpan.FromSeconds(1);
 
     private readonly CorbitServer _parent;
     private readonly TcpListenerEx _listener;
@@ -133,6 +143,12 @@ public sealed class ServerListener
             {
                 _disconnectedClients.Add(client);
             }
+            else if (client.Available > MaxUnreadBytes)
+            {
+                Log.Warning($"The link closed the caller at {client.Peer}: it sent far more than it could be served.");
+                client.Dispose();
+                _disconnectedClients.Add(client);
+            }
             else if (client.Available > 0 && _parent.HasRoom())
             {
                 Read(client);
@@ -159,7 +175,8 @@ public sealed class ServerListener
     }
 
     // The protocol has no login, so the only check there can be is where the peer comes from. A full house takes a newcomer
-    // in place of the oldest caller that has said nothing, so that callers that only hold a line cannot lock a remote control out.
+    // in place of a caller that has left, or else of the oldest caller that has said nothing for a while, so that callers that only hold a line cannot lock a remote
+    // control out, and a crowd of callers cannot push out one that has only just come.
     private void Admit(Socket socket)
     {
         if (socket.RemoteEndPoint is not IPEndPoint peer || !NetworkTool.IsNearby(peer.Address) ||
@@ -177,7 +194,9 @@ public sealed class ServerListener
 
     private bool Evict()
     {
-        if (_connectedClients.Find(client => !client.HasSpoken) is not { } silent)
+        var silent = _connectedClients.Find(client => !client.Connected || !IsSocketConnected(client.Client)) ??
+            _connectedClients.Find(client => !client.HasSpoken && Stopwatch.GetElapsedTime(client.OpenedAt) > FirstWordGrace);
+        if (silent is null)
         {
             return false;
         }
