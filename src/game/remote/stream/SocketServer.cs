@@ -89,19 +89,9 @@ public sealed class SocketServer : SocketSide
         base._cb(message, payload);
     }
 
-    // Callers that never spoke are as common as a remote control's search for its host, and are noted only in a verbose log.
-    private static void Close(CorbitConnection client, bool hasSpoken, string why)
+    private static void Close(CorbitConnection client, string why)
     {
-        var line = $"The link closed the caller at {client.Peer}: {why}.";
-        if (hasSpoken)
-        {
-            Log.Warning(line);
-        }
-        else
-        {
-            Log.Info(line);
-        }
-
+        Log.Warning($"The link closed the caller at {client.Peer}: {why}.");
         client.Dispose();
     }
 
@@ -125,11 +115,20 @@ public sealed class SocketServer : SocketSide
         var now = Now;
         foreach (var (client, watch) in _peers)
         {
-            if (!client.IsClosed && watch.IsOverdue(now))
+            if (client.IsClosed || !watch.IsOverdue(now))
             {
-                var why = watch.HasSpoken ? $"nothing of the link for {PeerWatch.SilenceSeconds} s" : "it said nothing of the link";
-                Close(client, watch.HasSpoken, why);
+                continue;
             }
+
+            if (watch.HasSpoken)
+            {
+                Close(client, $"nothing of the link for {PeerWatch.SilenceSeconds} s");
+                continue;
+            }
+
+            // A caller that never spoke was no peer of the link, and only a verbose log notes it.
+            Log.Info($"The link closed the caller at {client.Peer}: it said nothing of the link.");
+            client.Dispose();
         }
     }
 
@@ -137,9 +136,14 @@ public sealed class SocketServer : SocketSide
 
     private void OnDisconnected(object? sender, CorbitConnection client)
     {
-        if (_peers.TryRemove(client, out var watch) && watch.HasSpoken)
+        if (!_peers.TryRemove(client, out var watch))
         {
-            ReportDropped(client, watch);
+            return;
+        }
+
+        ReportDropped(client, watch);
+        if (watch.HasSpoken)
+        {
             _cb(NetLayerMessage.Disconnected, $"client disconnected from {client.Peer}");
         }
     }
@@ -153,7 +157,7 @@ public sealed class SocketServer : SocketSide
         {
             case PeerWatch.Verdict.Flooding:
                 ReportDropped(client, watch);
-                Close(client, hasSpoken: true, "it sent more than a remote control ever does");
+                Close(client, "it sent more than a remote control ever does");
                 return;
             case PeerWatch.Verdict.Invalid:
                 return;
