@@ -245,7 +245,7 @@ public sealed class CorbitTests
         // One that has just come is given a moment to speak.
         using var early = Call(port);
         Assert.Equal(0, early.Receive(new byte[1]));
-        Thread.Sleep(TimeSpan.FromSeconds(1.1));
+        Thread.Sleep(TimeSpan.FromSeconds(0.6));
 
         using var newcomer = Call(port);
         Assert.Equal(newcomer.LocalEndPoint!.ToString(), host.Accepted(16).Peer!.ToString());

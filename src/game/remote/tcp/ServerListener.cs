@@ -25,7 +25,7 @@ public sealed class ServerListener
     private const int MaxUnreadBytes = 32 * 1024;
 
     /// <summary>A caller that says nothing within this time may be closed to make room for a newcomer.</summary>
-    private static readonly TimeSpan FirstWordGrace = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan FirstWordGrace = TimeSpan.FromSeconds(0.5);
 
     private readonly CorbitServer _parent;
     private readonly TcpListenerEx _listener;
