@@ -51,7 +51,7 @@ public sealed class DeveloperToolTests
     });
 
     [Fact]
-    public void The_workbench_floats_its_crate_tidies_up_and_leaves_a_picture() => Play.Run(game =>
+    public void The_workbench_floats_its_crate_on_a_line_tidies_up_and_leaves_a_picture() => Play.Run(game =>
     {
         Configure("""{"start.auto-mode": "AutoModes/Workbench"}""");
         game.Start();
@@ -60,6 +60,29 @@ public sealed class DeveloperToolTests
         Assert.Null(World.Find("Plane"));
         User.DragFrom(Sight.Find("UIRadialSlider").Require<WidgetRect>().ScreenArea.Center, new Vector2(-40f, 0f), 0.3f);
         Assert.Equal(-0.5f, World.Find<UITest>()!.TestValue, 0.02f);
+        Assert.Null(World.Find("BPropInspector"));
+
+        var board = World.Find("Board")!;
+        Assert.InRange(Vector3.Angle(board.Forward, Camera.Main!.SceneObject.Position - board.Position), 0f, 15f);
+
+        User.Click("RopeLabLine");
+        game.Wait(3f);
+        Assert.InRange(World.Find("Workbench")!.RequireBelow("Crate").Position.Y, 0f, 1f);
+        var line = World.Find<RopeLaboratory>()!.myRope!;
+        var length = line.Length;
+        User.Click("RopeLabALonger");
+        game.Wait(3f);
+        Assert.InRange(line.Length - length, 1f, 2.5f);
+        var heard = new List<Rope.Message>();
+        Rope.onNotification += (message, rope, _) => heard.AddRange(rope == line && message is >= Rope.Message.adaptBegin and <= Rope.Message.adaptOk ? [message] : []);
+        User.Click("RopeLabBShorter");
+        game.Wait(6f);
+        Assert.Equal(Rope.Message.adaptBegin, heard.FirstOrDefault());
+
+        User.Click("RopeLabLine");
+        game.Wait(8f);
+        Assert.False(line.Exists());
+
         World.Find("Workbench")!.DestroyNow();
         Assert.True(DataFolder.Contains("capture.png"));
     });

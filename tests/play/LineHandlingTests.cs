@@ -47,6 +47,30 @@ public class LineHandlingTests
     });
 
     [Fact]
+    public void A_planned_line_rates_a_buoy_and_is_thrown_again_at_it_once_the_first_went_to_its_ring() => Play.Run(game =>
+    {
+        var hull = game.PutToSea().Hull;
+        var cleat = hull.RequireBelow("Player-Cleat-5").Position.Flat;
+        var buoy = game.Place("Buoys/Mooring", "1", cleat - hull.Right * 4f).Require<BojeFloat>();
+        LineIntention? planned = null;
+        LineManager.onNotification += (_, _, line) => planned = line;
+        Plan(PortBreast);
+        game.Wait(2.5f);
+        Assert.NotNull(planned);
+        Assert.Equal((buoy.SceneObject, buoy.SceneObject), (planned.desiredMountPoint?.SceneObject, planned._oldMountPoint?.SceneObject));
+        Assert.True(planned.rating > 0f);
+
+        // The overlay takes a thrown line out of the plan, so only the manager itself can be asked twice.
+        LineManager.SpawnLine(planned);
+        game.Wait(2f);
+        LineManager.SpawnLine(planned);
+        game.Wait(2f);
+        var lines = Player.GetMountedLines();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, line => Assert.Same(buoy.MountPointGob, line.gobB));
+    });
+
+    [Fact]
     public void A_fourth_choice_drops_the_oldest_and_numbers_skip_the_lines_that_are_out() => Play.Run(game =>
     {
         var quay = new PracticeQuay(game.PutToSea(), gap: 1f);

@@ -6,6 +6,7 @@ public sealed class SceneEditorTests
 {
     private const int PortBow = 3;
     private const int PortStern = 5;
+    private const string Mark = "Buoys/Movable-practice";
 
     [Fact]
     public void A_copied_harbour_is_edited_saved_and_berthed_in_after_a_restart()
@@ -95,6 +96,40 @@ public sealed class SceneEditorTests
             Assert.False(EditorController.Instance!.OnOffToggle.IsOn || EditorController.IsOpen);
         }
     });
+
+    [Fact]
+    public void A_practice_mark_shows_on_the_plan_moves_with_its_icon_and_stays_in_the_saved_harbour()
+    {
+        using var folder = new ScratchFolder();
+        Play.Measure(
+            game =>
+            {
+                var builder = InOwnCopy(game);
+                var mark = World.Find(Mark)!;
+                builder.OpenEditor();
+                game.Wait(1f);
+                Assert.Equal(2, World.FindAll<EditorLive>().Count);
+
+                var from = mark.Position;
+                PlanDesk.Click(from.X, from.Z);
+                PlanDesk.Drag(from.X, from.Z, from.X + 20f, from.Z);
+                Assert.InRange(mark.Position.X - from.X, 18f, 22f);
+                builder.CloseEditor();
+                game.Wait(3f);
+                Assert.Empty(World.FindAll<EditorLive>());
+                return 0;
+            },
+            folder.Path);
+
+        Play.Run(
+            game =>
+            {
+                game.Start();
+                new HarbourBuilder(game).WaitForHarbour();
+                Assert.NotNull(World.Find(Mark));
+            },
+            folder.Path);
+    }
 
     [Fact]
     public void The_editor_opened_while_the_harbour_is_built_stays_open_when_the_building_ends() => Play.Run(game =>

@@ -7,6 +7,9 @@ public static class Buoys
     private const uint Black = 0x22252A;
     private const float Radius = 1.6f;
 
+    /// <summary>How far a racing mark's band stands out of its skin, so that the two never fight for a pixel.</summary>
+    private const float BandProud = 0.02f;
+
     private static readonly (string Name, uint Rgb)[] RegattaColours =
         [("red", 0xE0362C), ("yellow", Yellow), ("orange", 0xFF7A1A), ("green", 0x2DB35C)];
 
@@ -37,9 +40,10 @@ public static class Buoys
     [Asset(TemplatePool.Prefix + "Buoys/Starboard")]
     private static SceneObject Starboard() => Lateral(Beacons.StarboardGreen, [(0f, 5.6f), (0.95f, 5.6f), (0f, 7.3f)]);
 
-    /// <summary>A mark to practise round, which the user can drag to where it is wanted.</summary>
+    /// <summary>A mark to practise round, which the user can drag to where it is wanted, on the water or on the editor's plan.</summary>
     [Asset(TemplatePool.Prefix + "Buoys/Movable")]
-    private static SceneObject Movable() => Regatta("yellow", Yellow).With(new InWorldDrag());
+    private static SceneObject Movable() => Regatta("yellow", Yellow).With(
+        new InWorldDrag(), new EditorHandler { IsEditable = true, IconTemplate = PlanSymbols.LiveMarker }, new EditorLiveConnect());
 
     private static SceneObject Lateral(uint rgb, (float, float)[] topmark)
     {
@@ -65,11 +69,12 @@ public static class Buoys
     // Inflatable, so that touching one does no damage.
     private static SceneObject Regatta(string colour, uint rgb)
     {
-        var mesh = new MeshBuilder().Lathe(
-            [(1.3f, -0.6f), (Radius, 0.2f), (Radius, 2.2f), (Radius, 3f), (Radius, 4.2f), (1.1f, 4.9f), (0f, 5.1f)],
-            sides: 14,
-            paint: row => Palette.Gloss(row == 2 ? 0xF4F3EE : rgb));
-        var buoy = Afloat($"Regatta-{colour}", mesh.ToObject("Model"), rgb);
+        var mesh = new MeshBuilder().Use(Palette.Gloss(rgb)).Lathe(
+            [(1.3f, -0.6f), (Radius, 0.2f), (Radius, 4.2f), (1.1f, 4.9f), (0f, 5.1f)], sides: 14);
+        var model = mesh.ToObject("Model");
+        var band = model.AddChild(new MeshBuilder().Use(Palette.Gloss(0xF4F3EE))
+            .Lathe([(Radius + BandProud, 2.2f), (Radius + BandProud, 3f)], sides: 14).ToObject("Band"));
+        var buoy = Afloat($"Regatta-{colour}", model, rgb).With(new RegattaBoje { Decorations = [band] });
         buoy.Tag = BoatFloat.IgnoreCollisionTag;
         buoy.Require<Collider>().Surface = Surfaces.Inflatable;
         return buoy;

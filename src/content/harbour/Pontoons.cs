@@ -57,7 +57,7 @@ public static class Pontoons
     private static SceneObject Floating()
     {
         const float FloatLength = Length / 2f;
-        var pontoon = new Structure("FloatingPontoon");
+        var pontoon = new Structure("FloatingPontoon") { DampsWaves = false };
         DrawFloat(pontoon.Bulk, Width, FloatLength);
         pontoon.Solid(new Vector3(0f, DeckHeight / 2f - 0.5f, 0f), new Vector3(Width, DeckHeight + 1f, FloatLength));
         AddCleats(pontoon, DeckHeight, FloatLength);
@@ -67,7 +67,7 @@ public static class Pontoons
     [Asset(TemplatePool.Prefix + "Docks/Pile")]
     private static SceneObject SinglePile()
     {
-        var pile = new Structure("Pile");
+        var pile = new Structure("Pile") { DampsWaves = false };
         pile.MooringPile(Vector3.Zero);
         return pile.Finish();
     }

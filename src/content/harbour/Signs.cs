@@ -40,7 +40,7 @@ public static class Signs
                 paint(canvas);
             }),
         };
-        var sign = new Structure(name);
+        var sign = new Structure(name) { DampsWaves = false };
         sign.Pile(Vector3.Forward * 0.55f, Masonry.Concrete, BoardBottom + BoardSize / 2f);
         using (sign.Bulk.At(new Vector3(-BoardSize / 2f, BoardBottom, 0f)))
         {

@@ -9,6 +9,12 @@ public sealed class Structure(string name)
 
     public MeshBuilder Bulk { get; } = new();
 
+    /// <summary>
+    /// False for what stands in the water without stopping the waves, such as a float or a post: its bulk is then left out of
+    /// the depth map.
+    /// </summary>
+    public bool DampsWaves { get; init; } = true;
+
     public MeshBuilder Fittings { get; } = new();
 
     /// <summary>Lamps and flags, which live a life of their own.</summary>
@@ -25,7 +31,7 @@ public sealed class Structure(string name)
     /// <summary>Fittings and trimmings come last, since documents know bollards by their place among the children.</summary>
     public SceneObject Finish()
     {
-        if (Bulk.Materials.Length > 0)
+        if (Bulk.Materials.Length > 0 && DampsWaves)
         {
             Root.Add(Bulk.ToView(Root.Name));
         }
@@ -36,6 +42,13 @@ public sealed class Structure(string name)
         }
 
         Trimmings.ForEach(trimming => Root.AddChild(trimming));
+
+        // A child of its own, so that hiding it for the depth capture leaves the body, the colliders and the lines alone.
+        if (Bulk.Materials.Length > 0 && !DampsWaves)
+        {
+            Root.AddChild("Bulk").With(Bulk.ToView(Root.Name), new DoNotUseForWaveDampening());
+        }
+
         return Root;
     }
 }

@@ -30,6 +30,18 @@ public sealed class WaveDampingTests
         Assert.Equal((true, false), (pier.Active, shelter.Active));
     });
 
+    [Theory]
+    [InlineData("Docks/Pontoon", true)]
+    [InlineData("Docks/FloatingPontoon", false)]
+    public void A_pontoon_on_piles_gives_a_lee_and_one_that_floats_lets_the_waves_pass(string template, bool shelters) => Isolated.Run(() =>
+    {
+        SeaRig.Start(SeaRig.Full);
+        var pontoon = Assets.Require<Template>(TemplatePool.Prefix + template).Spawn(Vector3.Zero, Quaternion.FromYaw(90f));
+        SeaRig.Blow(20f, from: 0f);
+        Assert.Equal(shelters, Map.ExposureAt(new Vector2(0f, -10f)) < 0.5f);
+        Assert.True(pontoon.Active);
+    });
+
     [Fact]
     public void The_depth_is_captured_again_only_after_a_long_enough_move() => Isolated.Run(() =>
     {

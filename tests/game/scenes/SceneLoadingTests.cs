@@ -51,9 +51,23 @@ public sealed class SceneLoadingTests
 
         game.Open("CastOff");
         var usual = skipper.Hull.Forward;
+        var (stern, stem) = Span(skipper.Hull, usual);
         game.Open("CastOff", reverseBoat: true);
         Assert.InRange(Vector3.Angle(usual, skipper.Hull.Forward), 170f, 180f);
+
+        // Turned end for end, she still lies on the stretch of quay that she was placed on.
+        var (from, to) = Span(skipper.Hull, usual);
+        Assert.Equal(stern, from, 0.15f);
+        Assert.Equal(stem, to, 0.15f);
     });
+
+    /// <summary>Where the boat's drawing begins and ends along a horizontal direction, in world units.</summary>
+    private static (float From, float To) Span(SceneObject boat, Vector3 along)
+    {
+        var points = boat.GetAllBelow<MeshView>().SelectMany(view => view.Mesh!.Positions.Select(view.SceneObject.PointToWorld));
+        var distances = points.Select(point => Vector3.Dot(point, along.Flat.Normalized)).ToList();
+        return (distances.Min(), distances.Max());
+    }
 
     [Fact]
     public void The_second_position_is_taken_also_when_no_start_is_for_the_boats_class() => Play.Run(game =>

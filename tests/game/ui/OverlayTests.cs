@@ -35,12 +35,15 @@ public sealed class OverlayTests
     });
 
     [Fact]
-    public void A_test_versions_notice_opens_once_by_itself() => Play.Run(game =>
+    public void A_test_versions_notice_opens_once_by_itself_in_place_of_an_open_panel() => Play.Run(game =>
     {
         game.PutToSea();
+        User.Click("ButtonFenders");
+        Assert.True(Sight.Shows("Panel_Fenders"));
         BetaControl.Activate()!.SetDescription("Mind the gaps");
         game.Wait(5.5f);
         Assert.Equal((true, false), (Sight.ShowsText("Mind the gaps"), IsRunning));
+        Assert.False(Sight.Shows("Panel_Fenders"));
 
         User.Click("ButtonBetaOk");
         game.Wait(6f);

@@ -9,7 +9,8 @@ internal static class ConsolePanel
     {
         var canvas = Ui.Canvas("Console", AboveEverything);
         var console = new Superuser();
-        var panel = canvas.AddPanel("Superuser").At(Align.Top, 0f, CompassPanel.Reach + Theme.Gap).Wide(620f).Hidden().With(console);
+        var panel = canvas.AddPanel("Superuser").At(Align.Top, 0f, CompassPanel.Reach + Theme.Gap).Wide(620f).Hidden()
+            .With(console, new develop_debug_tool());
         var row = panel.AddRow();
         console.tmsg = row.AddDropDown("ConsoleSignal").Wide(170f);
         console.tmpi = row.AddTextField("ConsoleCommand", "A command, such as TeleportPlayer 10 20 90").FillWidth();

@@ -54,7 +54,8 @@ internal static class Overlays
     private static void AddBetaNotice(PlayScreen screen)
     {
         var notice = new BetaControl();
-        var details = screen.Cover.AddScrim("BetaDetails").Hidden();
+        // Its details take the screen like a panel, and a panel that was open makes way for them.
+        var details = screen.Cover.AddScrim("BetaDetails").Hidden().With(new UIPanel_Overlay());
         var sheet = AddSheet(details);
         sheet.AddParagraph("").With(new OpenHyperlink());
         var ok = sheet.AddButton("ButtonBetaOk", "button.ok", notice.HideDetails, ButtonStyle.Primary).Wide(ButtonWidth);

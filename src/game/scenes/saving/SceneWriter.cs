@@ -24,11 +24,24 @@ internal sealed class SceneWriter(VEKScene scene, SceneObject root)
         document["Guid"] = scene.guid;
         EditorController.SaveIntoJSON(scene, document);
         document["PlayerVariants"] = Starts();
+        KeepObjects(document);
         document["FendersRequired"] = Player.GetFenders().Count > 0;
         document["Ropes"] = JsonNode.NewArray(areLinesTied ? Lines() : scene.Data["Ropes"].DeepCopy().Items);
         document["Wind"] = Wind(WeatherControl.Instance);
         scene.Notify(VEKScene.Message.WillSave, document);
         return document;
+    }
+
+    /// <summary>
+    /// A user-built scene takes its harbour from the builder file, but a copy of a shipped one may also have brought objects of its
+    /// own, such as a mark to practise round. They are kept as they came, or the first save would lose them.
+    /// </summary>
+    private void KeepObjects(JsonNode document)
+    {
+        if (scene.Data["Objects"].Items.Any())
+        {
+            document["Objects"] = scene.Data["Objects"].DeepCopy();
+        }
     }
 
     private static string NameOf(SceneObject end) => end.GetAbove<IisMountpoint>()?.GetModelName() ?? end.Name;

@@ -130,7 +130,10 @@ public sealed class BoatParam
     /// <summary>Metres added to the depth reading.</summary>
     public float SounderOffset;
 
-    /// <summary>World units by which the start moves along the boat when it lies reversed in its berth.</summary>
+    /// <summary>
+    /// World units by which a reversed start moves the boat forward before it is turned about, so that her stem and stern
+    /// change places and she lies on the stretch of berth she was placed on: the sum of her two ends' distances ahead of the origin.
+    /// </summary>
     public float ReverseOffset;
 
     /// <summary>Which wheel the on-screen helm shows.</summary>

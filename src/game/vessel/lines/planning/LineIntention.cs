@@ -27,6 +27,12 @@ public sealed class LineIntention
     public bool isDesiredMountPointInRange;
     public float distanceToMountPoint = NoDistance;
 
+    /// <summary>How well the target suits the line: 0 while there is none.</summary>
+    public float rating;
+
+    /// <summary>The target that the previous look-out found.</summary>
+    public MountPoint? _oldMountPoint;
+
     /// <summary>Handed on to the line once it is thrown.</summary>
     public string guid { get; } = Numbers.MakeGUID("-");
 
@@ -35,8 +41,11 @@ public sealed class LineIntention
     public float DistanceTo(MountPoint? target) =>
         target is null ? NoDistance : Vector3.Distance(target.GetPositionScaled(), mountPointInfo.sceneObject.Position);
 
-    /// <summary>The best rated of the mount points within reach. Only those less than 120 degrees off the direction count at all.</summary>
-    public MountPoint? FindBestTarget(float boatYaw, float reach)
+    /// <summary>
+    /// The best rated of the mount points within reach, and its rating. Only those less than 120 degrees off the direction count at
+    /// all; of two that rate alike, the first in the scene's list wins.
+    /// </summary>
+    public (MountPoint? Target, float Rating) FindBestTarget(float boatYaw, float reach)
     {
         var cleat = mountPointInfo.sceneObject.Position;
         var wanted = Quaternion.FromYaw(boatYaw - direction) * Vector3.Forward;
@@ -51,6 +60,6 @@ public sealed class LineIntention
             }
         }
 
-        return best;
+        return (best, bestRating);
     }
 }

@@ -39,15 +39,18 @@ public sealed class LineManager : Component
 
     public static void RemoveAllSpawnedLines(Rope.Owner owner) => Rope.RemoveAllSpawned(owner);
 
-    /// <summary>Throws a planned line at its target, or fires a signal that says why not.</summary>
+    /// <summary>
+    /// Throws a planned line at its target, or fires a signal that says why not. A line that a mark has taken to its own ring or eye
+    /// ends there and not at the mark, so the same line can be thrown at that mark once more.
+    /// </summary>
     public static void SpawnLine(LineIntention aLine)
     {
         var cleat = aLine.mountPointInfo.sceneObject;
-        if (aLine.desiredMountPoint is not { SceneObject: { IsDestroyed: false } target } mount || !cleat.Exists())
+        if (aLine.desiredMountPoint is not { SceneObject: { IsDestroyed: false } target } || !cleat.Exists())
         {
             Signal.Fire("line-spawn-na");
         }
-        else if ((Rope.FindRope(cleat, target) ?? Rope.FindRope(cleat, mount.GetActualMountpointObject() ?? target)) is not null)
+        else if (Rope.FindRope(cleat, target) is not null)
         {
             HelpController.RunChapter("LineExists", immediate: true);
             Signal.Fire("line-spawn-exists", ExistsBlockSeconds);
@@ -141,18 +144,19 @@ public sealed class LineManager : Component
 
     private void Rate(LineIntention line)
     {
-        var target = activeBoat.Exists() && line.mountPointInfo.sceneObject.Exists()
+        var (target, rating) = activeBoat.Exists() && line.mountPointInfo.sceneObject.Exists()
             ? line.FindBestTarget(activeBoat.SceneObject.Euler.Y, MaxDistanceBetweenMountPoints)
-            : null;
+            : (null, 0f);
         if (line.desiredMountPoint is { } previous && previous != target)
         {
             line.isDesiredMountPointInRange = false;
             Notify(LineMessage.outOfRange, line);
         }
 
-        (line.desiredMountPoint, line.distanceToMountPoint) = (target, line.DistanceTo(target));
+        (line.desiredMountPoint, line.rating, line.distanceToMountPoint) = (target, rating, line.DistanceTo(target));
         line.isDesiredMountPointInRange = target is not null;
         Notify(target is null ? LineMessage.outOfRange : LineMessage.inRange, line);
+        line._oldMountPoint = target;
     }
 
     private void OnBoatMessage(BoatFloat.BoatMessage message, BoatFloat boat)
