@@ -238,6 +238,42 @@ public class RendererTests
         Assert.Equal(0f, pattern.Bounds.Size.Z);
     });
 
+    [DisplayFact]
+    public void Fog_drawn_over_the_picture_hides_far_things_and_leaves_near_ones_and_excluded_layers_clear() => Isolated.Run(() =>
+    {
+        Pictures.Attach();
+        var eye = World.Create("Camera");
+        var camera = eye.Add(new Camera { Background = Background.Color, BackgroundColor = Color.Black });
+        camera.Fog = new FogEffect { BaseMaterial = new Material(), ScatteringMaterial = new Material() };
+        Lighting.FogColor = Color.Red;
+        ShaderParameters.Global.Set(CelestoSkyController.Uniforms.FogDistance, 100f);
+        ShaderParameters.Global.Set(CelestoSkyController.Uniforms.FogBlend, 0f);
+        var near = Card(new Vector3(0f, -1.5f, 10f), Flat(Color.White));
+        var far = Card(new Vector3(60f, 0f, 400f), Flat(Color.White));
+        far.LocalScale = new Vector3(30f);
+        var excluded = Card(new Vector3(-60f, 0f, 400f), Flat(Color.White));
+        (excluded.LocalScale, excluded.Layer) = (new Vector3(30f), Layers.UI);
+
+        var picture = Pictures.Take();
+        Assert.InRange(Shown(near).G, 0.9f, 1f);
+        Assert.InRange(Shown(far).G, 0f, 0.1f);
+        Assert.InRange(Shown(far).R, 0.9f, 1f);
+        Assert.InRange(Shown(excluded).G, 0f, 0.1f);
+
+        var again = eye.AddChild("Again").Add(new Camera { Background = Background.Nothing, CullingMask = Layers.Mask(Layers.UI), Order = 1 });
+        again.ShowsFog = false;
+        picture = Pictures.Take();
+        Assert.Equal(camera, Camera.Frontmost);
+        Assert.InRange(Shown(excluded).G, 0.9f, 1f);
+        Assert.InRange(Shown(far).G, 0f, 0.1f);
+
+        Color Shown(SceneObject card)
+        {
+            var place = camera.WorldToViewport(card.Position);
+            return picture.GetPixel((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
+        }
+    });
+
     private static Camera NewCamera()
     {
         Pictures.Attach();

@@ -15,7 +15,14 @@ public static class CameraRig
         camera.With(
             new Camera { Near = 0.4f, CullingMask = WorldLayers, SeeThroughLayers = Layers.Mask(Layer.Boat) },
             NewControl(drone, stage.AddChild("LookAtDummy")),
-            new CelestoSkyFogScattering(),
+            new CelestoSkyFogScattering
+            {
+                fogBaseMaterial = new Material { Name = "FogBase", Unlit = true },
+                fogScatteringMaterial = new Material { Name = "FogScattering", Unlit = true },
+
+                // The player's own boat, lines and fenders lie too near to be fogged, and are drawn again unfogged.
+                excludeLayers = Layers.Mask(Layer.Player, Layer.Line, Layer.Fender),
+            },
             new PlanarReflectionsController_Pelagor { Enabled = false },
             new CameraDynamicResolution { MinResolutionScale = 0.75f, RequiredShare = 0.25f },
             new SnapshotKey { Key = Key.F10 },

@@ -1,14 +1,26 @@
 // Where the clouds are, for the sky and for the water that mirrors it.
-uniform vec3 uClouds;       // drift, cover
+#include "scene.glsl"
+
+uniform vec4 _Celesto_CloudPower;
+uniform vec4 _Celesto_CloudRotationSpeed;  // turns of the clouds, from 0 to 1
+uniform sampler2D _Celesto_CloudTexture;
 
 // The clouds lie on a flattened dome, so that they crowd together towards the horizon without shrinking to nothing.
 vec2 cloudPlace(vec3 direction)
 {
-    return direction.xz / (max(direction.y, 0.0) + 0.28) * 0.36 - uClouds.xy;
+    float turn = _Celesto_CloudRotationSpeed.x * 6.2831853;
+    vec2 place = direction.xz / (max(direction.y, 0.0) + 0.28) * 0.36;
+    return mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place;
 }
 
-// Above 0 inside a cloud, from the noise at its place.
+// Cloud power sets the cover: the lower it is, the more of the sky the clouds take, until at 0 it is overcast.
+float cloudCover()
+{
+    return saturate(1.45 - 0.5 * _Celesto_CloudPower.x);
+}
+
+// Above 0 inside a cloud, from the cloud texture at its place.
 float cloudDepth(vec4 noise)
 {
-    return noise.r - mix(0.74, 0.25, uClouds.z);
+    return noise.r - mix(0.74, 0.22, cloudCover());
 }
