@@ -274,6 +274,39 @@ public class RendererTests
         }
     });
 
+    [DisplayFact]
+    public void The_sky_worked_out_per_vertex_looks_like_the_one_worked_out_per_pixel_and_follows_the_hour() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        camera.Background = Background.Sky;
+        camera.SceneObject.Turn(-50f, 0f, 0f);
+        var ahead = camera.SceneObject.PointToWorld(Vector3.Forward * 100f);
+        var vertexSky = StartSky(CelestoSkyController.VertexSky);
+        var perVertex = Seen(camera, ahead);
+        Assert.True(perVertex.B > perVertex.R + 0.2f, $"A blue sky at noon, not {perVertex}");
+
+        vertexSky.SceneObject.Root.Destroy();
+        var sky = StartSky(CelestoSkyController.PixelSky);
+        Assert.Same(sky.skyMaterial, Sky.Current);
+        var perPixel = Seen(camera, ahead);
+        Assert.InRange(MathF.Abs(perPixel.B - perVertex.B) + MathF.Abs(perPixel.R - perVertex.R), 0f, 0.06f);
+
+        sky.timeline = 23f;
+        Frames.Run(3f);
+        Assert.True(Seen(camera, ahead).B < perPixel.B * 0.4f, "A dark sky at night");
+
+        static CelestoSkyController StartSky(int mode)
+        {
+            var stage = new SceneObject("Stage");
+            SkyObjects.AddTo(stage);
+            var sky = stage.GetBelow<CelestoSkyController>()!;
+            sky.skyMode = mode;
+            World.Add(stage);
+            Frames.Run(1f);
+            return sky;
+        }
+    });
+
     private static Camera NewCamera()
     {
         Pictures.Attach();

@@ -20,8 +20,9 @@ public static class CameraRig
                 fogBaseMaterial = new Material { Name = "FogBase", Unlit = true },
                 fogScatteringMaterial = new Material { Name = "FogScattering", Unlit = true },
 
-                // The player's own boat, lines and fenders lie too near to be fogged, and are drawn again unfogged.
-                excludeLayers = Layers.Mask(Layer.Player, Layer.Line, Layer.Fender),
+                // Lines and fenders are thin, and a trace of fog would grey them against the hull. The hull itself lies too near for
+                // the fog to show, and drawing it twice would cost a tenth of a frame.
+                excludeLayers = Layers.Mask(Layer.Line, Layer.Fender),
             },
             new PlanarReflectionsController_Pelagor { Enabled = false },
             new CameraDynamicResolution { MinResolutionScale = 0.75f, RequiredShare = 0.25f },

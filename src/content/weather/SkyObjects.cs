@@ -32,7 +32,7 @@ public static class SkyObjects
             sunTexture = SkyTextures.Sun,
             moonTexture = SkyTextures.Moon,
             cloudTexture = SkyTextures.Clouds,
-            skyMode = CelestoSkyController.PixelSky,
+            skyMode = CelestoSkyController.VertexSky,
             cloudMode = 1,
 
             // From east to west, and to seaward at noon, where the sun lights the waterfront.
@@ -61,16 +61,16 @@ public static class SkyObjects
     private static void SetScattering(CelestoSkyController sky)
     {
         sky.rayleighCurve = Levels(1f, 1f, 1f, 1.1f, 1.2f, 1.1f, 1f);
-        sky.mieCurve = Levels(0.3f, 0.35f, 0.45f, 0.6f, 0.6f, 0.4f, 0.3f);
+        sky.mieCurve = Levels(0.3f, 0.35f, 0.45f, 0.5f, 0.5f, 0.4f, 0.3f);
         sky.krCurve = Curve.Constant(8.4f);
         sky.kmCurve = Levels(1.25f, 1.3f, 1.45f, 1.6f, 1.5f, 1.3f, 1.25f);
         sky.scatteringCurve = Curve.Constant(15f);
-        sky.sunIntensityCurve = Levels(3f, 3f, 3f, 3f, 2.6f, 1.4f, 0f);
+        sky.sunIntensityCurve = Levels(3f, 3f, 2.5f, 2.5f, 2.5f, 1.4f, 0f);
         sky.nightIntensityCurve = Levels(0f, 0f, 0f, 0.1f, 0.3f, 0.6f, 0.8f);
         sky.exposureCurve = Curve.Constant(2f);
         // The air's own colours hold back red and green, which the scattering alone leaves too strong for a deep blue sky.
-        sky.rayleighGradientColor = Colors(0x7399FF, 0x7799FF, 0x8099FF, 0x8C99FF, 0x99A0FF, 0x8CA0FF, 0x7399FF);
-        sky.mieGradientColor = Colors(0xFFFFFF, 0xFFF0D8, 0xFFD8A0, 0xFFB070, 0xFF9870, 0xE0A0B0, 0xFFFFFF);
+        sky.rayleighGradientColor = Colors(0x7399FF, 0x7D99FF, 0xCC80FF, 0xFF73FF, 0xFF73FF, 0xA080FF, 0x7399FF);
+        sky.mieGradientColor = Colors(0xFFFFFF, 0xFFF0D8, 0xFFB070, 0xFF9959, 0xFF9959, 0xE0A0B0, 0xFFFFFF);
         (sky.fogDistanceCurve, sky.fogBlend, sky.mieDistance) = (Levels(3500f, 3500f, 3200f, 3000f, 3000f, 3000f, 3000f), 0.6f, 0.5f);
     }
 
@@ -88,7 +88,10 @@ public static class SkyObjects
         sky.cloudGradientColor = Colors(0xFFFFFF, 0xFFFAF0, 0xFFE4C0, 0xFFB48C, 0xD07C78, 0x54567A, 0x445274);
         sky.cloudScatteringCurve = Levels(1f, 1f, 1.2f, 1.5f, 1.2f, 0.6f, 0.3f);
         sky.cloudExtinctionCurve = Levels(0.25f, 0.25f, 0.3f, 0.35f, 0.35f, 0.3f, 0.25f);
-        sky.cloudPowerCurve = Curve.Constant(2.2f);
+
+        // The weather factor lowers the power, and with it the clouds close up: fair weather shows a third of the sky covered, a
+        // gale of 40 knots nearly all of it.
+        sky.cloudPowerCurve = Curve.Constant(2.14f);
         sky.cloudIntensityCurve = Levels(1f, 1f, 0.95f, 0.85f, 0.6f, 0.4f, 0.3f);
     }
 

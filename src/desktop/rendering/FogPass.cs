@@ -4,7 +4,8 @@ namespace Fairlead.Desktop;
 
 /// <summary>
 /// Draws a camera's fog over its picture from the picture's depth, and, when blended surfaces are to take it, the fog alone into a
-/// second picture for them. It writes both in one pass, since on software GL a full-screen pass costs as much as much of the scene.
+/// second picture for them. It writes both in one pass, since on software GL a full-screen pass costs as much as much of the scene, and
+/// works out the fog's colour per vertex of a grid, leaving only the distance to each pixel.
 /// </summary>
 internal sealed class FogPass
 {
@@ -36,7 +37,7 @@ internal sealed class FogPass
         _program.Set("uDepth", TextureUnit.Picture);
         _program.Set(Celesto.FrustumCorners, fog.ScatteringMaterial.Parameters.GetMatrix(Celesto.FrustumCorners));
         _program.Set("uClip", new Vector2(view.Camera.Near, view.Camera.Far));
-        ScreenTriangle.Draw();
+        ScreenGrid.Draw();
         ResetState();
         BindTexture(TextureUnit.Scattering, toTransparent ? picture.ScatteringTexture : 0);
         view.Canvas.Bind();

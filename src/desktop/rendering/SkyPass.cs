@@ -11,11 +11,6 @@ internal sealed class SkyPass
     /// <summary>Texels across the sky's picture: a texel is about a degree wide at the horizon, and the sky changes slowly.</summary>
     private const int PictureSize = 128;
 
-    /// <summary>Cells across and up the grid of the sky worked out per vertex.</summary>
-    private const int GridCells = 24;
-
-    private static readonly Mesh Grid = ScreenGrid(GridCells);
-
     private readonly ShaderProgram _picture = new("sky", "PANORAMA");
     private readonly Dictionary<(string Shader, bool Night), ShaderProgram> _programs = [];
     private RenderTarget? _target;
@@ -62,7 +57,7 @@ internal sealed class SkyPass
         Gl.DepthMask(false);
         if (IsVertexSky(shader))
         {
-            GpuAssets.Of(Grid).Draw(0, Grid.Indices.Length);
+            ScreenGrid.Draw();
         }
         else
         {
@@ -75,25 +70,6 @@ internal sealed class SkyPass
     private static bool IsVertexSky(string shader) => shader is Celesto.VertexSkyShader or Celesto.VertexCloudShader;
 
     private static bool HasClouds(string shader) => shader is Celesto.VertexCloudShader or Celesto.PixelCloudShader;
-
-    private static Mesh ScreenGrid(int cells)
-    {
-        var (positions, indices) = (new List<Vector3>(), new List<int>());
-        for (var row = 0; row <= cells; row++)
-        {
-            for (var column = 0; column <= cells; column++)
-            {
-                positions.Add(new Vector3(2f * column / cells - 1f, 2f * row / cells - 1f, 1f));
-                if (row < cells && column < cells)
-                {
-                    var corner = row * (cells + 1) + column;
-                    indices.AddRange(corner, corner + cells + 1, corner + 1, corner + 1, corner + cells + 1, corner + cells + 2);
-                }
-            }
-        }
-
-        return new Mesh { Positions = [.. positions], Indices = [.. indices] };
-    }
 
     private ShaderProgram ProgramFor(string shader, bool isNight)
     {

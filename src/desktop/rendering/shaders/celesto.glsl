@@ -26,7 +26,7 @@ const float MOONLIGHT = 0.35;
 
 // The share of a low sun's path through the air that dims the light it sends high into the sky: the high air that lights the
 // zenith at sunset lies above most of what reddens the sun's disc.
-const float SUN_PATH = 0.5;
+const float SUN_PATH = 0.3;
 
 vec3 toSky(vec3 worldDirection)
 {

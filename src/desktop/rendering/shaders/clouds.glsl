@@ -16,11 +16,12 @@ vec2 cloudPlace(vec3 direction)
 // Cloud power sets the cover: the lower it is, the more of the sky the clouds take, until at 0 it is overcast.
 float cloudCover()
 {
-    return saturate(1.45 - 0.5 * _Celesto_CloudPower.x);
+    return saturate(2.5 - _Celesto_CloudPower.x);
 }
 
-// Above 0 inside a cloud, from the cloud texture at its place.
+// Above 0 inside a cloud, from the cloud texture at its place. Towards full cover the last gaps close quickly, as they do in a gale.
 float cloudDepth(vec4 noise)
 {
-    return noise.r - mix(0.74, 0.22, cloudCover());
+    float cover = cloudCover();
+    return noise.r - (0.74 - 0.52 * cover - 0.3 * pow4(cover));
 }

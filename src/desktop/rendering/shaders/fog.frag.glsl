@@ -2,31 +2,26 @@
 #include "atmosphere.glsl"
 
 uniform sampler2D uDepth;
-uniform mat4 _FrustumCorners;   // from the eye to the far plane's corners: bottom left, bottom right, top left, top right
 uniform vec4 _Celesto_MieDistance;
 uniform vec2 uClip;             // the near and far planes' distances
 
-in vec2 vUv;
+in vec3 vCorner;
+in vec3 vLowSky;
 layout(location = 0) out vec4 oFog;
 layout(location = 1) out vec4 oScattering;
 
 void main()
 {
     float depth = texelFetch(uDepth, ivec2(gl_FragCoord.xy), 0).r;
-    vec3 bottom = mix(_FrustumCorners[0].xyz, _FrustumCorners[1].xyz, vUv.x);
-    vec3 top = mix(_FrustumCorners[2].xyz, _FrustumCorners[3].xyz, vUv.x);
-    vec3 corner = mix(bottom, top, vUv.y);
     float ahead = 2.0 * uClip.x * uClip.y / (uClip.y + uClip.x - (depth * 2.0 - 1.0) * (uClip.y - uClip.x));
-    float distance = length(corner) * ahead / uClip.y;
+    float distance = length(vCorner) * ahead / uClip.y;
 
     // The sky itself is left as it is: the fog takes on its colour.
     float amount = depth < 1.0 ? hazeAmount(distance) : 0.0;
 
     // Near things keep less of the sky's colour, and of the sun's glow in it, than far ones.
-    vec3 direction = normalize(corner);
     float blend = uFogBlend * saturate(mix(distance * uFogDensity, 1.0, _Celesto_MieDistance.x));
-    vec3 low = skyColor(normalize(vec3(direction.x, max(direction.y, 0.0) * 0.4, direction.z)));
-    vec3 fog = mix(uFogColor, low, blend);
+    vec3 fog = mix(uFogColor, vLowSky, blend);
     oFog = vec4(fog, amount);
     oScattering = vec4(fog, amount);
 }
