@@ -25,6 +25,9 @@ public sealed class Skipper(HeadlessGame game)
     /// <summary>Degrees between the mast and the vertical.</summary>
     public float Tilt => Vector3.Angle(Hull.Up, Vector3.Up);
 
+    /// <summary>Degrees between the keel and the way she makes over ground, positive when she slips to port.</summary>
+    public float Leeway => Vector3.SignedAngle(Boat.rbody.Velocity.Flat, Hull.Forward.Flat, Vector3.Up);
+
     public void SetWheel(float wheel) => BProp<float>.Use(BoatFloat.RudderKey).value = wheel;
 
     public void SetThrottle(int engine, float throttle) => BProp<float>.Use(BoatFloat.ThrottleKey(engine)).value = throttle;

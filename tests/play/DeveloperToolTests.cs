@@ -8,7 +8,10 @@ public sealed class DeveloperToolTests
         game.Start();
         game.Wait(4f);
         Signal.Fire("unheard");
+        Sea.Current!.HasDynamicWaves = false;
         User.Strike(Key.F11);
+        string[] switches = ["SeaShadows", "SeaFoam", "SeaWakes"];
+        Assert.Equal([Sea.Current.HasShadows, true, false], switches.Select(name => Sight.Find(name).Require<Toggle>().IsOn));
         User.Click("DiagnosticsLog");
         User.Click("SeaFoam");
         Signal.Fire("heard");
@@ -16,6 +19,7 @@ public sealed class DeveloperToolTests
         Assert.EndsWith(": [SIGNAL] heard \n", log);
         Assert.DoesNotContain("unheard", log);
         Assert.False(Sea.Current!.HasFoam);
+        Assert.False(Sight.Find("SeaFoam").Require<Toggle>().IsOn);
     });
 
     [Fact]

@@ -60,6 +60,9 @@ public sealed class SceneBrowserTests
         game.WaitUntil(() => Sight.Shows("Lesson", List));
 
         Assert.False(Sight.Find("ButtonCloseSettings").Require<Button>().Interactable);
+        AppControl.Instance()!.GameState = AppControl.State.Running;
+        game.Wait(1f);
+        Assert.False(Sight.Find("ButtonCloseSettings").Require<Button>().Interactable);
         User.Click("Lesson", List);
         User.Click("UISceneStart");
         game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Running);

@@ -29,4 +29,18 @@ public sealed class FrameRateTests
         Frames.Run(15f);
         Assert.Equal((1f, false), (Quality.Current.RenderScale, label.SceneObject.Active));
     });
+
+    [Fact]
+    public void Each_report_names_the_frame_rate_wanted_of_it() => Isolated.Run(() =>
+    {
+        Preferences.Load();
+        World.Create("Speed").With(new SystemSpeedManager());
+        (Frames.Rate, Loop.TargetFrameRate) = (60f, 30);
+        var reports = 0;
+        SystemSpeedManager.onNotification += (_, _) => reports++;
+        Signal.Fire("quality-changed");
+        Frames.Run(40f);
+        Assert.InRange(reports, 3, 20);
+        Assert.Equal(reports, Isolated.Logged.Entries.Count(entry => entry.Message == "Wanted Target FPS: 25"));
+    });
 }

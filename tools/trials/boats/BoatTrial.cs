@@ -23,6 +23,11 @@ internal sealed class BoatTrial : ITrial
         var log = new TrialLog(entrant.ToString());
         var skipper = game.PutToSea(entrant.Boat, entrant.Engines, entrant.Rudders);
         new OpenWaterManoeuvres(game, skipper, log).Run(entrant.LeastTopSpeed, entrant.MostTopSpeed);
+        if (Planing.IsPossible(skipper.Boat.GetBoatConfig()))
+        {
+            new PlaningManoeuvres(game, skipper, log).Run();
+        }
+
         new HarbourManoeuvres(game, skipper, log).Run();
         new WeatherManoeuvres(game, skipper, log).Run();
         return log.Figures;

@@ -7,11 +7,25 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
     private const float SettleSeconds = 70f;
     private const float ReachingSheet = 0.35f;
 
+    /// <summary>
+    /// A 40-ft cruising yacht in 12 kn true: fastest on a beam or broad reach, heeling and slipping most close-hauled. Each sheet is
+    /// the one that made her fastest at that angle, as a skipper eases until she slows.
+    /// </summary>
+    private static readonly PolarPoint[] Polar =
+    [
+        new(45f, 0f, Speed: (5, 7), Heel: (10, 25), Leeway: (3, 6)),
+        new(60f, 0.2f, Speed: (5.5, 7.5), Heel: (10, 25), Leeway: (1.5, 5)),
+        new(90f, 0.5f, Speed: (6, 8), Heel: (5, 20), Leeway: (0, 3)),
+        new(120f, 0.7f, Speed: (6, 8), Heel: (3, 15), Leeway: (-0.5, 2)),
+        new(150f, 1f, Speed: (4.5, 7), Heel: (0, 6), Leeway: (-1, 1)),
+    ];
+
     private readonly SailTrimmer _sails = new(skipper);
 
     public void Run()
     {
         SailTrimmer.Hoist(1f);
+        SailPolar();
         Reach();
         BeatAndTack();
         Gybe();
@@ -25,6 +39,22 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         skipper.SetWind(WindKnots, windAngle);
         skipper.Stop();
         skipper.Steer(0f, seconds);
+    }
+
+    private void SailPolar()
+    {
+        var heels = new float[Polar.Length];
+        for (var i = 0; i < Polar.Length; i++)
+        {
+            var point = Polar[i];
+            Sail(point.WindAngle, point.Sheet);
+            heels[i] = skipper.Tilt;
+            log.Add($"speed at {point.WindAngle:0}° off the wind", skipper.Headway, "kn", point.Speed.Min, point.Speed.Max);
+            log.Add($"heel at {point.WindAngle:0}°", heels[i], "°", point.Heel.Min, point.Heel.Max);
+            log.Add($"leeway at {point.WindAngle:0}°", skipper.Leeway, "°", point.Leeway.Min, point.Leeway.Max);
+        }
+
+        log.Add("heel close-hauled less heel on a broad reach", heels[0] - heels[^2], "°", min: 3);
     }
 
     private void Reach()
@@ -65,4 +95,12 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         Sail(25f, 0f, seconds: 10f);
         log.Add("headway at 25° off the wind", skipper.Headway, "kn", max: 0.2);
     }
+
+    /// <summary>A true wind angle, the sheet that suits it, and the ranges in which a real yacht's figures lie there.</summary>
+    private sealed record PolarPoint(
+        float WindAngle,
+        float Sheet,
+        (double Min, double Max) Speed,
+        (double Min, double Max) Heel,
+        (double Min, double Max) Leeway);
 }

@@ -18,11 +18,11 @@ internal static class DiagnosticsPanel
         row.AddButton("DiagnosticsLog", "Log", observer.LogOnOff, ButtonStyle.Primary);
         row.AddToggle("DiagnosticsCopy", "Copy log", observer.AutoCopy).On();
         row.AddSpacer();
-        row.AddToggle("SeaShadows", "Shadows", sea.Ocean_Shadows).On();
-        row.AddToggle("SeaFoam", "Foam", sea.Ocean_Foam).On();
-        row.AddToggle("SeaFloor", "Sea floor", sea.Ocean_Seafloor).On();
-        row.AddToggle("SeaWakes", "Wakes", sea.Ocean_DynamicWaves).On();
-        row.AddToggle("SeaClip", "Dry hulls", sea.Ocean_ClipSurface).On();
+        sea.ShadowsToggle = row.AddToggle("SeaShadows", "Shadows", sea.Ocean_Shadows);
+        sea.FoamToggle = row.AddToggle("SeaFoam", "Foam", sea.Ocean_Foam);
+        sea.SeafloorToggle = row.AddToggle("SeaFloor", "Sea floor", sea.Ocean_Seafloor);
+        sea.DynamicWavesToggle = row.AddToggle("SeaWakes", "Wakes", sea.Ocean_DynamicWaves);
+        sea.ClipSurfaceToggle = row.AddToggle("SeaClip", "Dry hulls", sea.Ocean_ClipSurface);
         return canvas.With(new DeveloperKey { Key = Key.F11, Panel = panel.SceneObject }).SceneObject;
     }
 }

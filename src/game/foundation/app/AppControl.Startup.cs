@@ -177,7 +177,12 @@ public partial class AppControl
         {
             GameState = State.Running;
             OverallPanel?.Hide();
-            VersionCheckObject?.Active = true;
+            if (appHasStarted)
+            {
+                appHasStarted = false;
+                VersionCheckObject?.Active = true;
+            }
+
             _stopOnDemolition = true;
         }
     }

@@ -60,6 +60,9 @@ public partial class AppControl : Component, IRemoteConfigDatasource
     /// <summary>There is no headset mode; layouts ask all the same.</summary>
     public static bool VREnabled => false;
 
+    /// <summary>True until the run's first scene has loaded.</summary>
+    public static bool appHasStarted { get; private set; } = true;
+
     public bool SimulationRunning
     {
         get => _simulationRunning;

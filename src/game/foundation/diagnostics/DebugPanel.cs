@@ -5,6 +5,12 @@ namespace Fairlead.Game;
 /// </summary>
 public sealed class DebugPanel : Component
 {
+    public Toggle? ShadowsToggle;
+    public Toggle? FoamToggle;
+    public Toggle? SeafloorToggle;
+    public Toggle? DynamicWavesToggle;
+    public Toggle? ClipSurfaceToggle;
+
     public void Ocean_Shadows(bool b) => Sea.Current?.HasShadows = b;
 
     public void Ocean_Foam(bool b) => Sea.Current?.HasFoam = b;
@@ -14,4 +20,19 @@ public sealed class DebugPanel : Component
     public void Ocean_DynamicWaves(bool b) => Sea.Current?.HasDynamicWaves = b;
 
     public void Ocean_ClipSurface(bool b) => Sea.Current?.StaysOutOfHulls = b;
+
+    protected override void OnEnable() => ShowTheSea();
+
+    protected override void OnFrame() => ShowTheSea();
+
+    // The switches show the sea as it is, which a change of scene, quality or weather may have changed while they were out of sight.
+    private void ShowTheSea()
+    {
+        var sea = Sea.Current;
+        ShadowsToggle?.SetSilently(sea is { HasShadows: true });
+        FoamToggle?.SetSilently(sea is { HasFoam: true });
+        SeafloorToggle?.SetSilently(sea is { ShowsFloor: true });
+        DynamicWavesToggle?.SetSilently(sea is { HasDynamicWaves: true });
+        ClipSurfaceToggle?.SetSilently(sea is { StaysOutOfHulls: true });
+    }
 }

@@ -172,18 +172,34 @@ public sealed class SystemSpeedManager : Component, IRemoteConfigDatasource
         yield return Wait.For(Settle());
         CheckOcean();
         Log.Info("SpeedManager: START");
-        _target = 0f;
+        _target = -99f;
         for (var checksLeft = 0; ; checksLeft--)
         {
             yield return Wait.Seconds(Interval);
-            var fps = GetFPS();
-            if (MathF.Abs(_lastFps - fps) > fps * FPS_DeviationTrigger || checksLeft <= 0)
+            try
             {
-                (checksLeft, _lastFps) = ((int)(LongestSilenceSeconds / Interval), fps);
-                RenewTarget();
-                Report(fps, fps / _target);
+                checksLeft = Check(checksLeft);
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"SpeedManager: {exception.Message}");
             }
         }
+    }
+
+    /// <summary>Reports the frame rate when it has moved, or has gone unreported too long; answers the checks left until it must be.</summary>
+    private int Check(int checksLeft)
+    {
+        var fps = GetFPS();
+        if (MathF.Abs(_lastFps - fps) <= fps * FPS_DeviationTrigger && checksLeft > 0)
+        {
+            return checksLeft;
+        }
+
+        _lastFps = fps;
+        RenewTarget();
+        Report(fps, fps / _target);
+        return (int)(LongestSilenceSeconds / Interval);
     }
 
     private IEnumerator<Wait> Settle()
@@ -196,13 +212,13 @@ public sealed class SystemSpeedManager : Component, IRemoteConfigDatasource
         }
     }
 
+    // The remembered target is at most the game's own, so it is taken and logged again at nearly every report.
     private void RenewTarget()
     {
-        var target = MathF.Min(Loop.TargetFrameRate > 0 ? Loop.TargetFrameRate : UnlimitedFps, FPS_Target);
-        if (target != _target)
+        if (_target != Loop.TargetFrameRate)
         {
-            _target = target;
-            Log.Info($"Wanted Target FPS: {target}");
+            _target = MathF.Min(Loop.TargetFrameRate > 0 ? Loop.TargetFrameRate : UnlimitedFps, FPS_Target);
+            Log.Info($"Wanted Target FPS: {_target}");
         }
     }
 }

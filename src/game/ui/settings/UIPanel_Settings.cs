@@ -62,9 +62,6 @@ public sealed class UIPanel_Settings : Component
         ShowHelm(false);
     }
 
-    // A scene that comes in while the panel is open gives the way back to the helm again.
-    protected override void OnFrame() => FollowGameState();
-
     protected override void OnDisable()
     {
         // The whole stage is going.
@@ -90,7 +87,7 @@ public sealed class UIPanel_Settings : Component
         subPanel.Active = true;
     }
 
-    // A game that has ended can only be left by starting a scene.
+    // A game that has ended can only be left by starting a scene, which closes the panel; the state is read as it opens.
     private void FollowGameState() => CloseButton.Interactable = AppControl.Instance()?.GameState != AppControl.State.Ended;
 
     private void ShowHelm(bool show)

@@ -29,6 +29,10 @@ public partial class BoatFloat
     private bool _useFloatAssist;
     private bool _floatAssistIsActive;
     private bool _wasStalled;
+
+    /// <summary>Which propellers the sound was last told are out of the water.</summary>
+    private bool[] _propellersInAir = [];
+
     private Routine?[] _routines = [];
 
     /// <summary>The record that the body was set up from, which outlasts <see cref="BoatConfigReset"/>.</summary>
@@ -117,6 +121,7 @@ public partial class BoatFloat
         SetUpFloatAssist();
         yield return Wait.RealSeconds(WarmUpSeconds);
         SetUpFloatAssist();
+        _propellersInAir = new bool[Engines.Length];
         yield return Wait.Seconds(SlowUpdateInterval);
         _wasStalled = false;
         var refresh = () => RefreshSlowFigures(forces);
@@ -147,12 +152,27 @@ public partial class BoatFloat
         ReportRacingPropellers();
     }
 
+    // An engine that barely turns is left as it was last heard; the sound hears only a change.
     private void ReportRacingPropellers()
     {
-        for (var i = 0; i < Engines.Length; i++)
+        if (AudioManager.Instance is not { } sound)
         {
-            var isInAir = MathF.Abs(EnginePowers[i]) > RacingPower && bouyPointsOceanDiffs[Engines[i].BouyPointIdx] < 0f;
-            AudioManager.Instance?.MotorInTheAir(i, isInAir, Engines[i].AirSoundPitch);
+            return;
+        }
+
+        for (var i = 0; i < Math.Min(Engines.Length, _propellersInAir.Length); i++)
+        {
+            if (MathF.Abs(EnginePowers[i]) <= RacingPower)
+            {
+                continue;
+            }
+
+            var isInAir = bouyPointsOceanDiffs[Engines[i].BouyPointIdx] < 0f;
+            if (isInAir != _propellersInAir[i])
+            {
+                _propellersInAir[i] = isInAir;
+                sound.MotorInTheAir(i, isInAir, Engines[i].AirSoundPitch);
+            }
         }
     }
 

@@ -17,6 +17,11 @@ public partial class BoatFloat
     private int _activeHelmIdx;
     private Dictionary<SailType, ISail>? _sails;
 
+    /// <summary>The deck position last asked for, and where it lies on the hull; not a number until the first question.</summary>
+    private Vector2 _lastWalk = new(float.NaN);
+
+    private Vector3 _lastWalkR;
+
     /// <summary>For each buoyancy point, how deep it lies; empty before set-up.</summary>
     public float[] bouyPointsOceanDiffs => _forces?.Buoyancy.Submersions ?? [];
 
@@ -63,12 +68,18 @@ public partial class BoatFloat
     /// <summary>A place on deck: x from -1 (port) to 1 (starboard), y from -1 (the first walking point) to 1 (the last).</summary>
     public Vector3 GetWalkingWorldPosition(Vector2 r)
     {
-        var walk = GetBoatConfig().WalkingPoints;
-        var last = walk.Length / 2 - 1;
-        var along = Maths.Clamp01(r.Y * 0.5f + 0.5f) * last;
-        var from = (int)along;
-        var point = Vector3.Lerp(walk[from], walk[Math.Min(from + 1, last)], along - from);
-        return SceneObject.PointToWorld(GetScaled(point with { X = point.X * r.X }));
+        if (!(Vector2.DistanceSquared(r, _lastWalk) < 1e-10f))
+        {
+            _lastWalk = r;
+            var walk = GetBoatConfig().WalkingPoints;
+            var last = walk.Length / 2 - 1;
+            var along = Maths.Clamp01(r.Y * 0.5f + 0.5f) * last;
+            var from = (int)along;
+            var point = Vector3.Lerp(walk[from], walk[Math.Min(from + 1, last)], along - from);
+            _lastWalkR = GetScaled(point with { X = point.X * r.X });
+        }
+
+        return SceneObject.PointToWorld(_lastWalkR);
     }
 
     /// <summary>Empty for a motor boat.</summary>

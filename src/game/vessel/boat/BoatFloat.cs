@@ -63,7 +63,7 @@ public partial class BoatFloat : BoatFloatGeneric
 
     public virtual bool AllowRemoteConfig() => true;
 
-    public void BoatConfigReset() => BoatConfig = null;
+    public void BoatConfigReset() => (BoatConfig, _lastWalk) = (null, new Vector2(float.NaN));
 
     public override void SetOptions(string[] options)
     {

@@ -1,10 +1,18 @@
 namespace Fairlead.Game;
 
-/// <summary>A button that asks once, and at the next click clears the preferences and the caches.</summary>
+/// <summary>
+/// A button that first shows what it does, then asks once, and at the next click clears the preferences and the caches. A caption
+/// that starts hidden takes a click to show, with the icon's own colour.
+/// </summary>
 public sealed class FactoryReset : Component
 {
+    private const float HiddenIconAlpha = 0.5f;
+
     public Label txt = null!;
     public Visual img = null!;
+
+    /// <summary>The icon's colour as the button starts; a hidden caption leaves it dimmed until then.</summary>
+    private Color col;
 
     private bool confirm;
 
@@ -19,6 +27,13 @@ public sealed class FactoryReset : Component
 
     public void ResetSequence()
     {
+        if (!txt.Enabled)
+        {
+            txt.Enabled = true;
+            img.Color = col;
+            return;
+        }
+
         var caption = txt.SceneObject.Require<LocalizeMe>();
         caption.key = confirm ? "Done." : "Sure ?";
         caption.Localize();
@@ -29,5 +44,14 @@ public sealed class FactoryReset : Component
         }
 
         confirm = true;
+    }
+
+    protected override void OnStart()
+    {
+        col = img.Color;
+        if (!txt.Enabled)
+        {
+            img.Color = col with { A = col.A * HiddenIconAlpha };
+        }
     }
 }

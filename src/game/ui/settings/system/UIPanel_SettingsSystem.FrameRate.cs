@@ -64,7 +64,7 @@ public sealed partial class UIPanel_SettingsSystem
         {
             var fps = reset ? 0f : SystemSpeedManager.GetFPS();
             var (verdict, isLow) = JudgeFrameRate(fps, Loop.TargetFrameRate);
-            line.Color = isLow && fps >= NotMeasuredBelow ? WarningColor : InfoColor;
+            line.Color = isLow ? WarningColor : InfoColor;
             var advice = Localization.StringForKey(AdviceFor(Quality.Current.Name == LowestQuality, OceanManager.HasPlainestWater));
             line.Text = Localization.StringForKey("msg.sampleFPS." + verdict, [fps < HighestShown ? $"{fps:F0}" : "> 300", advice]);
             yield return Wait.RealSeconds(SampleSeconds);
