@@ -292,7 +292,7 @@ public class RendererTests
         Assert.InRange(MathF.Abs(perPixel.B - perVertex.B) + MathF.Abs(perPixel.R - perVertex.R), 0f, 0.06f);
 
         sky.timeline = 23f;
-        Frames.Run(3f);
+        Frames.Run(2f);
         Assert.True(Seen(camera, ahead).B < perPixel.B * 0.4f, "A dark sky at night");
 
         static CelestoSkyController StartSky(int mode)

@@ -92,9 +92,18 @@ public sealed partial class CelestoSkyController : Component
         m_timeProgression = GetTimeProgression();
         m_lightComponent = lightTransform.Require<Light>();
         ApplySkyMode();
-        UpdateProperties();
-        UploadShaderParameters();
+
+        // The hour first, and the sun and moon placed at it: a refresh hands the shaders the values of the one before, and the sun's
+        // place of the one before that, so the first picture would otherwise show the scene's hour, ten seconds long.
         timeline = Preferences.GetFloat(DayTimePreference, DefaultDayTime, 0f, HoursPerDay);
+        for (var settling = 0; settling < 2; settling++)
+        {
+            UpdateProperties();
+            PlaceSunAndMoon();
+        }
+
+        UploadShaderParameters();
+        ApplyLight();
         StartRoutine(KeepTime());
     }
 
