@@ -141,6 +141,48 @@ public sealed class ServiceTests
         Assert.Equal("Anchoring", VEKScene.GetCurrent().myHandle?.SimpleGuid(withoutPrefix: true));
     });
 
+    [Fact]
+    public void What_the_server_cannot_give_and_a_cached_boat_that_cannot_be_used_are_taken_from_the_shipped_copies() => Play.Run(game =>
+    {
+        using var server = new LoopbackServer();
+        server.Overrides["scene/many"] = LoopbackServer.Text("NullPointerException", status: 500);
+        server.Overrides["harbour/one"] = LoopbackServer.Text("NullPointerException", status: 500);
+        var spoilt = JsonNode.Parse(Assets.ReadText("Config/Boat/Boat1")!);
+        spoilt["Weight"] = 1e308;
+        var cacheFile = $"cache/config.one-Boat.Boat1-{CurrentBundleVersion.build}";
+        DataFolder.WriteText(cacheFile, spoilt.ToString());
+
+        // Not the first start, which would take the shipped copies before it asks.
+        DataFolder.WriteText("prefs.json", """{"prefsV": "2.1", "Boot": 0}""");
+
+        StartWithServer(game);
+        RunAndConfirmMessages(8f);
+
+        Assert.Equal(AppControl.State.Running, AppControl.Instance()!.GameState);
+        Assert.Equal(6000f, Player.GetBoatFloat()!.GetBoatConfig().Weight);
+        Assert.False(DataFolder.Contains(cacheFile));
+        Assert.True(Isolated.Logged.Contains("config.load Boat/Boat1: the service's copy cannot be used"));
+        Assert.True(Isolated.Logged.Contains("The list of scenes cannot be had from the service"));
+        Assert.True(Isolated.Logged.Contains("The harbour Marina cannot be had from the service"));
+    });
+
+    [Fact]
+    public void When_not_even_the_default_boat_can_be_built_the_game_says_so_instead_of_waiting() => Play.Run(game =>
+    {
+        var shipped = DataFolder.PathOf("shipped");
+        Vandal.CopyFolder(Assets.Folder, shipped);
+        var boat = Path.Join(shipped, "Config", "Boat", "Boat1.json");
+        File.WriteAllText(boat, File.ReadAllText(boat).Replace("\"RuderForce\"", "\"RuderForce\": 0, \"Unused\""));
+        Assets.Folder = shipped;
+
+        game.Boot();
+        User.Click("StartGame");
+        Frames.RunUntil(() => Sight.ShowsText("No boat could be loaded"), 30f);
+
+        Assert.True(Sight.ShowsText("No boat could be loaded"));
+        Assert.Null(Player.GetBoatFloat());
+    });
+
     private static void StartWithServer(HeadlessGame game)
     {
         game.Boot();

@@ -60,7 +60,7 @@ public static class TextureTool
 
         _isDownloading = true;
         var address = new Uri(NetRequest.homebase + ServiceRoute.Escape(endpoint));
-        Http.Send(address, null, NetRequest.TimeoutSeconds, reply => Finish(endpoint, reply, response));
+        Http.Send(address, null, NetRequest.TimeoutSeconds, reply => Finish(endpoint, reply, response), ReplyLimits.PictureBytes);
     }
 
     private static void Finish(string endpoint, HttpReply reply, TextureResponse response)

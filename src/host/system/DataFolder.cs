@@ -8,6 +8,9 @@ public static class DataFolder
 {
     private const string TemporaryEnding = ".tmp";
 
+    /// <summary>Marks a file that was kept aside as damaged.</summary>
+    public const string DamagedEnding = ".damaged";
+
     public static string Root { get; set; } = Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Fairlead");
@@ -21,6 +24,24 @@ public static class DataFolder
     public static string? ReadText(string name) => Contains(name) ? File.ReadAllText(PathOf(name)) : null;
 
     public static byte[]? ReadBytes(string name) => Contains(name) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    /// <summary>
+    /// Like <see cref="ReadText"/>, for a file that is never longer than <paramref name="maxBytes"/> unless it is damaged. Such a one is
+    /// not read: it is kept aside under its name followed by <see cref="DamagedEnding"/>, replacing an earlier one, and counts as
+    /// missing, so that the next write starts it afresh.
+    /// </summary>
+    public static string? ReadText(string name, long maxBytes)
+    {
+        var file = new FileInfo(PathOf(name));
+        if (!file.Exists || file.Length <= maxBytes)
+        {
+            return ReadText(name);
+        }
+
+        Log.Warning($"{name} is damaged: it holds {file.Length} bytes, where {maxBytes} would be plenty. It is kept aside as {name}{DamagedEnding}.");
+        file.MoveTo(file.FullName + DamagedEnding, overwrite: true);
+        return null;
+    }
 
     /// <summary>Like <see cref="ReadText"/>; a file that cannot be read is logged and counts as missing.</summary>
     public static string? TryReadText(string name)

@@ -9,7 +9,10 @@ public static class Http
     /// <summary>The address under which <see cref="InProcessHandler"/> answers. Its domain is reserved and never resolves.</summary>
     public const string InProcessAddress = "https://built-in.invalid/";
 
-    private const int MaxReplyBytes = 64 << 20;
+    /// <summary>What a reply may weigh when the caller names no limit of its own.</summary>
+    public const int MaxReplyBytes = 64 << 20;
+
+    private const int ReadBytes = 80 << 10;
     private const float MaxTimeoutSeconds = 3600f;
     private const float NetworkCheckSeconds = 5f;
 
@@ -31,8 +34,13 @@ public static class Http
     public static Reachability ReachabilityOf(Uri address) =>
         AssumedReachability ?? (IsInProcess(address) || address.IsLoopback || HasNetwork() ? Reachability.LocalNetwork : Reachability.None);
 
-    /// <summary>Starts a POST of the form, or a GET if there is none. <paramref name="done"/> is called once, in a later frame.</summary>
-    public static void Send(Uri address, IEnumerable<KeyValuePair<string, string>>? form, float timeoutSeconds, Action<HttpReply> done)
+    /// <summary>
+    /// Starts a POST of the form, or a GET if there is none. <paramref name="done"/> is called once, in a later frame. A body longer
+    /// than <paramref name="maxReplyBytes"/> is not read on: the reply fails, and so costs no more than the limit.
+    /// </summary>
+    public static void Send(
+        Uri address, IEnumerable<KeyValuePair<string, string>>? form, float timeoutSeconds, Action<HttpReply> done,
+        int maxReplyBytes = MaxReplyBytes)
     {
         var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address)
         {
@@ -42,11 +50,11 @@ public static class Http
         if (!IsInProcess(address))
         {
             // Finding the proxy and opening the connection may block before the first wait.
-            _ = Task.Run(() => Transfer(NetworkClient.Value, request, timeoutSeconds, done));
+            _ = Task.Run(() => Transfer(NetworkClient.Value, request, timeoutSeconds, maxReplyBytes, done));
         }
         else if (InProcessHandler is { } handler)
         {
-            _ = Transfer(ClientOf(handler), request, timeoutSeconds, done);
+            _ = Transfer(ClientOf(handler), request, timeoutSeconds, maxReplyBytes, done);
         }
         else
         {
@@ -56,10 +64,11 @@ public static class Http
     }
 
     /// <summary>Holds up the main thread until the reply or the timeout comes.</summary>
-    public static HttpReply SendAndWait(Uri address, IEnumerable<KeyValuePair<string, string>>? form, float timeoutSeconds)
+    public static HttpReply SendAndWait(
+        Uri address, IEnumerable<KeyValuePair<string, string>>? form, float timeoutSeconds, int maxReplyBytes = MaxReplyBytes)
     {
         HttpReply? outcome = null;
-        Send(address, form, timeoutSeconds, reply => outcome = reply);
+        Send(address, form, timeoutSeconds, reply => outcome = reply, maxReplyBytes);
         SpinWait.SpinUntil(() =>
         {
             MainThread.RunPosted();
@@ -68,17 +77,19 @@ public static class Http
         return outcome!;
     }
 
-    private static async Task Transfer(HttpClient client, HttpRequestMessage request, float timeoutSeconds, Action<HttpReply> done)
+    private static async Task Transfer(
+        HttpClient client, HttpRequestMessage request, float timeoutSeconds, int maxReplyBytes, Action<HttpReply> done)
     {
         HttpReply reply;
         try
         {
             var seconds = timeoutSeconds is > 0f and < MaxTimeoutSeconds ? timeoutSeconds : MaxTimeoutSeconds;
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
-            using var response = await client.SendAsync(request, timeout.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-            var error = response.IsSuccessStatusCode ? null : ErrorOf(response);
-            reply = new HttpReply(body, error, response.Content.Headers.ContentType?.MediaType);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var limit = Math.Clamp(maxReplyBytes, 0, MaxReplyBytes);
+            reply = await ReadLimited(response.Content, limit, timeout.Token).ConfigureAwait(false) is { } body
+                ? new HttpReply(body, response.IsSuccessStatusCode ? null : ErrorOf(response), response.Content.Headers.ContentType?.MediaType)
+                : new HttpReply([], $"The reply is larger than {limit} bytes");
         }
         catch (OperationCanceledException)
         {
@@ -91,6 +102,31 @@ public static class Http
 
         request.Dispose();
         MainThread.Post(() => done(reply));
+    }
+
+    /// <summary>The whole body, or null as soon as it proves longer than the limit.</summary>
+    private static async Task<byte[]?> ReadLimited(HttpContent content, int limit, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > limit)
+        {
+            return null;
+        }
+
+        using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[ReadBytes];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > limit)
+            {
+                return null;
+            }
+
+            body.Write(chunk, 0, read);
+        }
+
+        return body.ToArray();
     }
 
     // The reason is what the user reads; the bare number only stands in when a server gives no words for its status.

@@ -53,6 +53,21 @@ public sealed class PreferencesTests
     });
 
     [Fact]
+    public void A_file_far_too_large_is_kept_aside_unread_and_the_next_save_starts_it_afresh() => Isolated.Run(() =>
+    {
+        DataFolder.WriteText(File, $$"""{"prefsV":"2.1","n":1,"junk":"{{new string('x', 2 << 20)}}"}""");
+        LoadAndListen();
+        Assert.Equal(5, Preferences.GetInt("n", 5));
+        Assert.True(DataFolder.Contains(File + DataFolder.DamagedEnding));
+
+        Preferences.SetInt("n", 2);
+        Preferences.Save();
+        Preferences.Load();
+        Assert.Equal(2, Preferences.GetInt("n"));
+        Assert.True(new FileInfo(DataFolder.PathOf(File)).Length < 1000);
+    });
+
+    [Fact]
     public void A_value_of_the_wrong_kind_reads_as_zero() => Isolated.Run(() =>
     {
         DataFolder.WriteText(File, """{"prefsV":"2.1","flag":true,"text":"abc","fraction":1.5,"list":[1]}""");

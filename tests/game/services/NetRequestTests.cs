@@ -11,6 +11,7 @@ public sealed class NetRequestTests
     [InlineData("fails", "ServerException: NullPointerException")]
     [InlineData("cuts short", "ended prematurely")]
     [InlineData("web page", null)]
+    [InlineData("too large", "larger than 65536 bytes")]
     public void A_misbehaving_server_gives_one_message_and_costs_no_cached_reply(string fault, string? expectedError) => Isolated.Run(() =>
     {
         using var server = new LoopbackServer();
@@ -149,6 +150,15 @@ public sealed class NetRequestTests
                 return LoopbackServer.Text("NullPointerException", status: 500);
             case "web page":
                 return LoopbackServer.Text("<html>Welcome to the marina's Wi-Fi</html>", mediaType: "text/html");
+            case "too large":
+                // Sent in chunks, so that no length says in advance what is coming.
+                return response =>
+                {
+                    response.SendChunked = true;
+                    response.OutputStream.Write("{\"payload\":\"pong\",\"padding\":\""u8);
+                    response.OutputStream.Write(new byte[100 << 10].Select(_ => (byte)'x').ToArray());
+                    response.Close("\"}"u8.ToArray(), willBlock: true);
+                };
             default:
                 return response =>
                 {

@@ -62,12 +62,19 @@ public sealed class BoatParamTests
     [InlineData("LiftLimit", "0")]
     [InlineData("DistanceShrinkFactor", "0")]
     [InlineData("BouyPoints", """[{ "Position": { "z": 0.2 }, "UpForce": 1 }, { "Position": { "z": -0.01 }, "UpForce": 1 }]""")]
+    [InlineData("Weight", "1e308")]
+    [InlineData("Size", """{ "x": 3, "y": 2, "z": 1e30 }""")]
+    [InlineData("MainSail", """{ "BoomMass": -1e30 }""")]
+    [InlineData("Drift", """[{ "Position": { "x": 1e30 }, "Damping": 230 }]""")]
+    [InlineData("FenderPoints", "100 fenders")]
     public void A_document_that_would_break_the_boat_is_found_out(string member, string value)
     {
         var document = JsonNode.Parse(Assets.ReadText("Config/Boat/Boat1")!);
         Assert.Null(BoatParam.FromDocument(document).FindFault());
 
-        document[member] = JsonNode.Parse(value);
+        document[member] = value == "100 fenders"
+            ? JsonNode.NewArray(Enumerable.Repeat(document["FenderPoints"][0], 100))
+            : JsonNode.Parse(value);
 
         Assert.NotNull(BoatParam.FromDocument(document).FindFault());
     }

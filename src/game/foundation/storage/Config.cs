@@ -7,16 +7,24 @@ public static class Config
 {
     private const string OptionsSuffix = "_options";
 
+    // Documents whose copy from the service was turned down in this run: the shipped one stands in until the next start.
+    private static readonly HashSet<string> Refused = [];
+
+    // Those that were last answered by the service's copy.
+    private static readonly HashSet<string> FromService = [];
+
     /// <summary>The document's text, or the empty text if there is no such document.</summary>
     public static string Load(string file, bool allowRemote = true)
     {
         Log.Info($"config.load {file}");
-        if (allowRemote && LoadCached(file) is { } cached)
+        if (allowRemote && !Refused.Contains(file) && LoadCached(file) is { } cached)
         {
             Log.Info($"config.load {file} [cached]: {cached.Length}");
+            FromService.Add(file);
             return cached;
         }
 
+        FromService.Remove(file);
         if (Assets.ReadText($"Config/{file}") is { } builtIn)
         {
             Log.Info($"config.load {file} [resource]: {builtIn.Length}");
@@ -25,6 +33,22 @@ public static class Config
 
         Log.Info($"config.load {file} [failed]");
         return "";
+    }
+
+    /// <summary>
+    /// Turns down the service's copy of a document that cannot be used: it leaves the cache, and the shipped copy is read in its place
+    /// for the rest of the run. The next start asks the service again. Returns whether the last load had given the service's copy.
+    /// </summary>
+    public static bool Refuse(string file)
+    {
+        NetRequest.InvalidateCacheFile("config/one", file);
+        var wasFromService = FromService.Remove(file);
+        if (Refused.Add(file) && wasFromService)
+        {
+            Log.Warning($"config.load {file}: the service's copy cannot be used; the shipped one takes its place");
+        }
+
+        return wasFromService;
     }
 
     /// <summary>The document with its top-level members replaced by those of each option, a dotted path below "groups".</summary>
@@ -69,7 +93,7 @@ public static class Config
         if (text is not null && JsonNode.TryParse(text) is not { IsObject: true })
         {
             Log.Warning($"config.load {file}: the cached copy is damaged");
-            NetRequest.InvalidateCacheFile("config/one", file);
+            Refuse(file);
             return null;
         }
 

@@ -9,6 +9,9 @@ public static class Preferences
     public const string PrefsVersion = "2.1";
 
     private const string FileName = "prefs.json";
+
+    // A user's preferences come to a few kilobytes; a file of more is damaged, and reading it would cost minutes and gigabytes.
+    private const long MostFileBytes = 1 << 20;
     private const string VersionKey = "prefsV";
 
     // Marks a store that was started afresh instead of being read from the file.
@@ -134,7 +137,10 @@ public static class Preferences
         return keep ? _dirties.Contains(InContext(key)) : _dirties.Remove(InContext(key));
     }
 
-    /// <summary>The whole store, stamped with the version that first exported it and with the present build.</summary>
+    /// <summary>
+    /// The whole store, stamped with the version that first exported it and with the present build; null if it cannot be written out,
+    /// as when a value is too long for the writer.
+    /// </summary>
     public static string? GetJSON()
     {
         try
@@ -147,9 +153,9 @@ public static class Preferences
             _store["_build"] = CurrentBundleVersion.build;
             return _store.ToString();
         }
-        catch (InvalidOperationException exception)
+        catch (Exception exception)
         {
-            Log.Exception(exception);
+            Log.Warning($"The preferences cannot be written out: {exception.Message}");
             return null;
         }
     }
@@ -165,7 +171,7 @@ public static class Preferences
     {
         try
         {
-            return DataFolder.ReadText(FileName) is { } text ? JsonNode.Parse(text) : null;
+            return DataFolder.ReadText(FileName, MostFileBytes) is { } text ? JsonNode.Parse(text) : null;
         }
         catch (Exception exception)
         {
@@ -177,7 +183,18 @@ public static class Preferences
     private static bool TryWriteFile()
     {
         Log.Info($"saving to: {DataFolder.PathOf(FileName)}");
-        return DataFolder.TryWriteText(FileName, $"{_store}\n");
+        string text;
+        try
+        {
+            text = _store.ToString();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The preferences cannot be written out: {exception.Message}");
+            return false;
+        }
+
+        return DataFolder.TryWriteText(FileName, $"{text}\n");
     }
 
     private static string InContext(string key) => _context is null ? key : $"{_context}.{key}";

@@ -8,6 +8,9 @@ internal static class SettingsFile
 {
     private const int ShortestChecksum = 2;
 
+    // A record's settings come to a few kilobytes: a file of more is damaged, and would be logged whole.
+    private const long MostFileBytes = 1 << 20;
+
     /// <summary>The stored object, or an empty one if the file is missing, damaged or was changed outside the app.</summary>
     public static JsonNode Read(string key)
     {
@@ -15,7 +18,7 @@ internal static class SettingsFile
         Log.Info($"Settings load {Path.Join(DataFolder.Root, name)}");
         try
         {
-            if (DataFolder.ReadText(name) is { } line && Parse(line.Trim()) is { IsObject: true } node)
+            if (DataFolder.ReadText(name, MostFileBytes) is { } line && Parse(line.Trim()) is { IsObject: true } node)
             {
                 return node;
             }

@@ -7,6 +7,9 @@ public sealed class SceneHandle(JsonNode record)
     private const float SaveNowSeconds = 0.1f;
     private const float SaveLaterSeconds = 5f;
 
+    // The shipped copy of the list, as the request layer names it.
+    private const string ListCacheKey = "scene.many-";
+
     private static readonly List<SceneHandle> _sceneHandles = [];
     private static int _currTraffic;
 
@@ -70,12 +73,12 @@ public sealed class SceneHandle(JsonNode record)
 
     public bool AllowAutoLoad => IsSet("AutoLoad") || _userDidLoadMe;
 
-    /// <summary>Loads the list. The callback is not called when that fails, and the old entries stay.</summary>
+    /// <summary>Answers with the list of scenes: the service's, or the one that comes with the game if the service's cannot be had.</summary>
     public static void GetListAsync(SceneHandleResponse doneFn, bool forceRemoteLoad) => RequestList(forceRemoteLoad, (handles, _) =>
     {
-        if (handles is not null)
+        if ((handles ?? ShippedList()) is { } found)
         {
-            doneFn(handles);
+            doneFn(found);
         }
     });
 
@@ -168,6 +171,19 @@ public sealed class SceneHandle(JsonNode record)
 
             done(error is null && list is { IsArray: true } ? _sceneHandles : null, receipt is { LoadedFromNet: true });
         }
+    }
+
+    private static List<SceneHandle>? ShippedList()
+    {
+        if (new NetRequest.Receipt(ListCacheKey).GetPrewarmCachedDataAsJSON() is not { IsArray: true } list)
+        {
+            return null;
+        }
+
+        Log.Warning("The list of scenes cannot be had from the service; the one that comes with the game is used.");
+        _sceneHandles.Clear();
+        _sceneHandles.AddRange(list.Items.Select(item => new SceneHandle(item)));
+        return _sceneHandles;
     }
 
     private static IEnumerator<Wait> _save(VEKScene scene, bool now)

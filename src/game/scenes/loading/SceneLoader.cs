@@ -72,7 +72,16 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
     private static IEnumerator<Wait> AwaitBoat()
     {
         LoadingInfo.Show("Waiting for boat ...");
-        yield return Wait.Until(() => Player.GetBoatFloat().Exists());
+        yield return Wait.Until(() => Player.GetBoatFloat().Exists() || Player.HasNoBoat);
+        if (!Player.GetBoatFloat().Exists())
+        {
+            LoadingInfo.Show("Error loading boat!");
+            AppControl.Instance()?.VersionCheckObject?.Active = true;
+            yield return Wait.Seconds(1f);
+            VersionCheck.EmergencyMessage(Localization.StringForKey("emergency.boat-error"), "quit", "Quit", null);
+            yield return Wait.Seconds(ForEverSeconds);
+        }
+
         LoadingInfo.Show("OK");
     }
 
@@ -139,11 +148,17 @@ internal sealed class SceneLoader(VEKScene scene, GameScene root)
         (JsonNode? Harbour, string? Error)? reply = null;
         NetRequest.SetContext(VEKScene.RequestContext);
         NetRequest.AddUserDetailsToNextRequest();
-        NetRequest.APICallJson(
+        var receipt = NetRequest.APICallJson(
             "harbour/one", id, null, (harbour, error) => reply = (harbour, error), NetRequest.CachePolicy.LocalFirst, false);
         while (reply is null)
         {
             yield return Wait.RealSeconds(PollSeconds);
+        }
+
+        if (reply is not ({ IsObject: true }, null) && receipt.GetPrewarmCachedDataAsJSON() is { IsObject: true } shipped)
+        {
+            Log.Warning($"The harbour {id} cannot be had from the service; the one that comes with the game is used.");
+            reply = (shipped, null);
         }
 
         if (reply is not ({ IsObject: true } found, null))

@@ -59,6 +59,7 @@ public sealed partial class NetRequest
             {
                 PublicUrl = route.PublicUrl,
                 context = context,
+                MaxReplyBytes = ReplyLimits.For(route.Module),
                 Details = _addDetails ? UserDetails.Collect() : null,
             };
 

@@ -40,7 +40,7 @@ public sealed partial class NetRequest
         queue.Loader?.Stop();
         foreach (var request in queue.Items)
         {
-            request.Reply ??= Http.SendAndWait(new Uri(request.url), request.dataAsForm(), FlushTimeoutSeconds);
+            request.Reply ??= Http.SendAndWait(new Uri(request.url), request.dataAsForm(), FlushTimeoutSeconds, request.MaxReplyBytes);
             Answer(request);
         }
     }
@@ -49,7 +49,7 @@ public sealed partial class NetRequest
 
     private static IEnumerator<Wait> Transfer(WWWRequest request)
     {
-        Http.Send(new Uri(request.url), request.dataAsForm(), TimeoutSeconds, reply => request.Reply = reply);
+        Http.Send(new Uri(request.url), request.dataAsForm(), TimeoutSeconds, reply => request.Reply = reply, request.MaxReplyBytes);
         yield return Wait.Until(() => request.Reply is not null);
         Answer(request);
     }

@@ -11,12 +11,13 @@ internal static class ResponseCache
 
     public static bool Contains(ServiceRoute route) => IsInUse && DataFolder.Contains(FileOf(route));
 
+    /// <summary>The earlier reply, unless it is more than a reply of its module may weigh: then it is deleted unread.</summary>
     public static byte[]? Read(ServiceRoute route)
     {
         byte[]? body = null;
         if (IsInUse)
         {
-            Attempt(() => body = DataFolder.ReadBytes(FileOf(route)));
+            Attempt(() => body = IsTooLarge(route) ? null : DataFolder.ReadBytes(FileOf(route)));
         }
 
         return body;
@@ -31,6 +32,19 @@ internal static class ResponseCache
     }
 
     public static void Delete(ServiceRoute route) => Attempt(() => DataFolder.Delete(FileOf(route)));
+
+    private static bool IsTooLarge(ServiceRoute route)
+    {
+        var file = new FileInfo(DataFolder.PathOf(FileOf(route)));
+        if (!file.Exists || file.Length <= ReplyLimits.For(route.Module))
+        {
+            return false;
+        }
+
+        Log.Warning($"NetRequest: the cached reply of {route.Module} {route.PublicEndpoint} is too large to be one ({file.Length} bytes); it is deleted");
+        file.Delete();
+        return true;
+    }
 
     private static string FileOf(ServiceRoute route)
     {

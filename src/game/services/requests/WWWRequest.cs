@@ -20,6 +20,9 @@ public sealed class WWWRequest(string url, Dictionary<string, string>? data = nu
     /// <summary>The user details, which replace fields of the same name.</summary>
     public Dictionary<string, string>? Details { get; init; }
 
+    /// <summary>A longer body makes the request fail, unread.</summary>
+    public int MaxReplyBytes { get; init; } = Http.MaxReplyBytes;
+
     public List<WebDoneCallback> doneCallbacks { get; } = [];
 
     /// <summary>Null until the transfer has ended.</summary>

@@ -6,7 +6,13 @@ namespace Fairlead.Game;
 /// </summary>
 public sealed class BoatParam
 {
+    /// <summary>Far more points of one kind than any boat has. A document with more is refused before anything is built from it.</summary>
+    public const int MostPointsOfAKind = 64;
+
     private const string Folder = "Boat/";
+
+    // Weights, forces and sizes reach tens of thousands at most: a number far beyond is no measure of a boat.
+    private const double LargestMeasure = 1e7;
 
     public string Version = "2019.1";
 
@@ -172,6 +178,8 @@ public sealed class BoatParam
     /// <summary>Why no boat can be built from this record, or null if one can.</summary>
     public string? FindFault() => this switch
     {
+        _ when PointLists().Any(list => list.Count > MostPointsOfAKind) => $"it has more than {MostPointsOfAKind} points of one kind",
+        _ when !HasMeasures(this) => "it holds a number that no boat can have",
         _ when Weight <= 0f || Size.X <= 0f || Size.Y <= 0f || Size.Z <= 0f => "it is missing, unreadable, or has no weight or size",
         _ when BouyPoints.Length == 0 => "it has no buoyancy points",
         _ when !Names(KeelLengthDriftPointIdx, Drift) || !Names(KeelLengthDriftPointIdx2, Drift) => "its keel names no drift point",
@@ -185,6 +193,31 @@ public sealed class BoatParam
         _ when !BouyPoints.Any(IsFarAft) => "no buoyancy point lies far enough aft to put the rudder and keel in the water",
         _ => null,
     };
+
+    /// <summary>
+    /// Turns down the service's copies of a boat's document and options, for the shipped ones. Returns whether either was in use.
+    /// </summary>
+    public static bool RefuseServiceCopies(string name) => Config.Refuse(Folder + name) | Config.Refuse(Folder + name + "_options");
+
+    // Whether every number of a record and of the records below it is one that a boat can have.
+    private static bool HasMeasures(object record) => Members.Fields(record.GetType()).Where(field => field.IsPublic).All(field =>
+        field.GetValue(record) switch
+        {
+            float number => Math.Abs(number) <= LargestMeasure,
+            Vector3 vector => Math.Abs(vector.X) + Math.Abs(vector.Y) + Math.Abs(vector.Z) <= LargestMeasure,
+            Vector2 vector => Math.Abs(vector.X) + Math.Abs(vector.Y) <= LargestMeasure,
+            float[] numbers => numbers.All(number => Math.Abs(number) <= LargestMeasure),
+            Vector3[] vectors => vectors.All(vector => Math.Abs(vector.X) + Math.Abs(vector.Y) + Math.Abs(vector.Z) <= LargestMeasure),
+            Array records => records.Cast<object?>().All(item => item is null or string || HasMeasures(item)),
+            SailSetup sail => HasMeasures(sail),
+            _ => true,
+        });
+
+    private System.Collections.ICollection[] PointLists() =>
+    [
+        Engines, Thrusters, BouyPoints, Drift, Helms, WalkingPoints, Compassi, FenderPoints, LineMountPoints, CrashIntensities,
+        .. Engines.Select(engine => engine.Curve), .. LineMountPoints.Select(point => point.Directions),
+    ];
 
     // Points are kept as fractions of the hull until the boat is set up, so this scales one as the set-up will.
     private bool IsFarAft(BouyPoint point) => point.Position.Z * Size.Z * WorldTool.Length_InternalToWorld(ScaleCorrection) < Buoyancy.SternZ;

@@ -10,6 +10,7 @@ public sealed class Player : Component, IEditorLiveObject
     private const float LoadSeconds = 1f;
     private const float SceneReloadSeconds = 0.1f;
     private const float StowSailsSeconds = 3f;
+    private const float NoticeSeconds = 8f;
 
     /// <summary>How many lines the line panel lets the user order at once.</summary>
     public int MaxNumberOfLines = 3;
@@ -36,6 +37,9 @@ public sealed class Player : Component, IEditorLiveObject
     private string[] _curropts = [];
 
     public static Player? instance { get; private set; }
+
+    /// <summary>Set once not even the default boat can be built, so that nothing waits for a boat that will not come.</summary>
+    public static bool HasNoBoat { get; private set; }
 
     public Health health => _health ??= new Health(Healthbar);
 
@@ -155,7 +159,7 @@ public sealed class Player : Component, IEditorLiveObject
         return icon;
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => (instance, HasNoBoat) = (this, false);
 
     protected override void OnStart()
     {
@@ -212,9 +216,7 @@ public sealed class Player : Component, IEditorLiveObject
             return null;
         }
 
-        var fault = template is null
-            ? "it has no template"
-            : BoatParam.LoadFromConfig(BoatTemplateName, _options.ToPaths(), allowRemote: true).FindFault();
+        var fault = template is null ? "it has no template" : FaultOfDocument();
         if (fault is null)
         {
             return template;
@@ -223,11 +225,30 @@ public sealed class Player : Component, IEditorLiveObject
         Log.Warning($"The boat document \"Boat/{BoatTemplateName}\" cannot be used: {fault}.");
         if (BoatTemplateName == DefaultBoat)
         {
+            HasNoBoat = true;
             return null;
         }
 
+        UIMessage.DisplayCentered("msg.boat.unusable", NoticeSeconds, [DisplayNameOf(BoatTemplateName), DisplayNameOf(DefaultBoat)]);
         BoatTemplateName = DefaultBoat;
         return ChooseTemplate();
+    }
+
+    private static string DisplayNameOf(string boat) =>
+        BoatParam.LoadFromConfig(boat, null, allowRemote: false).Name is { Length: > 0 } name ? name : boat;
+
+    /// <summary>Why the selected boat's document cannot be used: the service's copy, or else the shipped one in its place.</summary>
+    private string? FaultOfDocument()
+    {
+        var fault = BoatParam.LoadFromConfig(BoatTemplateName, _options.ToPaths(), allowRemote: true).FindFault();
+        if (fault is null || !BoatParam.RefuseServiceCopies(BoatTemplateName))
+        {
+            return fault;
+        }
+
+        Log.Warning($"The service's copy of \"Boat/{BoatTemplateName}\" cannot be used: {fault}. The shipped one takes its place.");
+        _options.Restore(BoatParam.LoadFromConfig(BoatTemplateName, null, allowRemote: false));
+        return BoatParam.LoadFromConfig(BoatTemplateName, _options.ToPaths(), allowRemote: false).FindFault();
     }
 
     private void ReplaceBoat(Template template)
