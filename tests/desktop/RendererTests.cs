@@ -238,6 +238,75 @@ public class RendererTests
         Assert.Equal(0f, pattern.Bounds.Size.Z);
     });
 
+    [DisplayFact]
+    public void Fog_drawn_over_the_picture_hides_far_things_and_leaves_near_ones_and_excluded_layers_clear() => Isolated.Run(() =>
+    {
+        Pictures.Attach();
+        var eye = World.Create("Camera");
+        var camera = eye.Add(new Camera { Background = Background.Color, BackgroundColor = Color.Black });
+        camera.Fog = new FogEffect { BaseMaterial = new Material(), ScatteringMaterial = new Material() };
+        Lighting.FogColor = Color.Red;
+        ShaderParameters.Global.Set(CelestoSkyController.Uniforms.FogDistance, 100f);
+        ShaderParameters.Global.Set(CelestoSkyController.Uniforms.FogBlend, 0f);
+        var near = Card(new Vector3(0f, -1.5f, 10f), Flat(Color.White));
+        var far = Card(new Vector3(60f, 0f, 400f), Flat(Color.White));
+        far.LocalScale = new Vector3(30f);
+        var excluded = Card(new Vector3(-60f, 0f, 400f), Flat(Color.White));
+        (excluded.LocalScale, excluded.Layer) = (new Vector3(30f), Layers.UI);
+
+        var picture = Pictures.Take();
+        Assert.InRange(Shown(near).G, 0.9f, 1f);
+        Assert.InRange(Shown(far).G, 0f, 0.1f);
+        Assert.InRange(Shown(far).R, 0.9f, 1f);
+        Assert.InRange(Shown(excluded).G, 0f, 0.1f);
+
+        var again = eye.AddChild("Again").Add(new Camera { Background = Background.Nothing, CullingMask = Layers.Mask(Layers.UI), Order = 1 });
+        again.ShowsFog = false;
+        picture = Pictures.Take();
+        Assert.Equal(camera, Camera.Frontmost);
+        Assert.InRange(Shown(excluded).G, 0.9f, 1f);
+        Assert.InRange(Shown(far).G, 0f, 0.1f);
+
+        Color Shown(SceneObject card)
+        {
+            var place = camera.WorldToViewport(card.Position);
+            return picture.GetPixel((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
+        }
+    });
+
+    [DisplayFact]
+    public void The_sky_worked_out_per_vertex_looks_like_the_one_worked_out_per_pixel_and_follows_the_hour() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        camera.Background = Background.Sky;
+        camera.SceneObject.Turn(-50f, 0f, 0f);
+        var ahead = camera.SceneObject.PointToWorld(Vector3.Forward * 100f);
+        var vertexSky = StartSky(CelestoSkyController.VertexSky);
+        var perVertex = Seen(camera, ahead);
+        Assert.True(perVertex.B > perVertex.R + 0.2f, $"A blue sky at noon, not {perVertex}");
+
+        vertexSky.SceneObject.Root.Destroy();
+        var sky = StartSky(CelestoSkyController.PixelSky);
+        Assert.Same(sky.skyMaterial, Sky.Current);
+        var perPixel = Seen(camera, ahead);
+        Assert.InRange(MathF.Abs(perPixel.B - perVertex.B) + MathF.Abs(perPixel.R - perVertex.R), 0f, 0.06f);
+
+        sky.timeline = 23f;
+        Frames.Run(2f);
+        Assert.True(Seen(camera, ahead).B < perPixel.B * 0.4f, "A dark sky at night");
+
+        static CelestoSkyController StartSky(int mode)
+        {
+            var stage = new SceneObject("Stage");
+            SkyObjects.AddTo(stage);
+            var sky = stage.GetBelow<CelestoSkyController>()!;
+            sky.skyMode = mode;
+            World.Add(stage);
+            Frames.Run(1f);
+            return sky;
+        }
+    });
+
     private static Camera NewCamera()
     {
         Pictures.Attach();

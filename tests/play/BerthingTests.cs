@@ -65,6 +65,29 @@ public class BerthingTests
         Assert.Equal(verdict == "berth-done", signals.Contains("berth-done"));
     });
 
+    [Fact]
+    public void A_berthing_ends_with_its_result_though_the_settings_opened_over_the_question() => Play.Run(game =>
+    {
+        var signals = StartLesson(game);
+        var (boat, scene) = (Player.GetBoatFloat()!, GameScene.ActiveScene!.SceneObject);
+        boat.SceneObject.SetPose(scene.PointToWorld(VisitorsBerth), scene.Rotation);
+        var cleat = PracticeQuay.Cleat(PracticeQuay.Bow);
+        var bollard = GameScene.activeMountPoints.MinBy(point => Vector3.Distance(point.GetPosition(), cleat.Position))!.SceneObject!;
+        Rope.Create(cleat, bollard, Rope.Owner.Player);
+        var question = Localization.StringForKey("msg.game.end.ok");
+        game.WaitUntil(() => Sight.ShowsText(question), withinSeconds: 20f);
+
+        // What a network error does: the settings come up over everything.
+        UIPanel_Settings.Activate("System");
+        game.Wait(1f);
+        Assert.False(Sight.ShowsText(question));
+        game.CloseSettings();
+        Assert.True(signals.Count(signal => signal == "berth-done") == 1);
+
+        game.Answer(question, Localization.StringForKey("ui.result.button.end-game"));
+        game.WaitUntil(() => Sight.Shows(UIPanel_Result.OkButtonName), withinSeconds: 30f);
+    });
+
     [Theory]
     [InlineData("Boat1", false)]
     [InlineData("Sailboat1", true)]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Fairlead.Game.CameraControl;
 
 namespace Fairlead.Tests;
@@ -218,6 +219,29 @@ public sealed class CameraTests
         Assert.InRange(Vector2.Distance(WalkingPosition, atWheel + new Vector2(-0.5f, 0.2f)), 0f, 0.01f);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_on_the_camera_pad_ends_when_its_touch_is_cancelled_or_another_ends(bool cancelled) => Play.Run(game =>
+    {
+        game.PutToSea();
+        game.Wait(2f);
+        var signals = new List<string>();
+        Signal.onNotification += (signal, _) => signals.Add(signal);
+        var pad = World.Find<UICamera>()!;
+        User.Press("CameraPad");
+        User.MoveTo(User.Reach(pad.SceneObject) + new Vector2(0f, 40f), 0.5f);
+        Assert.True(pad.UICamBall.Active && pad.IconImage.Color.A < 1f && signals.Contains("camera-drag-begin"));
+
+        // The broadcast itself passes on no cancelled touch, and loses one that lifts while it is off; the pad is told directly.
+        var own = MultiTouchControl.Shared()!.GetTouches().Single(record => record.fingerId == Fingers.MouseId);
+        var touch = cancelled ? own : new MTouch { fingerId = 3 };
+        touch.phase = cancelled ? FingerPhase.Canceled : FingerPhase.Ended;
+        Broadcast(touch);
+        Assert.Single(signals, "camera-drag-end");
+        Assert.Equal(!cancelled, pad.UICamBall.Active || pad.IconImage.Color.A < 1f);
+    });
+
     [Fact]
     public void The_helm_as_standard_view_survives_a_restart_and_a_scene_load()
     {
@@ -243,5 +267,12 @@ public sealed class CameraTests
                 Assert.False(GyroActive);
             },
             folder.Path);
+    }
+
+    /// <summary>Hands a touch to every listener of the broadcast, as if it came from the screen.</summary>
+    private static void Broadcast(MTouch touch)
+    {
+        var listeners = typeof(MultiTouchControl).GetField("onNotification", BindingFlags.NonPublic | BindingFlags.Static)!;
+        (listeners.GetValue(null) as Delegate)!.DynamicInvoke(touch);
     }
 }

@@ -80,6 +80,23 @@ public sealed class ManOverboardTests
         Assert.Equal((0, 0), (Listening<NauticalChart>(), Listening<BoatFloat>()));
     });
 
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(3f, true)]
+    public void The_casualty_goes_over_only_above_the_knots_that_the_drill_names(float knots, bool drops) => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        game.Place("Tasks/ManOverboard", "drill", Vector3.Zero, members: $$"""
+            { "Speed": {{knots / BoatFloat.KnotsPerUnit}}, "DelayMin": 1, "DelayMax": 1, "TimeNeeded": 5,
+              "Deploy": { "Template": "Tasks/Casualty" } }
+            """);
+        game.WaitUntil(() => Sight.ShowsText($"get under way at more than {knots} knots"), 10f);
+
+        skipper.Cruise(4f);
+        Assert.InRange(skipper.Headway, 3.5f, 4.5f);
+        Assert.Equal(drops, Casualty() is not null);
+    });
+
     /// <summary>The drills among the listeners to a class's notifications.</summary>
     private static int Listening<T>()
     {

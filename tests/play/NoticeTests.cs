@@ -50,6 +50,40 @@ public sealed class NoticeTests
     });
 
     [Fact]
+    public void A_help_item_runs_its_command_each_time_it_begins_again_and_starts_its_chapter_once() => Play.Run(game =>
+    {
+        game.Start();
+        game.Wait(3f);
+        HelpController.Reset();
+        var flag = World.Create("WatchedByHelp");
+        GameScene.ActiveScene!.jsonData["Help"] = JsonNode.Parse("""
+            {"Watch": {"Items": [{"Text": "watch", "Time": 20, "Exec": ["SetInactive", "WatchedByHelp"]},
+                                 {"Text": "ahead", "Time": 20, "Exec": ["ShowHelp", "Advice", 0]}]},
+             "Advice": {"Items": [{"Text": "advice.one", "Time": 5}, {"Text": "advice.two", "Time": 5}]}}
+            """);
+        HelpController.RunChapter("Watch");
+        game.Wait(1f);
+        Assert.False(flag.Active);
+
+        // Whatever is queued takes the item down and shows it again.
+        flag.Active = true;
+        UIMessage.DisplayTop("msg.help.abort", 1f);
+        game.Wait(2f);
+        Assert.Equal(("help.watch", false), (UIMessage.Current?.key, flag.Active));
+
+        UIMessage.DismissCurrent();
+        game.WaitUntil(() => UIMessage.Current?.key == "help.ahead");
+        for (var interruption = 0; interruption < 3; interruption++)
+        {
+            UIMessage.DisplayTop("msg.help.abort", 1f);
+            game.Wait(2f);
+        }
+
+        Assert.Equal(
+            ["help.ahead", "help.advice.one", "help.advice.two"], UIMessage.Queued.Where(item => item.Chapter is not null).Select(item => item.key));
+    });
+
+    [Fact]
     public void The_download_line_shows_between_two_and_ninety_nine_percent() => Play.Run(game =>
     {
         game.Start();

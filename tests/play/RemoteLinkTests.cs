@@ -86,6 +86,7 @@ public sealed class RemoteLinkTests
     {
         StartHost(game);
         using var peer = Call();
+        Send(peer, ["ping"]);
         game.WaitForPeer(RemoteController.IsConnected);
         game.Wait(2f);
         var greeting = HeardSoFar(peer);
@@ -124,6 +125,26 @@ public sealed class RemoteLinkTests
         Send(peer, Enumerable.Range(1, 100).Select(step => $$$"""1{"BoatRuder":{"t":"F","v":{{{step / 100f}}}}}"""));
         game.WaitForPeer(() => Wheel.value == 1f);
     });
+
+    [Fact]
+    public void Callers_that_say_nothing_are_no_peers_and_what_a_babbler_sends_makes_one_line_that_leaves_its_bytes_out() =>
+        Play.Run(game =>
+        {
+            StartHost(game);
+            var calls = 0;
+            NetworkStream.onNotification += (message, _) => calls += message == NetworkStream.NetLayerMessage.Connected ? 1 : 0;
+            for (var call = 0; call < 20; call++)
+            {
+                Call().Dispose();
+            }
+
+            using var babbler = Call();
+            Send(babbler, [.. Enumerable.Repeat("secret", 50), "7hello"]);
+            game.WaitForPeer(RemoteController.IsConnected);
+            Assert.Equal(1, calls);
+            Assert.Single(game.Logged.Entries, entry => entry.Message.StartsWith("50 messages without a group from", StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains("secret", StringComparison.Ordinal));
+        });
 
     [Fact]
     public void Peers_are_answered_relayed_and_dropped_one_by_one() => Play.Run(game =>

@@ -185,6 +185,84 @@ public sealed class SceneEditorTests
             folder.Path);
     }
 
+    [Fact]
+    public void An_item_outside_the_world_is_neither_drawn_nor_built_and_stays_in_the_harbour()
+    {
+        using var folder = new ScratchFolder();
+        var ids = Play.Measure(
+            game =>
+            {
+                var builder = InOwnCopy(game);
+                builder.OpenEditor();
+                JsonNode[] items = [builder.Add("docks", 10f, -20f), builder.Add("misc", 0f, 5f, "Pile")];
+                game.WaitUntilGenerated();
+                Array.ForEach(items, node => node["position"]["x"] = 2e6);
+                builder.CloseEditor();
+                game.Wait(1f);
+                return Array.ConvertAll(items, node => node["id"].AsInt);
+            },
+            folder.Path);
+
+        Play.Run(
+            game =>
+            {
+                game.Start();
+                var builder = new HarbourBuilder(game);
+                builder.WaitForHarbour();
+                AssertKeptButLeftOut();
+                builder.OpenEditor();
+                builder.CloseEditor();
+                game.Wait(1f);
+
+                Player.ReloadScene();
+                builder.WaitForHarbour();
+                AssertKeptButLeftOut();
+
+                void AssertKeptButLeftOut()
+                {
+                    foreach (var id in ids)
+                    {
+                        Assert.Equal(2e6, EditEngine.Instance.GetNodeById(id)?["position"]["x"].AsDouble);
+                        Assert.Null(EditEngine.Instance.world.Child($"{id}"));
+                        Assert.DoesNotContain(Generated.Children, group => group.Child($"{id}") is not null);
+                        Assert.True(game.Logged.Contains($"The plan's item {id} reaches outside the world"));
+                    }
+                }
+            },
+            folder.Path);
+    }
+
+    [Theory]
+    [InlineData("""{"payload": null}""", true)]
+    [InlineData("""{}""", true)]
+    [InlineData("<html>Welcome to the marina's Wi-Fi</html>", false)]
+    public void A_save_counts_as_stored_when_the_service_took_it_whatever_it_answers(string answer, bool stored)
+    {
+        using var folder = new ScratchFolder();
+        Play.Run(game => InOwnCopy(game), folder.Path);
+        Play.Run(
+            game =>
+            {
+                // The service behind real sockets, which the stepped clock does not wait for.
+                using var server = new LoopbackServer();
+                game.Start();
+                var builder = new HarbourBuilder(game);
+                builder.WaitForHarbour();
+                builder.OpenEditor();
+                builder.Add("misc", 0f, 5f, "Pile");
+                var saved = 0;
+                VEKScene.onNotification += (message, _, _) => saved += message == VEKScene.Message.HasBeenSaved ? 1 : 0;
+                var mediaType = answer.StartsWith('<') ? "text/html" : "application/json";
+                server.Overrides["storage/one"] = LoopbackServer.Text(answer, mediaType: mediaType);
+                builder.CloseEditor();
+                LoopbackServer.Run(2f);
+                Assert.Equal(2, server.CallsTo("storage/one").Count(call => call["data"] is not null));
+                Assert.Equal(stored ? 1 : 0, saved);
+                Assert.NotEqual(stored, Directory.EnumerateFiles(DataFolder.Root, "harbour-*", SearchOption.AllDirectories).Any());
+            },
+            folder.Path);
+    }
+
     [Theory]
     [InlineData("the window is closed")]
     [InlineData("another scene starts")]

@@ -15,7 +15,15 @@ public static class CameraRig
         camera.With(
             new Camera { Near = 0.4f, CullingMask = WorldLayers, SeeThroughLayers = Layers.Mask(Layer.Boat) },
             NewControl(drone, stage.AddChild("LookAtDummy")),
-            new CelestoSkyFogScattering(),
+            new CelestoSkyFogScattering
+            {
+                fogBaseMaterial = new Material { Name = "FogBase", Unlit = true },
+                fogScatteringMaterial = new Material { Name = "FogScattering", Unlit = true },
+
+                // Lines and fenders are thin, and a trace of fog would grey them against the hull. The hull itself lies too near for
+                // the fog to show, and drawing it twice would cost a tenth of a frame.
+                excludeLayers = Layers.Mask(Layer.Line, Layer.Fender),
+            },
             new PlanarReflectionsController_Pelagor { Enabled = false },
             new CameraDynamicResolution { MinResolutionScale = 0.75f, RequiredShare = 0.25f },
             new SnapshotKey { Key = Key.F10 },

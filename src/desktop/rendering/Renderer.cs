@@ -58,7 +58,7 @@ internal sealed class Renderer : IGraphicsDevice
     {
         TakeOver();
         var picture = GpuAssets.TargetOf(target);
-        _scene.Draw(new SceneView(camera, picture.Canvas));
+        _scene.Draw(new SceneView(camera, picture.Canvas) { Picture = picture });
         picture.Resolve();
         target.MarkChanged();
     }
@@ -85,14 +85,14 @@ internal sealed class Renderer : IGraphicsDevice
         {
             output.Clear(Color.Black);
         }
-        else if (scale == 1f && Samples == 1 && !quality.SmoothsEdges)
+        else if (scale == 1f && Samples == 1 && !quality.SmoothsEdges && Camera.Main.Fog is not { IsComplete: true })
         {
-            DrawCameras(output, marksWater: false);
+            DrawCameras(output, marksWater: false, picture: null);
         }
         else
         {
             var picture = RenderTarget.Fit(ref _picture, (int)(output.Width * scale), (int)(output.Height * scale), Samples);
-            DrawCameras(picture.Canvas, marksWater: picture.Samples == 1 && quality.SmoothsEdges);
+            DrawCameras(picture.Canvas, marksWater: picture.Samples == 1 && quality.SmoothsEdges, picture);
             Show(picture, output);
         }
     }
@@ -110,14 +110,23 @@ internal sealed class Renderer : IGraphicsDevice
         }
     }
 
-    private void DrawCameras(Canvas3D canvas, bool marksWater)
+    /// <summary>The camera after a fogged one that draws some of its layers again, unfogged, if there is one.</summary>
+    private Camera? DrawsAgain(Camera camera, int next) =>
+        camera.Fog is { IsComplete: true } && next < _cameras.Count && _cameras[next] is { Background: Background.Nothing, Target: null } again
+            ? again
+            : null;
+
+    private void DrawCameras(Canvas3D canvas, bool marksWater, RenderTarget? picture)
     {
         var firstSeen = Camera.Frontmost!.Order;
-        foreach (var camera in _cameras)
+        for (var i = 0; i < _cameras.Count; i++)
         {
+            var camera = _cameras[i];
             if (camera.Target is null && camera.Order >= firstSeen)
             {
-                _scene.Draw(new SceneView(camera, canvas) { MarksWater = marksWater });
+                var again = DrawsAgain(camera, i + 1);
+                _scene.Draw(new SceneView(camera, canvas) { MarksWater = marksWater, Picture = picture }, again);
+                i += again is null ? 0 : 1;
             }
         }
     }

@@ -12,6 +12,11 @@ internal sealed class SceneLights
     /// <summary>Towards the sun or moon.</summary>
     public Vector3 SunDirection { get; private set; }
 
+    /// <summary>Of a fair late morning, for a world with no directional light.</summary>
+    private static readonly Vector3 DefaultSunDirection = new Vector3(0.45f, 0.72f, -0.53f).Normalized;
+
+    private static readonly Color DefaultSunColor = new(1f, 0.96f, 0.88f);
+
     /// <summary>Linear.</summary>
     public Vector3 Sunlight { get; private set; }
 
@@ -23,7 +28,7 @@ internal sealed class SceneLights
 
     public void Collect(in SceneView view)
     {
-        (SunDirection, Sunlight) = (Sky.SunDirection.Normalized, Sky.SunDirection.Y > 0f ? Linear(Sky.SunColor) : Vector3.Zero);
+        (SunDirection, Sunlight) = (DefaultSunDirection, Linear(DefaultSunColor));
         var frustum = Frustum.Of(view.ViewProjection);
         _lamps.Clear();
         foreach (var light in Graphics.Lights)

@@ -8,16 +8,27 @@ internal sealed class SceneRenderer
     private readonly SceneUniforms _uniforms = new();
     private readonly ShadowMap _shadows = new();
     private readonly DrawList _list = new();
+    private readonly DrawList _again = new();
     private readonly SurfacePainter _surfaces = new();
     private readonly SkyPass _sky = new();
+    private readonly FogPass _fog = new();
     private readonly IScenePass[] _passes = [new SeaPass()];
 
-    public void Draw(in SceneView view)
+    /// <param name="again">
+    /// A camera that clears nothing and draws its layers again over this one's fogged picture, so that they stay clear of the fog. It
+    /// draws before the blended surfaces, or it would paint over the glows in front of what it draws.
+    /// </param>
+    public void Draw(in SceneView view, Camera? again = null)
     {
         _lights.Collect(view);
         _boxes.Collect();
         BindTexture(TextureUnit.Noise, GpuAssets.Of(NoiseTexture.Shared));
+        BindTexture(TextureUnit.Scattering, 0);
         _shadows.Draw(view, _boxes, _lights);
+
+        // The sky's picture takes the fog's colour from this view's uniforms.
+        _uniforms.Upload(view, _lights, _shadows);
+        _sky.DrawPicture();
         foreach (var pass in _passes)
         {
             pass.Prepare(this, view);
@@ -25,6 +36,10 @@ internal sealed class SceneRenderer
         }
 
         Clear(view);
+
+        // Where the fog is drawn over the picture afterwards, opaque things leave it out.
+        var fogsAfter = FogPass.Covers(view);
+        _surfaces.LeavesOutHaze = fogsAfter;
         DrawOpaque(view);
         Handover.Now();
         foreach (var pass in _passes)
@@ -34,12 +49,24 @@ internal sealed class SceneRenderer
         }
 
         _surfaces.Draw(_list.SeaFloor, view);
+        _surfaces.LeavesOutHaze = false;
         if (view.Camera.Background == Background.Sky)
         {
             _sky.Draw(view);
         }
 
+        if (fogsAfter)
+        {
+            _fog.Draw(view);
+            if (again is not null)
+            {
+                DrawAgain(view, again);
+            }
+        }
+
+        _surfaces.UsesFogPicture = fogsAfter && view.Camera.Fog!.ApplyToTransparent;
         _surfaces.Draw(_list.Blended, view);
+        _surfaces.UsesFogPicture = false;
     }
 
     /// <summary>
@@ -60,7 +87,11 @@ internal sealed class SceneRenderer
 
     private static void Clear(in SceneView view)
     {
-        if (view.Camera.Background == Background.Keep)
+        if (view.Camera.Background == Background.Nothing)
+        {
+            view.Canvas.Bind();
+        }
+        else if (view.Camera.Background == Background.Keep)
         {
             view.Canvas.Bind();
             Gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -69,6 +100,15 @@ internal sealed class SceneRenderer
         {
             view.Canvas.Clear(view.Camera.BackgroundColor);
         }
+    }
+
+    private void DrawAgain(in SceneView view, Camera again)
+    {
+        var seen = new SceneView(again, view.Canvas) { Picture = view.Picture };
+        _uniforms.Upload(seen, _lights, _shadows);
+        _again.Collect(seen, _boxes, _lights, _shadows);
+        _surfaces.Draw(_again.Opaque, seen);
+        _uniforms.Upload(view, _lights, _shadows);
     }
 
     private void DrawOpaque(in SceneView view)

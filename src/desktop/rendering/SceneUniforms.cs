@@ -1,3 +1,5 @@
+using Celesto = Fairlead.Game.CelestoSkyController.Uniforms;
+
 using System.Runtime.InteropServices;
 
 namespace Fairlead.Desktop;
@@ -9,6 +11,9 @@ internal sealed class SceneUniforms
 
     /// <summary>Far below everything, because some drivers clip at the mirror even while clipping is switched off.</summary>
     private const float NoMirror = -1e6f;
+
+    /// <summary>World units, for a world with no sky that says otherwise.</summary>
+    private const float DefaultFogDistance = 3500f;
 
     private readonly uint _buffer = Gl.GenBuffer();
     private readonly List<Vector4> _values = [];
@@ -44,10 +49,9 @@ internal sealed class SceneUniforms
 
     private void AddSky(in SceneView view)
     {
-        var density = view.Camera.ShowsFog ? 1f / MathF.Max(Lighting.FogDistance, 1f) : 0f;
-        _values.AddRange(Lighting.FogColor.WithAlpha(density).ToVector4(), Sky.Zenith.ToVector4(), Sky.Horizon.ToVector4());
-        Add(Sky.SunDirection.Normalized);
-        _values.Add(Sky.SunGlow.ToVector4());
+        var distance = ShaderParameters.Global.GetNumber(Celesto.FogDistance, DefaultFogDistance);
+        var density = view.Camera.ShowsFog ? 1f / MathF.Max(distance, 1f) : 0f;
+        _values.AddRange(Lighting.FogColor.WithAlpha(density).ToVector4(), new Vector4(ShaderParameters.Global.GetNumber(Celesto.FogBlend), 0f, 0f, 0f));
     }
 
     private void AddLamps(ReadOnlySpan<SceneLights.Lamp> lamps)

@@ -44,6 +44,9 @@ internal readonly record struct SceneView
     /// <summary>Whether the sea leaves alpha at 0 where it shows, so that the edge smoothing can pass over all of it but its rim.</summary>
     public bool MarksWater { get; init; }
 
+    /// <summary>The target that <see cref="Canvas"/> draws into, if it is not the window: its depth can be read back.</summary>
+    public RenderTarget? Picture { get; init; }
+
     /// <summary>The height of the water that mirrors this view, if it is a mirror image.</summary>
     public float? MirrorHeight { get; private init; }
 
@@ -60,6 +63,7 @@ internal readonly record struct SceneView
         return this with
         {
             Canvas = canvas,
+            Picture = null,
             Eye = new Viewpoint(Vector3.Transform(Eye.Position, mirror), attitude, Eye.Orthographic, 2f * Spread / canvas.Height),
             WorldToEye = mirror * WorldToEye,
             MirrorHeight = height,

@@ -5,6 +5,12 @@ internal sealed class SurfacePainter
 {
     private readonly Dictionary<SurfaceFeatures, ShaderProgram> _programs = [];
 
+    /// <summary>Leaves the haze out of what is drawn, because the fog is drawn over it later.</summary>
+    public bool LeavesOutHaze { get; set; }
+
+    /// <summary>Lets blended surfaces take the fog's colour from the fog picture that the fog over the picture has just left.</summary>
+    public bool UsesFogPicture { get; set; }
+
     public void Draw(ReadOnlySpan<DrawItem> items, in SceneView view)
     {
         ShaderProgram? program = null;
@@ -22,6 +28,7 @@ internal sealed class SurfacePainter
             {
                 program = ProgramFor(item.Features);
                 program.Use();
+                program.Set("uFogPicture", UsesFogPicture ? 1f : 0f);
                 previous = default;
             }
 
@@ -42,9 +49,10 @@ internal sealed class SurfacePainter
         item.View is FlatView && next.View is FlatView && next.FirstIndex == item.FirstIndex + item.IndexCount
         && (item.Material, item.Picture, item.Features) == (next.Material, next.Picture, next.Features);
 
-    private static void SetMaterial(ShaderProgram program, in DrawItem item)
+    private void SetMaterial(ShaderProgram program, in DrawItem item)
     {
         var material = item.Material;
+        var isFogged = material.Fogged && !LeavesOutHaze;
         SetBlend(material.Blend);
         Switch(EnableCap.DepthTest, !material.OnTop);
         if (item.Picture is { } picture)
@@ -58,7 +66,7 @@ internal sealed class SurfacePainter
             new Vector4(SceneLights.Linear(material.Emission), material.Translucency),
             new Vector4(material.Smoothness, material.Metal, material.Grain, MathF.Pow(2f, 1f + 9f * material.Smoothness)),
             new Vector4(
-                material.Fogged && !isAdditive ? 1f : 0f, material.Fogged && isAdditive ? 1f : 0f, material.HasWindows ? 1f : 0f, material.Bounce),
+                isFogged && !isAdditive ? 1f : 0f, isFogged && isAdditive ? 1f : 0f, material.HasWindows ? 1f : 0f, material.Bounce),
         ]);
     }
 

@@ -29,18 +29,23 @@ public static class BuilderDocument
     public static bool Remove(JsonNode node, JsonNode objects) =>
         objects.RemoveItem(node) || objects.Items.Any(child => Remove(node, child["objects"]));
 
-    /// <summary>Makes a loaded document fit for editing: it has its array, and its serial lies above every id in use.</summary>
+    /// <summary>
+    /// Makes a loaded document fit for editing: it has its array, and its serial lies above every id in use. An item that reaches outside
+    /// the world stays in the document, so that the next save keeps it, but it is neither drawn nor built.
+    /// </summary>
     public static void Prepare(JsonNode root)
     {
         ObjectsOf(root);
-        foreach (var node in Tree(root).Where(node => !Lengths.All(length => FitsInWorld(node[length]))).ToList())
+        foreach (var node in Tree(root).Where(node => !FitsInWorld(node)))
         {
             Log.Warning($"The plan's item {node["id"]} reaches outside the world and is left out.");
-            Remove(node, root["objects"]);
         }
 
         root["serial"] = Math.Max(root["serial"].AsInt, Tree(root).Max(node => node["id"].AsInt) + 1);
     }
+
+    /// <summary>Whether every length of the node lies within the world. Its children are not looked at.</summary>
+    public static bool FitsInWorld(JsonNode node) => Lengths.All(length => IsWithinWorld(node[length]));
 
     public static JsonNode PointsToJson(IEnumerable<Vector3> points) =>
         JsonNode.NewArray(points.Select(point => JsonNode.NewArray(point.X, point.Z)));
@@ -49,6 +54,6 @@ public static class BuilderDocument
 
     public static JsonNode IndicesToJson(IEnumerable<int> indices) => JsonNode.NewArray(indices.Select(index => (JsonNode)index));
 
-    private static bool FitsInWorld(JsonNode lengths) =>
-        Math.Abs(lengths.AsDouble) < WorldTool.WorldRadiusUnits && lengths.Items.All(FitsInWorld);
+    private static bool IsWithinWorld(JsonNode lengths) =>
+        Math.Abs(lengths.AsDouble) < WorldTool.WorldRadiusUnits && lengths.Items.All(IsWithinWorld);
 }

@@ -28,6 +28,23 @@ public sealed class Body : Component, IPoseWatcher
         }
     } = 1f;
 
+    /// <summary>
+    /// Moments of inertia about the object's axes, through the centre of mass, of what turns with the body without being one of its
+    /// colliders, such as the water that a hull carries round with it. They add to those of the colliders.
+    /// </summary>
+    public Vector3 AddedInertia
+    {
+        get;
+        set
+        {
+            if (Accepts(value) && value != field)
+            {
+                field = Vector3.Max(value, Vector3.Zero);
+                _motion?.MarkMassChanged();
+            }
+        }
+    }
+
     /// <summary>The share of its velocity that the body loses per second.</summary>
     public float Drag { get; set => field = Accepts(value) ? MathF.Max(value, 0f) : field; }
 

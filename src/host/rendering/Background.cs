@@ -8,4 +8,7 @@ public enum Background
 
     /// <summary>The picture of the cameras before it.</summary>
     Keep,
+
+    /// <summary>The picture of the cameras before it, and their depth too, so that what it draws again lies exactly over them.</summary>
+    Nothing,
 }

@@ -32,7 +32,7 @@ public sealed class Camera : Component
             var last = Main;
             foreach (var camera in Graphics.Cameras)
             {
-                if (camera is { Target: null, Background: not Background.Keep } && camera.Order > last!.Order)
+                if (camera is { Target: null, Background: not (Background.Keep or Background.Nothing) } && camera.Order > last!.Order)
                 {
                     last = camera;
                 }
@@ -74,7 +74,11 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in rising order.</summary>
     public int Order { get; set; }
 
+    /// <summary>Lets the surfaces mix the haze in as they are drawn, unless <see cref="Fog"/> draws it over the picture.</summary>
     public bool ShowsFog { get; set; } = true;
+
+    /// <summary>Fog drawn over the picture from its depth, after the sky and before what is blended.</summary>
+    public FogEffect? Fog { get; set; }
 
     public bool ShowsShadows { get; set; } = true;
 
@@ -83,6 +87,17 @@ public sealed class Camera : Component
     public Vector2 PixelSize => Target is null ? Display.Size : new Vector2(Target.Width, Target.Height);
 
     public float Aspect => PixelSize.X / MathF.Max(PixelSize.Y, 1f);
+
+    /// <summary>Takes on all of another camera's settings.</summary>
+    public void CopyFrom(Camera other)
+    {
+        (FieldOfView, Orthographic, OrthographicSize, Near, Far) =
+            (other.FieldOfView, other.Orthographic, other.OrthographicSize, other.Near, other.Far);
+        (CullingMask, SeeThroughDistance, SeeThroughLayers, Background, BackgroundColor) =
+            (other.CullingMask, other.SeeThroughDistance, other.SeeThroughLayers, other.Background, other.BackgroundColor);
+        (Target, Order, ShowsFog, Fog, ShowsShadows, OcclusionCulling) =
+            (other.Target, other.Order, other.ShowsFog, other.Fog, other.ShowsShadows, other.OcclusionCulling);
+    }
 
     /// <summary>Draws into <see cref="Target"/> at once, even if the camera is disabled.</summary>
     public void Render()

@@ -15,14 +15,68 @@ public sealed class SkyTests
 
         (sky.timeline, refreshes) = (22f, 0);
         Frames.Run(1f);
-        Assert.True(Sky.Stars > 0.9f && !sky.IsDaytime && Lighting.FogColor.B < 0.4f);
-        Assert.True(sky.Light.SceneObject.Forward.Y < 0f, "The moon should shine down.");
+        var stars = ShaderParameters.Global.GetNumber(CelestoSkyController.Uniforms.StarfieldIntensity);
+        Assert.True(stars > 0.9f && !sky.IsDaytime() && Lighting.FogColor.B < 0.4f);
+        Assert.True(sky.lightTransform.Forward.Y < 0f, "The moon should shine down.");
         Frames.Run(4f);
         Assert.Equal((21, false), (refreshes, sky.IsDaylight));
 
         sky.timeline = 23.9999f;
         Frames.Run(10f);
         Assert.InRange(sky.timeline, 0f, 0.1f);
+    });
+
+    [Fact]
+    public void Wind_above_sixteen_knots_dims_the_sky_and_the_shaders_and_the_fog_get_its_values() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        var sky = World.Find<CelestoSkyController>()!;
+        sky.timeline = 11f;
+        skipper.SetWind(41f, fromDegrees: 90f);
+        game.Wait(12f);
+        Assert.Equal((0.75f, 1.25f), (sky.weatherCondition, sky.weatherConditionInverse));
+        Assert.Equal(6.3f, sky.kr, 0.001f);
+        Assert.Equal(1.5625f, sky.km, 0.001f);
+
+        game.Wait(0.2f);
+        var globals = ShaderParameters.Global;
+        Assert.Equal(6.3f, globals.GetNumber(CelestoSkyController.Uniforms.Kr), 0.001f);
+        Assert.Equal(1.5625f, globals.GetNumber(CelestoSkyController.Uniforms.Km), 0.001f);
+        Assert.Equal(new Vector4(sky.m_Br * sky.rayleigh, 0f), globals.GetVector(CelestoSkyController.Uniforms.Br));
+        Assert.Equal(150f - 145f * sky.moonBrightRange, globals.GetNumber(CelestoSkyController.Uniforms.MoonBrightRange), 0.001f);
+        Assert.Equal((3f, 10.5f), (globals.GetNumber(CelestoSkyController.Uniforms.SunDiskSize), globals.GetNumber(CelestoSkyController.Uniforms.MoonDiskSize)));
+        var toSun = globals.GetVector(CelestoSkyController.Uniforms.SunDirection);
+        Assert.InRange(Vector3.Distance(-sky.sunTransform.Forward, new Vector3(toSun.X, toSun.Y, toSun.Z)), 0f, 0.01f);
+        Assert.Equal(sky.GetGradientOutput(1).Shaded(0.75f).WithAlpha(1f), Lighting.FogColor);
+    });
+
+    [Fact]
+    public void The_fog_camera_draws_its_excluded_layers_again_only_with_both_materials_and_some_layers() => Isolated.Run(() =>
+    {
+        (bool HasMaterials, int Layers, bool DrawsAgain)[] cases = [(true, Layers.Mask(Layer.Player), true), (false, Layers.Mask(Layer.Player), false), (true, 0, false)];
+        foreach (var (hasMaterials, layers, drawsAgain) in cases)
+        {
+            var eye = World.Create("Eye").With(new Camera());
+            eye.Add(new CelestoSkyFogScattering
+            {
+                fogBaseMaterial = new Material(),
+                fogScatteringMaterial = hasMaterials ? new Material() : null,
+                excludeLayers = layers,
+            });
+            Frames.Run(0.1f);
+            Assert.Equal(hasMaterials, eye.Require<Camera>().Fog!.IsComplete);
+            var again = World.Find(CelestoSkyFogScattering.ExcludeCameraName)?.Require<Camera>();
+            Assert.Equal(drawsAgain, again is not null);
+            if (again is not null)
+            {
+                Assert.Equal((layers, Background.Nothing, 1, (FogEffect?)null), (again.CullingMask, again.Background, again.Order, again.Fog));
+                Assert.Same(eye, again.SceneObject.Parent);
+                Assert.Same(eye.Require<Camera>(), Camera.Frontmost);
+            }
+
+            eye.Destroy();
+            Frames.Step();
+        }
     });
 
     [Fact]

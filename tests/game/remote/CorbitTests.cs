@@ -174,15 +174,14 @@ public sealed class CorbitTests
     }
 
     [Fact]
-    public void The_event_queue_hands_out_in_order_and_a_full_one_gives_up_its_oldest()
+    public void The_event_queue_hands_out_in_order_and_a_full_one_gives_up_its_oldest_without_waiting()
     {
         var queue = new RingBuffer<string>(4);
         Assert.False(queue.HasData);
         Assert.Null(queue.Read());
-        foreach (var item in new[] { "a", "b", "c", "d" })
-        {
-            queue.Write(item, TimeSpan.Zero);
-        }
+        var stored = new[] { "a", "b", "c", "d" }.Select(queue.Write).ToList();
+        Assert.Equal([true, true, true, false], stored);
+        Assert.Equal((3, 3), (queue.Count, queue.Capacity));
 
         var read = new List<string?>();
         while (queue.HasData)
@@ -191,26 +190,74 @@ public sealed class CorbitTests
         }
 
         Assert.Equal(["b", "c", "d"], read);
+        Assert.Equal(0, queue.Count);
+    }
 
-        // A socket thread that waits for room lets go at once while the reader itself waits for that thread.
-        foreach (var item in new[] { "e", "f", "g" })
+    [Fact]
+    public void A_listener_takes_a_few_messages_from_each_client_in_turn_and_none_while_its_owner_has_no_room()
+    {
+        using var host = Host(out var port);
+        var hasRoom = false;
+        host.Server.HasRoom = () => Volatile.Read(ref hasRoom);
+        var heard = new BlockingCollection<string>();
+        host.DelimiterDataReceived += (_, message) => heard.Add(message.MessageString);
+        using var hasty = Call(port);
+        host.Accepted(0);
+        using var calm = Call(port);
+        host.Accepted(1);
+
+        hasty.Send(Enumerable.Range(0, 1000).SelectMany(step => MessageFramer.Frame($"7{step}")).ToArray());
+        calm.Send(MessageFramer.Frame("7calm"));
+        Assert.False(heard.TryTake(out _, TimeSpan.FromMilliseconds(100)));
+
+        Volatile.Write(ref hasRoom, true);
+        var before = 0;
+        while (Take(heard) != "7calm")
         {
-            queue.Write(item, TimeSpan.Zero);
+            before++;
         }
 
-        var writer = new Thread(() => queue.Write("h", TimeSpan.FromMinutes(1)));
-        writer.Start();
-        Assert.False(writer.Join(100));
-        queue.IsHurried = true;
-        Assert.True(writer.Join(Patience));
-        queue.Write("i", TimeSpan.FromMinutes(1));
-        read.Clear();
-        while (queue.HasData)
-        {
-            read.Add(queue.Read());
-        }
+        Assert.InRange(before, 0, host.Server.MessagesPerStep);
+    }
 
-        Assert.Equal(["g", "h", "i"], read);
+    [Fact]
+    public void A_client_that_sends_far_more_than_it_could_be_served_is_dropped()
+    {
+        using var host = Host(out var port);
+        host.Server.HasRoom = () => false;
+        var left = new BlockingCollection<CorbitConnection>();
+        host.Server.ClientDisconnected += (_, client) => left.Add(client);
+        using var hasty = Call(port);
+        var accepted = host.Accepted(0);
+        hasty.Send(new byte[100_000]);
+        Assert.True(left.TryTake(out var gone, Patience));
+        Assert.Same(accepted, gone);
+    }
+
+    [Fact]
+    public void A_full_listener_makes_room_by_closing_a_caller_that_has_said_nothing_for_a_while()
+    {
+        using var host = Host(out var port);
+        var callers = Enumerable.Range(0, 16).Select(_ => Call(port)).ToList();
+        var accepted = Enumerable.Range(0, 16).Select(host.Accepted).ToList();
+        accepted.Skip(1).ToList().ForEach(client => client.HasSpoken = true);
+
+        // One that has just come is given a moment to speak.
+        using var early = Call(port);
+        Assert.Equal(0, early.Receive(new byte[1]));
+        Thread.Sleep(TimeSpan.FromSeconds(0.6));
+
+        using var newcomer = Call(port);
+        Assert.Equal(newcomer.LocalEndPoint!.ToString(), host.Accepted(16).Peer!.ToString());
+        Assert.True(accepted[0].IsClosed);
+        Assert.Equal(0, callers[0].Receive(new byte[1]));
+
+        // With every caller a speaker, a further one is turned away.
+        host.Accepted(16).HasSpoken = true;
+        using var turnedAway = Call(port);
+        Assert.Equal(0, turnedAway.Receive(new byte[1]));
+        Assert.Equal(16, host.Server.ConnectedClientsCount());
+        callers.ForEach(caller => caller.Dispose());
     }
 
     private static string Take(BlockingCollection<string> heard) =>
@@ -218,7 +265,11 @@ public sealed class CorbitTests
 
     private static Socket Call(int port)
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            NoDelay = true,
+            ReceiveTimeout = (int)Patience.TotalMilliseconds,
+        };
         socket.Connect(IPAddress.Loopback, port);
         return socket;
     }

@@ -70,6 +70,21 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void The_second_position_is_taken_also_when_no_start_is_for_the_boats_class() => Play.Run(game =>
+    {
+        CachedService.Plant("scene.one-Mine", """
+            {"payload": {"Guid": "Mine", "Location": {"Name": "Roads"},
+              "PlayerVariants": [{"Position": {"x": -30, "z": 10}, "Variants": "NO-SUCH-CLASS"}],
+              "Player-Pos2": {"Position": {"x": 30, "z": 40}, "Rotation": {"y": 90}}}}
+            """);
+        game.Start();
+        new SceneHandle(JsonNode.Parse("""{"Guid": "Mine"}""")).Activate(true, 0, false, false);
+        AwaitLoad(game);
+        var boat = Player.GetPlayer()!;
+        Assert.InRange(Vector2.Distance(new Vector2(30f, 40f), game.SceneRoot.PointToLocal(boat.Position).XZ), 0f, 1f);
+    });
+
+    [Fact]
     public void A_boat_on_her_start_lines_is_told_of_the_wind_as_it_rises() => Play.Run(game =>
     {
         game.StartIn("CastOff");

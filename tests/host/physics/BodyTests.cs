@@ -46,6 +46,14 @@ public sealed class BodyTests
         body.AddImpulse(Vector3.Right, body.WorldCenterOfMass + Vector3.Forward);
         Yard.Step();
         Yard.AssertNear(new Vector3(0f, 0.1f, 0f), body.AngularVelocity, 0.003f);
+
+        // Water carried round with a hull: the same push turns it a third as fast.
+        body.AngularVelocity = Vector3.Zero;
+        body.AddedInertia = new Vector3(0f, 20f, 0f);
+        Yard.AssertNear(new Vector3(13f, 30f, 5f), body.Inertia, 0.1f);
+        body.AddImpulse(Vector3.Right, body.WorldCenterOfMass + Vector3.Forward);
+        Yard.Step();
+        Yard.AssertNear(new Vector3(0f, 0.1f / 3f, 0f), body.AngularVelocity, 0.003f);
     });
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class BoatModel(SceneObject draft)
     /// <summary>Metres from the waterline down to the lowest point.</summary>
     public required float Draft { get; init; }
 
+    /// <summary>The hull's centreline under water from stern to bow, without keel or rudder: (z, depth below the waterline) in metres.</summary>
+    public required Vector2[] Profile { get; init; }
+
     public required BoatPoints Points { get; init; }
 
     public SailPlan? Rig { get; init; }

@@ -6,6 +6,11 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
     /// <summary>World units of distance, for each metre of a boat's length, beyond which its far mesh shows.</summary>
     private const float FarDistancePerMetre = 16f;
 
+    private const int ProfileStations = 16;
+
+    /// <summary>The outline of what reaches below the hull's centreline, as (z, depth below the waterline).</summary>
+    private readonly List<Vector2> _keel = [];
+
     private Bounds? _deckhouse;
 
     public HullForm Hull => hull;
@@ -49,6 +54,13 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
         _deckhouse = _deckhouse?.Including(bounds) ?? bounds;
     }
 
+    /// <summary>Counts a keel's outline, as (z, depth below the waterline), to the hull's profile under water.</summary>
+    public void LateralPlane(params Vector2[] outline)
+    {
+        _keel.AddRange(outline);
+        _keel.Sort((a, b) => a.X.CompareTo(b.X));
+    }
+
     /// <summary>Places cleats on the cap rail and fenders on the rub rail, by their z.</summary>
     public void Moorings(float[] cleats, float[] fenders) => Points = Points with
     {
@@ -82,6 +94,7 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
         {
             Size = size,
             Draft = -mesh.Positions.Min(point => point.Y),
+            Profile = Outlines.Sample(0f, 1f, ProfileStations, ProfileAt),
             Points = (Points with
             {
                 BowThruster = new(0f, -0.5f * hull.Depth, 0.36f * hull.Length),
@@ -92,5 +105,24 @@ internal sealed class Boatyard(HullForm hull, Livery livery, Detail detail, para
             Waterline = [.. HullSkin.Waterline(hull).Select(point => (point / size).XZ)],
             Deckhouse = new Bounds(house.Center / size, house.Size / size),
         };
+    }
+
+    private Vector2 ProfileAt(float station)
+    {
+        var bottom = hull.Bottom(station, 0f);
+        return new Vector2(bottom.Z, MathF.Max(-bottom.Y, KeelDepthAt(bottom.Z)));
+    }
+
+    private float KeelDepthAt(float z)
+    {
+        for (var i = 1; i < _keel.Count; i++)
+        {
+            if (z >= _keel[i - 1].X && z <= _keel[i].X)
+            {
+                return Maths.Lerp(_keel[i - 1].Y, _keel[i].Y, Maths.InverseLerp(_keel[i - 1].X, _keel[i].X, z));
+            }
+        }
+
+        return 0f;
     }
 }

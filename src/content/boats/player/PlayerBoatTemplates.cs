@@ -6,6 +6,9 @@ public static class PlayerBoatTemplates
     /// <summary>What set-up makes of a metre of a boat document's size.</summary>
     public const float UnitsPerMetre = 1.33f / 0.67f;
 
+    /// <summary>Kilograms in a cubic world unit.</summary>
+    private const float SeaWaterDensity = 1025f / (UnitsPerMetre * UnitsPerMetre * UnitsPerMetre);
+
     /// <summary>Normalised. Where the documents' buoyancy points balance, and so far below them that a boat rights itself.</summary>
     private static readonly Vector3 CentreOfMass = new(0f, -0.18f, 0f);
 
@@ -14,7 +17,11 @@ public static class PlayerBoatTemplates
     {
         var model = BoatModels.Get(key);
         var root = new SceneObject(key) { Layer = Layer.Player };
-        var body = root.Add(new Body { FixedCenterOfMass = CentreOfMass * model.Size * UnitsPerMetre });
+        var body = root.Add(new Body
+        {
+            FixedCenterOfMass = CentreOfMass * model.Size * UnitsPerMetre,
+            AddedInertia = Vector3.Up * EntrainedWaterInertia(model),
+        });
         var boat = root.Add(NewBoatFloat(key, model, root));
         root.With(new BoatControlWheel(), new BoatControlEngine(), new BoatControlCompass(), BoatTopSheet.MappingFor(model.Size));
 
@@ -29,6 +36,22 @@ public static class PlayerBoatTemplates
         }
 
         return root;
+    }
+
+    // A hull cannot swing without swinging the water beside it: at each station as much as fills a circle as wide as the hull is deep
+    // there, halved by the surface. Summed along the length, that is several times the boat's own inertia, and it is what makes a
+    // boat carry her turn on and want meeting with the helm. A fin keel and a rudder are short and amidships or small, and add little.
+    private static float EntrainedWaterInertia(BoatModel model)
+    {
+        var inertia = 0f;
+        for (var i = 1; i < model.Profile.Length; i++)
+        {
+            var (aft, fore) = (model.Profile[i - 1] * UnitsPerMetre, model.Profile[i] * UnitsPerMetre);
+            var (z, depth) = ((aft.X + fore.X) / 2f, (aft.Y + fore.Y) / 2f);
+            inertia += SeaWaterDensity * MathF.PI / 2f * depth * depth * z * z * (fore.X - aft.X);
+        }
+
+        return inertia;
     }
 
     [AssetSet]

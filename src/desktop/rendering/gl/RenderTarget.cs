@@ -1,11 +1,15 @@
 namespace Fairlead.Desktop;
 
-/// <summary>A picture to draw into, with depth and stencil. With several samples a pixel, <see cref="Resolve"/> finishes it.</summary>
+/// <summary>
+/// A picture to draw into, with depth and stencil. With several samples a pixel, <see cref="Resolve"/> finishes it; with one, its depth
+/// can be read as a texture.
+/// </summary>
 internal sealed class RenderTarget : IDisposable
 {
     private readonly uint _drawn;
     private readonly uint _depth;
     private readonly uint _sampledColor;
+    private uint _fogFramebuffer;
 
     public RenderTarget(int width, int height, int samples = 1)
     {
@@ -20,8 +24,23 @@ internal sealed class RenderTarget : IDisposable
             _sampledColor = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         }
 
-        _depth = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        if (samples > 1)
+        {
+            _depth = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        }
+        else
+        {
+            DepthTexture = NewDepthTexture(width, height);
+            Gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, DepthTexture, 0);
+        }
     }
+
+    /// <summary>The depth, with one sample a pixel; 0 otherwise.</summary>
+    public uint DepthTexture { get; }
+
+    /// <summary>The fog alone, as <see cref="FogPass"/> leaves it for blended surfaces; 0 until it is first asked for.</summary>
+    public uint ScatteringTexture { get; private set; }
 
     public int Width { get; }
 
@@ -66,11 +85,47 @@ internal sealed class RenderTarget : IDisposable
         PixelRows.Unpremultiply(pixels);
     }
 
+    /// <summary>
+    /// Binds the picture, with no depth so that the depth texture can be read meanwhile, and the scattering picture beside it if asked.
+    /// </summary>
+    public void BindFogTargets(bool withScattering)
+    {
+        if (_fogFramebuffer == 0)
+        {
+            _fogFramebuffer = NewFramebuffer();
+            Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        }
+
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _fogFramebuffer);
+        if (withScattering && ScatteringTexture == 0)
+        {
+            ScatteringTexture = NewTexture(Width, Height, InternalFormat.Rgba8);
+            Gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, ScatteringTexture, 0);
+        }
+
+        Gl.DrawBuffers(withScattering ? [DrawBufferMode.ColorAttachment0, DrawBufferMode.ColorAttachment1] : [DrawBufferMode.ColorAttachment0]);
+        Gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
     public void Dispose()
     {
-        Gl.DeleteFramebuffers([Framebuffer, _drawn]);
+        Gl.DeleteFramebuffers([Framebuffer, _drawn, _fogFramebuffer]);
         Gl.DeleteRenderbuffers([_depth, _sampledColor]);
-        Gl.DeleteTexture(Texture);
+        Gl.DeleteTextures([Texture, DepthTexture, ScatteringTexture]);
+    }
+
+    private static unsafe uint NewDepthTexture(int width, int height)
+    {
+        var texture = Gl.GenTexture();
+        BindTexture(TextureUnit.Picture, texture);
+        Gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil,
+            PixelType.UnsignedInt248, null);
+        SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.Nearest);
+        SetTextureOption(TextureParameterName.TextureMagFilter, GLEnum.Nearest);
+        SetTextureWrap(GLEnum.ClampToEdge);
+        return texture;
     }
 
     private static uint NewFramebuffer()

@@ -1,3 +1,4 @@
+using Celesto = Fairlead.Game.CelestoSkyController.Uniforms;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -32,6 +33,12 @@ internal sealed unsafe class ShaderProgram
         Use();
         Set("uNoise", TextureUnit.Noise);
         Set("uShadowMap", TextureUnit.Shadows);
+        Set("uSkyPicture", TextureUnit.SkyPicture);
+        Set(Celesto.CloudTexture, TextureUnit.Clouds);
+        Set(Celesto.SunTexture, TextureUnit.Sun);
+        Set(Celesto.MoonTexture, TextureUnit.Moon);
+        Set(Celesto.StarfieldTexture, TextureUnit.Starfield);
+        Set(Celesto.ScatteringTexture, TextureUnit.Scattering);
     }
 
     public void Use() => Gl.UseProgram(_handle);

@@ -12,6 +12,9 @@ internal sealed class SeaPass : IScenePass
     /// <summary>An orthographic view is shaded as if it were seen from this far away.</summary>
     private const float OrthographicDistance = 10000f;
 
+    /// <summary>Mirrored clouds show more of their shaded undersides.</summary>
+    private const float CloudShade = 0.8f;
+
     private readonly Dictionary<Variant, ShaderProgram> _programs = [];
     private readonly Vector4[] _waves = new Vector4[WaveField.Count];
     private readonly float[] _energyFromWave = new float[WaveField.Count];
@@ -101,8 +104,9 @@ internal sealed class SeaPass : IScenePass
     {
         var (eye, distance) = (view.Eye, view.Eye.Orthographic ? OrthographicDistance : 0f);
         program.Set("uViewer", new Vector4(eye.Position - eye.Forward * distance, eye.PixelSpan / MathF.Max(distance, 1f)));
-        program.Set("uClouds", new Vector3(Sky.CloudOffset, Sky.CloudCover));
-        program.Set("uCloudColor", Color.Lerp(Sky.CloudColor, Sky.CloudShade, 0.4f).WithAlpha(Sky.CloudColor.A));
+        SkyParameters.Apply(program);
+        program.Set("uCloudColor", ShaderParameters.Global.GetColor(Fairlead.Game.CelestoSkyController.Uniforms.CloudColor) * CloudShade);
+        program.Set("uHazes", FogPass.Covers(view) ? 0f : 1f);
         program.Set("uMirror", MirrorUnit);
         BindTexture(MirrorUnit, _mirror?.Texture ?? 0);
     }

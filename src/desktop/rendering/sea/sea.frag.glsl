@@ -16,6 +16,7 @@ uniform vec4 uGrazingColor;
 uniform vec3 uGlitter;
 uniform vec2 uShadow;       // strength, waver
 uniform vec4 uCloudColor;
+uniform float uHazes;       // 0 where the fog is drawn over the picture afterwards
 
 in vec4 vPosition;
 in vec4 vSurface;
@@ -82,9 +83,10 @@ vec3 mirroredSky(vec3 direction, float roughness)
 {
     vec3 sky = skyColor(direction);
 #if MIRROR
-    float depth = cloudDepth(textureLod(uNoise, cloudPlace(direction), 3.0));
-    float cloud = mix(saturate(depth * 6.0), uClouds.z * uClouds.z, saturate(0.2 + roughness * 7.0 + vRipples.y * 5.0));
-    sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * uCloudColor.a * 0.8);
+    float depth = cloudDepth(textureLod(_Celesto_CloudTexture, cloudPlace(direction), 3.0));
+    float cover = cloudCover();
+    float cloud = mix(saturate(depth * 6.0), cover * cover, saturate(0.2 + roughness * 7.0 + vRipples.y * 5.0));
+    sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * 0.8);
 #endif
     return toLinear(sky) * MIRROR_TINT;
 }
@@ -169,5 +171,5 @@ void main()
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
     light = mix(light, daylight * FOAM_COLOR, foamCover(uFoam * foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
-    oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a), uAlpha);
+    oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a * uHazes), uAlpha);
 }

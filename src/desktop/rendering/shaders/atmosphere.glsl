@@ -1,25 +1,24 @@
-// The clear sky and the haze, as the screen shows them. Directions are unit vectors away from the eye.
+// The sky and the haze, as the screen shows them, looked up in the sky's picture. Directions are unit vectors away from the eye.
 #include "scene.glsl"
 
-// `low` is 1 at the horizon, where the glow spreads out sideways, and fades upwards.
-vec3 withSunGlow(vec3 sky, vec3 direction, float low)
+// The sky's upper half, seen from below: the zenith in the middle, the horizon at the rim.
+uniform sampler2D uSkyPicture;
+
+vec2 skyPicturePlace(vec3 direction)
 {
-    float broad = pow4(dot(direction, uSunDirection) * 0.5 + 0.5);
-    float glow = 0.5 * pow4(pow4(broad)) + broad * (0.1 + 0.6 * low * broad);
-    return sky * (1.0 - 0.75 * glow * uSunGlow.r) + uSunGlow * glow;
+    return direction.xz / max(1.0 + direction.y, length(direction.xz) + 1e-4) * 0.5 + 0.5;
 }
 
 vec3 skyColor(vec3 direction)
 {
-    float low = pow4(1.0 - saturate(direction.y));
-    float lower = low * low;
-    vec3 sky = mix(mix(uZenith, uHorizon, low), uFogColor, lower * lower);
-    return withSunGlow(sky, direction, lower);
+    return textureLod(uSkyPicture, skyPicturePlace(direction), 0.0).rgb;
 }
 
+// Far things fade to the render settings' fog colour and to the low sky behind them, the more so as the fog blends into the sky.
 vec3 hazeColor(vec3 direction)
 {
-    return withSunGlow(uFogColor, direction, 1.0);
+    vec3 low = skyColor(normalize(vec3(direction.x, max(direction.y, 0.0) * 0.4, direction.z)));
+    return mix(uFogColor, low, uFogBlend);
 }
 
 float hazeAmount(float distance)

@@ -1,14 +1,27 @@
 // Where the clouds are, for the sky and for the water that mirrors it.
-uniform vec3 uClouds;       // drift, cover
+#include "scene.glsl"
+
+uniform vec4 _Celesto_CloudPower;
+uniform vec4 _Celesto_CloudRotationSpeed;  // turns of the clouds, from 0 to 1
+uniform sampler2D _Celesto_CloudTexture;
 
 // The clouds lie on a flattened dome, so that they crowd together towards the horizon without shrinking to nothing.
 vec2 cloudPlace(vec3 direction)
 {
-    return direction.xz / (max(direction.y, 0.0) + 0.28) * 0.36 - uClouds.xy;
+    float turn = _Celesto_CloudRotationSpeed.x * 6.2831853;
+    vec2 place = direction.xz / (max(direction.y, 0.0) + 0.28) * 0.36;
+    return mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place;
 }
 
-// Above 0 inside a cloud, from the noise at its place.
+// Cloud power sets the cover: the lower it is, the more of the sky the clouds take, until at 0 it is overcast.
+float cloudCover()
+{
+    return saturate(2.5 - _Celesto_CloudPower.x);
+}
+
+// Above 0 inside a cloud, from the cloud texture at its place. Towards full cover the last gaps close quickly, as they do in a gale.
 float cloudDepth(vec4 noise)
 {
-    return noise.r - mix(0.74, 0.25, uClouds.z);
+    float cover = cloudCover();
+    return noise.r - (0.74 - 0.52 * cover - 0.3 * pow4(cover));
 }

@@ -18,11 +18,8 @@ layout(std140) uniform Scene
     vec3 uAmbientGround;
 
     vec3 uFogColor;
-    float uFogDensity;
-    vec3 uZenith;
-    vec3 uHorizon;
-    vec3 uSunDirection;
-    vec3 uSunGlow;
+    float uFogDensity;      // 1 / the distance at which the haze hides half of a thing
+    float uFogBlend;        // from 0 for the fog colour alone to 1 for the sky's; it fills a whole row
 
     mat4 uWorldToShadow;
     vec4 uNearCascade;      // offset, scale

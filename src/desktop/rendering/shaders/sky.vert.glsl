@@ -1,3 +1,6 @@
+// The sky behind everything: the whole picture, a grid over it, or the sky's own picture seen from below.
+#include "celesto.glsl"
+
 layout(location = 0) in vec3 aPosition;
 
 // From the eye to the middle of the picture, and from there to its right and upper edges.
@@ -6,9 +9,19 @@ uniform vec3 uRight;
 uniform vec3 uUp;
 
 out vec3 vDirection;
+#ifdef VERTEX_SKY
+out vec3 vSky;
+#endif
 
 void main()
 {
+#ifdef PANORAMA
+    vDirection = aPosition;
+#else
     vDirection = uForward + uRight * aPosition.x + uUp * aPosition.y;
-    gl_Position = vec4(aPosition, 1.0);
+#endif
+#ifdef VERTEX_SKY
+    vSky = scatteredSky(toSky(vDirection));
+#endif
+    gl_Position = vec4(aPosition.xy, 1.0, 1.0);
 }

@@ -37,6 +37,11 @@ in vec4 vGrain;
 #ifdef DISSOLVING
 uniform float uSeeThrough;
 #endif
+#ifdef BLENDED
+// The fog alone, as the fog over the picture left it; a blended surface has no depth there, so it takes only the colour.
+uniform sampler2D _Celesto_ScatteringTexture;
+uniform float uFogPicture;
+#endif
 out vec4 oColor;
 
 // On software GL, blending two mip levels costs two look-ups, so it takes the nearer level alone.
@@ -81,7 +86,7 @@ vec4 surfaceColor()
 vec3 surroundings(vec3 direction)
 {
     float low = pow4(1.0 - abs(direction.y));
-    vec3 sky = toLinear(mix(uZenith, uFogColor, 0.3 + 0.7 * low));
+    vec3 sky = toLinear(skyColor(direction));
     vec3 sharp = mix(uAmbientGround * (0.3 + 0.5 * low), sky, saturate(direction.y * 10.0 + 0.5));
     return mix(uAmbientEquator, sharp, SMOOTHNESS) * uReflectionIntensity;
 }
@@ -194,7 +199,14 @@ void main()
     color = lit(color, sight, distance);
 #endif
     float haze = vHaze.a;
-    oColor.rgb = mix(color.rgb, vHaze.rgb, haze * HAZE_TINTS);
+    vec3 hazeTint = vHaze.rgb;
+#ifdef BLENDED
+    if (uFogPicture > 0.5)
+    {
+        hazeTint = texelFetch(_Celesto_ScatteringTexture, ivec2(gl_FragCoord.xy), 0).rgb;
+    }
+#endif
+    oColor.rgb = mix(color.rgb, hazeTint, haze * HAZE_TINTS);
 #ifdef BLENDED
     oColor.a = color.a * (1.0 - haze * HAZE_DIMS);
 #else

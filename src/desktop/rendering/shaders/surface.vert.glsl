@@ -7,6 +7,7 @@ layout(location = 3) in vec4 aColor;
 
 // One array, because setting it takes a single call.
 uniform vec4 uObject[10];
+uniform vec4 uMaterial[3];              // its third holds how much the haze tints and dims the surface
 #define MODEL mat4(uObject[0], uObject[1], uObject[2], uObject[3])
 #define NORMAL_MATRIX mat3(uObject[4].xyz, uObject[5].xyz, uObject[6].xyz)
 #define GRAIN_SCALE vec3(uObject[4].w, uObject[5].w, uObject[6].w)
@@ -52,7 +53,11 @@ void main()
     // Haze changes too slowly across a triangle to be worth working out for each pixel.
     vec3 sight = vPosition - uEye;
     float distance = max(length(sight), 1e-4);
-    vHaze = vec4(hazeColor(sight / distance), hazeAmount(distance));
+    vHaze = vec4(0.0);
+    if (uMaterial[2].x + uMaterial[2].y > 0.0)
+    {
+        vHaze = vec4(hazeColor(sight / distance), hazeAmount(distance));
+    }
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
     gl_ClipDistance[0] = vPosition.y - uMirrorHeight;
 }

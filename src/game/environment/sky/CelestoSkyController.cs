@@ -1,7 +1,7 @@
 namespace Fairlead.Game;
 
 /// <summary>
-/// Keeps the time of day in real time, paints the sky and the light from it, and tells listeners after each refresh.
+/// Keeps the time of day in real time, works out the sky, the fog and the light from it, and tells listeners after each refresh.
 /// Refreshes are seconds apart, except for a moment after the time has jumped.
 /// </summary>
 public sealed partial class CelestoSkyController : Component
@@ -16,6 +16,9 @@ public sealed partial class CelestoSkyController : Component
     private const int FastRefreshCount = 20;
     private const float JumpHours = 0.1f;
 
+    /// <summary>Real hours of day time for each second, for each minute that a whole day takes.</summary>
+    private const float HoursPerSecondMinute = 0.4f;
+
     public WeatherConfig? weatherConfig;
 
     /// <summary>Hours, from 0 up to 24. Just write it: the sky notices.</summary>
@@ -26,6 +29,8 @@ public sealed partial class CelestoSkyController : Component
 
     /// <summary>Lets the sun follow <see cref="dayLengthCurve"/> instead of the clock, for longer or shorter days.</summary>
     public bool setTimeByCurve;
+
+    public float timeByCurve = 6f;
 
     public Curve dayLengthCurve = new((0f, 0f), (HoursPerDay, HoursPerDay));
 
@@ -41,42 +46,64 @@ public sealed partial class CelestoSkyController : Component
     /// <summary>1 in fair weather, and less the harder it blows.</summary>
     public float weatherCondition = 1f;
 
-    private float _curveTime;
+    /// <summary>1 in fair weather, and more the harder it blows.</summary>
+    public float weatherConditionInverse = 1f;
+
+    private float m_timeProgression;
+    private float m_curveTime;
+    private float m_gradientTime;
     private float _refreshedTime;
 
     public delegate void Notification(CelestoSkyController sky);
 
     public static event Notification? onNotification;
 
-    public float weatherConditionInverse => 2f - weatherCondition;
-
     private bool HasJumped => MathF.Abs(timeline - _refreshedTime) > JumpHours;
 
-    public float GetCurveOutput(int index) => Now(outputCurveList[index]);
+    public float GetCurveOutput(int index) => outputCurveList[index].Evaluate(m_curveTime);
 
-    public Color GetGradientOutput(int index) => Now(outputGradientList[index]);
+    public Color GetGradientOutput(int index) => outputGradientList[index].Evaluate(m_gradientTime);
 
     /// <summary>Hours of the day for each second of real time.</summary>
-    public float GetTimeProgression() => dayCycle > 0f ? HoursPerDay / (60f * dayCycle) : 0f;
+    public float GetTimeProgression() => dayCycle > 0f ? HoursPerSecondMinute / dayCycle : 0f;
 
-    /// <summary>Moves the day on by one frame, and paints it.</summary>
+    /// <summary>Moves the day on by one frame, and brings the sky, its light and its shader parameters up to it.</summary>
     public void UpdateDorvel()
     {
-        timeline += GetTimeProgression() * Clock.DeltaTime;
+        if (followActiveMainCamera && Camera.Main is { } camera)
+        {
+            SceneObject.Position = camera.SceneObject.Position;
+        }
+
+        timeline += m_timeProgression * Clock.DeltaTime;
         if (timeline >= HoursPerDay)
         {
             timeline = 0f;
         }
 
-        _curveTime = setTimeByCurve ? dayLengthCurve.Evaluate(timeline) : timeline;
-        weatherCondition = WeatherControl.Instance is { } weather ? weatherConfig!.ConditionAt(weather.GetWind().Length()) : 1f;
-        Paint();
+        UploadShaderParameters();
+        UpdateProperties();
+        PlaceSunAndMoon();
+        ApplyLight();
     }
 
     protected override void OnStart()
     {
+        m_timeProgression = GetTimeProgression();
+        m_lightComponent = lightTransform.Require<Light>();
+        ApplySkyMode();
+
+        // The hour first, and the sun and moon placed at it: a refresh hands the shaders the values of the one before, and the sun's
+        // place of the one before that, so the first picture would otherwise show the scene's hour, ten seconds long.
         timeline = Preferences.GetFloat(DayTimePreference, DefaultDayTime, 0f, HoursPerDay);
-        UpdateDorvel();
+        for (var settling = 0; settling < 2; settling++)
+        {
+            UpdateProperties();
+            PlaceSunAndMoon();
+        }
+
+        UploadShaderParameters();
+        ApplyLight();
         StartRoutine(KeepTime());
     }
 
@@ -95,7 +122,7 @@ public sealed partial class CelestoSkyController : Component
 
             if (Clock.RealTime > due)
             {
-                timeline += GetTimeProgression() * (StepSeconds - Clock.DeltaTime);
+                timeline += m_timeProgression * (StepSeconds - Clock.DeltaTime);
                 Refresh();
                 IsDaylight = weatherConfig!.IsDaylightAt(timeline);
                 due = Clock.RealTime + StepSeconds;
@@ -126,8 +153,4 @@ public sealed partial class CelestoSkyController : Component
 
         _refreshedTime = timeline;
     }
-
-    private float Now(Curve curve) => curve.Evaluate(_curveTime);
-
-    private Color Now(Gradient gradient) => gradient.Evaluate(_curveTime / HoursPerDay);
 }

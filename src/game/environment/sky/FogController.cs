@@ -1,6 +1,6 @@
 namespace Fairlead.Game;
 
-/// <summary>Keeps the colour of the haze in step with the sky and the weather.</summary>
+/// <summary>Keeps the render settings' fog colour in step with the sky and the weather.</summary>
 public sealed class FogController : Component
 {
     private const int FogGradient = 1;
@@ -9,5 +9,6 @@ public sealed class FogController : Component
 
     protected override void OnDisable() => CelestoSkyController.onNotification -= OnSky;
 
-    private void OnSky(CelestoSkyController sky) => Lighting.FogColor = sky.Weathered(sky.GetGradientOutput(FogGradient)).WithAlpha(1f);
+    private void OnSky(CelestoSkyController sky) =>
+        Lighting.FogColor = sky.GetGradientOutput(FogGradient).Shaded(sky.weatherCondition).WithAlpha(1f);
 }

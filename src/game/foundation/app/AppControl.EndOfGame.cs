@@ -3,9 +3,14 @@ namespace Fairlead.Game;
 // The question that ends a game, and the victory lap that leads to the result.
 public partial class AppControl
 {
+    private const float SweepCheckSeconds = 0.25f;
+
     // Cleared when the user sails on in a wreck, until the next scene.
     private static bool _stopOnDemolition = true;
     private static bool _endPopup;
+
+    // The question while it waits for an answer.
+    private static UIMessage.MessageItem? _endQuestion;
 
     /// <summary>Asks the user whether to end the game or play on.</summary>
     public static void EndGame()
@@ -22,12 +27,8 @@ public partial class AppControl
         }
 
         _endPopup = true;
-        var question = Player.Health()?.value > 0f ? "msg.game.end.ok" : "msg.game.end.failed";
-        UIMessage.DisplayCentered(question, actions:
-        [
-            new("ui.result.button.end-game", () => app.RunRoutine(app._endGame)),
-            new("ui.result.button.continue", () => _stopOnDemolition = _endPopup = false),
-        ]);
+        app.AskToEnd();
+        app.RunRoutine(app.AskAgainIfSwept);
     }
 
     public static void MaximumDemolition()
@@ -47,6 +48,41 @@ public partial class AppControl
         SendNotification(AppMessage.GameWillStart);
         GameState = State.Running;
         SendNotification(AppMessage.HasLoaded);
+    }
+
+    private void AskToEnd()
+    {
+        var question = Player.Health()?.value > 0f ? "msg.game.end.ok" : "msg.game.end.failed";
+        _endQuestion = UIMessage.DisplayCentered(question, actions:
+        [
+            new("ui.result.button.end-game", EndNow),
+            new("ui.result.button.continue", PlayOn),
+        ]);
+    }
+
+    private void EndNow()
+    {
+        _endQuestion = null;
+        RunRoutine(_endGame);
+    }
+
+    private void PlayOn() => (_endQuestion, _stopOnDemolition, _endPopup) = (null, false, false);
+
+    // Whatever puts the messages aside (the settings, a network error, the low-quality warning) closes the question unanswered.
+    // It is asked again once nothing holds the messages back.
+    private IEnumerator<Wait> AskAgainIfSwept()
+    {
+        var question = _endQuestion;
+        while (question is not null && _endQuestion == question)
+        {
+            yield return Wait.RealSeconds(SweepCheckSeconds);
+            if (_endQuestion == question && !question.myQueue.Contains(question) && !UIMessage.IsStashed)
+            {
+                Log.Info("The question that ends the game was swept away, and is asked again");
+                AskToEnd();
+                question = _endQuestion;
+            }
+        }
     }
 
     private IEnumerator<Wait> _endGame()

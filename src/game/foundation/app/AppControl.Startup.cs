@@ -166,11 +166,16 @@ public partial class AppControl
             return;
         }
 
-        if (message == VEKScene.Message.WillLoad)
+        if (message == VEKScene.Message.WillUnload)
+        {
+            // The question is about the scene that goes.
+            _endQuestion = null;
+        }
+        else if (message == VEKScene.Message.WillLoad)
         {
             SendNotification(AppMessage.GameWillStart);
             GameState = State.None;
-            _endPopup = false;
+            (_endPopup, _endQuestion) = (false, null);
             OverallPanel?.Show();
         }
         else if (message == VEKScene.Message.HasLoaded)

@@ -51,7 +51,7 @@ public static class HelpController
     /// <summary>Queues a chapter's items; when immediate, in place of the message that is showing.</summary>
     public static void RunChapter(JsonNode? chapter, bool immediate, string? chaptername)
     {
-        if (chapter is null || !chapter.Has("Items") || !HelpEnabled(chapter))
+        if (chapter is null || !chapter.Has("Items") || !HelpEnabled(chapter) || IsWaiting(chaptername))
         {
             return;
         }
@@ -80,6 +80,11 @@ public static class HelpController
     }
 
     public static void Reset() => UIMessage.Reset();
+
+    // A help item runs its command again each time it begins again, which any message queued meanwhile makes it do. So a chapter that
+    // it starts is not queued a second time while the first is still waiting.
+    private static bool IsWaiting(string? chaptername) =>
+        chaptername is not null && UIMessage.Queued.Any(item => item.Chapter == chaptername && item != UIMessage.Current);
 
     private static void Queue(JsonNode item, string? chaptername)
     {

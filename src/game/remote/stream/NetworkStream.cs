@@ -1,22 +1,27 @@
+using System.Diagnostics;
+
 namespace Fairlead.Game;
 
 /// <summary>
-/// The link as the rest of the game sees it: a mode, grouped messages, and the sockets' events, one a frame on the main thread.
+/// The link as the rest of the game sees it: a mode, grouped messages, and the sockets' events, handed out on the main thread.
 /// </summary>
 public sealed class NetworkStream : Component
 {
     private const int Groups = 10;
 
-    /// <summary>A socket's thread waits this long for room in the queue, which slows a hasty peer down and loses nothing.</summary>
-    private static readonly TimeSpan SocketPatience = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a frame may spend on the link's events: enough for all that a remote helm sends, and never so much that a
+    /// hasty peer slows the game. What is left waits for the next frame.
+    /// </summary>
+    private static readonly long HandOutBudget = Stopwatch.Frequency * 4 / 1000;
 
     private static readonly ProcessIncoming?[] _callbacks = new ProcessIncoming?[Groups];
     private static NetworkStream? _instance;
 
     public int BufferSize = 30;
 
-    private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private RingBuffer<CallbackItem> _buffer = null!;
+    private int _lost;
     private Mode _mode;
     private SocketSide? _side;
 
@@ -87,22 +92,13 @@ public sealed class NetworkStream : Component
     }
 
     /// <summary>
-    /// Runs a wait of the main thread for a socket thread to end, during which no socket thread waits for room in the queue:
-    /// the main thread is its only reader.
+    /// Whether the queue has room for this many more events. A socket's loop asks before it reads, and leaves what a peer sent
+    /// in the network's buffers while there is none, which slows that peer down and loses nothing.
     /// </summary>
-    public static void WhileMainThreadWaits(Action wait)
+    public static bool HasRoomFor(int events)
     {
-        // The stream may be on its way out with the scene; its queue is still there.
         var buffer = _instance?._buffer;
-        buffer?.IsHurried = true;
-        try
-        {
-            wait();
-        }
-        finally
-        {
-            buffer?.IsHurried = false;
-        }
+        return buffer is null || buffer.Capacity - buffer.Count >= events;
     }
 
     public static void Notify(NetLayerMessage msg, string payload) => onNotification?.Invoke(msg, payload);
@@ -113,12 +109,23 @@ public sealed class NetworkStream : Component
         _buffer = new RingBuffer<CallbackItem>(BufferSize);
     }
 
+    // At least one event a frame, so that a slow handler cannot stop the link.
     protected override void OnFrame()
     {
-        if (_buffer.HasData)
+        var start = Stopwatch.GetTimestamp();
+        while (_buffer.HasData)
         {
             var item = _buffer.Read();
             HandOut(item.msg, item.payload);
+            if (Stopwatch.GetTimestamp() - start > HandOutBudget)
+            {
+                break;
+            }
+        }
+
+        if (_lost > 0)
+        {
+            Log.Warning($"{Interlocked.Exchange(ref _lost, 0)} events of the link came faster than the game took them, and were lost.");
         }
     }
 
@@ -158,11 +165,13 @@ public sealed class NetworkStream : Component
         Notify(NetLayerMessage.ModeChanged, "");
     }
 
+    // No thread waits here: the main thread is the reader, and a socket's thread that waited would keep its other peers waiting.
     private void Enqueue(NetLayerMessage message, string payload)
     {
-        // The main thread is the only reader, so it would wait for room in vain.
-        var patience = Environment.CurrentManagedThreadId == _mainThread ? TimeSpan.Zero : SocketPatience;
-        _buffer.Write(new CallbackItem(message, payload), patience);
+        if (!_buffer.Write(new CallbackItem(message, payload)))
+        {
+            Interlocked.Increment(ref _lost);
+        }
     }
 
     /// <summary>One message: its group, from 0 to 9, and its data.</summary>

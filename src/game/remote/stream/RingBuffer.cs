@@ -1,51 +1,26 @@
 namespace Fairlead.Game;
 
-/// <summary>A queue of fixed size for several writing threads and one reader. One slot always stays free.</summary>
+/// <summary>
+/// A queue of fixed size for several writing threads and one reader. One slot always stays free. Nobody waits: a full queue lets
+/// its oldest item go to make room for the newest.
+/// </summary>
 public sealed class RingBuffer<T>(int size)
 {
     private readonly T[] _buffer = new T[Math.Max(size, 2)];
     private int _read;
     private int _write;
-    private bool _isHurried;
 
-    /// <summary>
-    /// While set, no writer waits for room, and those waiting give up at once: for the time that the reader itself waits for a
-    /// writer's thread to end.
-    /// </summary>
-    public bool IsHurried
+    /// <summary>How many items can wait at once: one less than the slots.</summary>
+    public int Capacity => _buffer.Length - 1;
+
+    public int Count
     {
         get
         {
             lock (_buffer)
             {
-                return _isHurried;
+                return (_write - _read + _buffer.Length) % _buffer.Length;
             }
-        }
-        set
-        {
-            lock (_buffer)
-            {
-                _isHurried = value;
-                Monitor.PulseAll(_buffer);
-            }
-        }
-    }
-
-    /// <summary>Waits for room in a full queue; when the patience runs out, the oldest item gives way.</summary>
-    public void Write(T item, TimeSpan patience)
-    {
-        lock (_buffer)
-        {
-            while (After(_write) == _read)
-            {
-                if ((_isHurried || !Monitor.Wait(_buffer, patience)) && After(_write) == _read)
-                {
-                    _read = After(_read);
-                }
-            }
-
-            _buffer[_write] = item;
-            _write = After(_write);
         }
     }
 
@@ -60,9 +35,27 @@ public sealed class RingBuffer<T>(int size)
         }
     }
 
+    /// <summary>Stores the item; false when the oldest had to give way to it.</summary>
+    public bool Write(T item)
+    {
+        lock (_buffer)
+        {
+            var isFull = After(_write) == _read;
+            if (isFull)
+            {
+                _buffer[_read] = default!;
+                _read = After(_read);
+            }
+
+            _buffer[_write] = item;
+            _write = After(_write);
+            return !isFull;
+        }
+    }
+
     /// <summary>
     /// The oldest item, which leaves the queue; the default when it is empty. Ask <see cref="HasData"/> first: with one reader,
-    /// an item it has seen stays there until read.
+    /// an item it has seen stays there until read, unless a full queue lets it go.
     /// </summary>
     public T? Read()
     {
@@ -76,7 +69,6 @@ public sealed class RingBuffer<T>(int size)
             var item = _buffer[_read];
             _buffer[_read] = default!;
             _read = After(_read);
-            Monitor.Pulse(_buffer);
             return item;
         }
     }

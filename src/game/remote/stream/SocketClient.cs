@@ -99,6 +99,9 @@ public sealed class SocketClient : SocketSide, IRemoteConfigDatasource
             client.DelimiterDataReceived += OnMessage;
             client.StartRxThread();
             RememberHost(Host);
+
+            // A host counts a caller as its peer from the first word on, and greets it then: the first ping does not wait.
+            SendPing();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
@@ -16,6 +17,7 @@ public sealed class CorbitConnection : IDisposable
     private readonly Channel<byte[]> _unsent = Channel.CreateBounded<byte[]>(MaxUnsentWrites);
     private readonly byte[] _next = new byte[1];
     private volatile bool _isClosed;
+    private volatile bool _hasSpoken;
 
     public CorbitConnection(Socket connected)
     {
@@ -25,12 +27,25 @@ public sealed class CorbitConnection : IDisposable
         _ = SendAll();
     }
 
+    /// <summary>When the connection was made, in the ticks of <see cref="Stopwatch"/>.</summary>
+    public long OpenedAt { get; } = Stopwatch.GetTimestamp();
+
     /// <summary>The other end, which stays known after the connection has closed.</summary>
     public EndPoint? Peer { get; }
 
     public Socket Client => _socket;
 
     public bool IsClosed => _isClosed;
+
+    /// <summary>
+    /// Set by the owner once the peer has said something in the owner's protocol. A full listener makes room for a newcomer by
+    /// closing the oldest peer that has not.
+    /// </summary>
+    public bool HasSpoken
+    {
+        get => _hasSpoken;
+        set => _hasSpoken = value;
+    }
 
     /// <summary>Whether the socket still counts itself connected. A peer that closed quietly is only found by polling.</summary>
     public bool Connected => !_isClosed && _socket.Connected;

@@ -38,6 +38,15 @@ public sealed class CorbitServer
 
     public bool AutoTrimStrings { get; set; }
 
+    /// <summary>The most messages that a listener takes from one client in one step, so that no client keeps the others waiting.</summary>
+    public int MessagesPerStep { get; set; } = 8;
+
+    /// <summary>
+    /// Asked before a client's bytes are read. While it says no, what the clients send waits in the network's buffers, which
+    /// slows them down and loses nothing; the listener goes on accepting and noticing who left.
+    /// </summary>
+    public Func<bool> HasRoom { get; set; } = () => true;
+
     /// <summary>The address that the last listener started by <see cref="Start(int, bool)"/> listens on.</summary>
     public IPAddress? IP { get; set; }
 

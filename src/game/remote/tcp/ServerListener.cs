@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,7 +11,21 @@ namespace Fairlead.Game;
 public sealed class ServerListener
 {
     private const int MaxClients = 16;
-    private const int PollMicroseconds = 1000;
+
+    /// <summary>Callers taken in one step: enough that a crowd is dealt with in moments, few enough that a step stays short.</summary>
+    private const int MaxAcceptsPerStep = 64;
+
+    // Each client is polled in every step; waiting there would make a step as long as the clients are many.
+    private const int PollMicroseconds = 0;
+
+    /// <summary>
+    /// Unread bytes beyond which a client sends faster than it could ever be served: many times what a peer of the link sends
+    /// while the game takes a long frame.
+    /// </summary>
+    private const int MaxUnreadBytes = 32 * 1024;
+
+    /// <summary>A caller that says nothing within this time may be closed to make room for a newcomer.</summary>
+    private static readonly TimeSpan FirstWordGrace = TimeSpan.FromSeconds(0.5);
 
     private readonly CorbitServer _parent;
     private readonly TcpListenerEx _listener;
@@ -109,11 +124,14 @@ public sealed class ServerListener
         _listener.Stop();
     }
 
-    /// <summary>Reports the clients found dead last time, accepts one caller, and reads what each client has sent.</summary>
+    /// <summary>
+    /// Reports the clients found dead last time, accepts the callers that wait, and reads what each client has sent, a few
+    /// messages each while the owner has room for them.
+    /// </summary>
     public void RunLoopStep()
     {
         ReportDeadClients();
-        if (_listener.Pending())
+        for (var accepted = 0; accepted < MaxAcceptsPerStep && _listener.Pending(); accepted++)
         {
             Admit(_listener.AcceptSocket());
         }
@@ -125,7 +143,13 @@ public sealed class ServerListener
             {
                 _disconnectedClients.Add(client);
             }
-            else if (client.Available > 0)
+            else if (client.Available > MaxUnreadBytes)
+            {
+                Log.Warning($"The link closed the caller at {client.Peer}: it sent far more than it could be served.");
+                client.Dispose();
+                _disconnectedClients.Add(client);
+            }
+            else if (client.Available > 0 && _parent.HasRoom())
             {
                 Read(client);
             }
@@ -150,10 +174,13 @@ public sealed class ServerListener
         }
     }
 
-    // The protocol has no login, so the only check there can be is where the peer comes from.
+    // The protocol has no login, so the only check there can be is where the peer comes from. A full house takes a newcomer
+    // in place of a caller that has left, or else of the oldest caller that has said nothing for a while, so that callers that only hold a line cannot lock a remote
+    // control out, and a crowd of callers cannot push out one that has only just come.
     private void Admit(Socket socket)
     {
-        if (_connectedClients.Count >= MaxClients || socket.RemoteEndPoint is not IPEndPoint peer || !NetworkTool.IsNearby(peer.Address))
+        if (socket.RemoteEndPoint is not IPEndPoint peer || !NetworkTool.IsNearby(peer.Address) ||
+            (_connectedClients.Count >= MaxClients && !Evict()))
         {
             socket.Dispose();
             return;
@@ -165,15 +192,32 @@ public sealed class ServerListener
         _parent.NotifyClientConnected(this, client);
     }
 
+    private bool Evict()
+    {
+        var silent = _connectedClients.Find(client => !client.Connected || !IsSocketConnected(client.Client)) ??
+            _connectedClients.Find(client => !client.HasSpoken && Stopwatch.GetElapsedTime(client.OpenedAt) > FirstWordGrace);
+        if (silent is null)
+        {
+            return false;
+        }
+
+        ImmutableInterlocked.Update(ref _connectedClients, clients => clients.Remove(silent));
+        _queuedMsg.Remove(silent);
+        _parent.NotifyClientDisconnected(this, silent);
+        silent.Dispose();
+        return true;
+    }
+
     private void Read(CorbitConnection client)
     {
-        var (pending, batch) = (_queuedMsg[client], new List<byte>());
-        while (client.Available > 0 && client.Connected && !QueueStop)
+        var (pending, batch, messages) = (_queuedMsg[client], new List<byte>(), 0);
+        while (messages < _parent.MessagesPerStep && client.Available > 0 && client.Connected && !QueueStop)
         {
             var next = client.ReadByte();
             batch.Add(next);
             if (TakeMessage(client, pending, next) is { } message)
             {
+                messages++;
                 _parent.NotifyDelimiterMessageRx(this, client, message);
             }
         }

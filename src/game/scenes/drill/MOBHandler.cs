@@ -85,8 +85,9 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         }
     }
 
-    private void _showInfo() =>
-        UIMessage.DisplayHelp("msg.mob.description", DescriptionSeconds, [$"{_minSpeed}", $"{_delayMin}", $"{_delayMax}"]);
+    // The limit is kept in world units a second, as the boat's speed through the water is measured; the user reads it in knots.
+    private void _showInfo() => UIMessage.DisplayHelp(
+        "msg.mob.description", DescriptionSeconds, [$"{_minSpeed * BoatFloat.KnotsPerUnit:0.#}", $"{_delayMin}", $"{_delayMax}"]);
 
     private void OnBoatMessage(BoatFloat.BoatMessage message, BoatFloat boat)
     {

@@ -33,6 +33,10 @@ internal static class PlayerStart
         LoadingInfo.Show("scene has loaded");
     }
 
+    /// <summary>
+    /// The start for the boat's class, or else the scene's own; the second position, when it is asked for, in place of either. A missing
+    /// second position leaves the boat where it is.
+    /// </summary>
     private static JsonNode ChooseEntry(VEKScene scene)
     {
         var document = scene.Data;
@@ -41,14 +45,14 @@ internal static class PlayerStart
             document["Player"]["Position"] = Vector3.Up * DefaultHeightUnits;
         }
 
-        var usual = document["PlayerVariants"].Items.FirstOrDefault(entry => SceneVariants.IsActiveInVariant(entry, scene.Variant))
-            ?? document["Player"];
-        if (!usual.IsObject)
+        if (scene.startAtPos2)
         {
-            return JsonNode.NewObject();
+            return document["Player-Pos2"];
         }
 
-        return scene.startAtPos2 ? document["Player-Pos2"] : usual;
+        var usual = document["PlayerVariants"].Items.FirstOrDefault(entry => SceneVariants.IsActiveInVariant(entry, scene.Variant))
+            ?? document["Player"];
+        return usual.IsObject ? usual : JsonNode.NewObject();
     }
 
     private static void _buildByName(SceneObject boat, JsonNode entry, VEKScene scene, SceneObject root)

@@ -22,7 +22,7 @@ public sealed class LodestowManager : Component, ISignalPayload
             return;
         }
 
-        operations.Add(new LoadChunk(context, handle, key) { downloadSize = handle.DownloadSize });
+        operations.Add(new LoadChunk(context, handle, key));
         _instance?.Enabled = true;
     }
 
@@ -67,6 +67,7 @@ public sealed class LodestowManager : Component, ISignalPayload
                     return;
                 }
 
+                chunk.LearnSize();
                 fractions += chunk.hdl.Progress;
                 megabytes += chunk.downloadSize / 1024f / 1024f;
                 what.Append(separator).Append(Localization.StringForKey(chunk.context));
@@ -112,6 +113,15 @@ public sealed class LodestowManager : Component, ISignalPayload
     private sealed record LoadChunk(string context, ILoading hdl, object key)
     {
         /// <summary>Bytes to fetch; 0 until the size is known.</summary>
-        public long downloadSize { get; init; }
+        public long downloadSize { get; private set; }
+
+        /// <summary>A load may learn its size only once it has begun, so it is asked until it knows.</summary>
+        public void LearnSize()
+        {
+            if (downloadSize == 0)
+            {
+                downloadSize = hdl.DownloadSize;
+            }
+        }
     }
 }

@@ -12,12 +12,15 @@ internal static class SceneStorage
         // In the queue of the loads, so that none of them overtakes a save and fetches what it is about to replace.
         NetRequest.SetContext(VEKScene.RequestContext);
         NetRequest.AddUserDetailsToNextRequest(false);
-        NetRequest.APICallJson(Module, endpoint, fields, OnReply, NetRequest.CachePolicy.Never, ignoreError: false);
+        NetRequest.Receipt? receipt = null;
+        receipt = NetRequest.APICallJson(Module, endpoint, fields, OnReply, NetRequest.CachePolicy.Never, ignoreError: false);
 
+        // A service may answer a save with an empty payload. A reply that was not the service's, such as a marina's sign-in page,
+        // gives neither payload nor error either, but never comes from the network as a readable answer.
         void OnReply(JsonNode? reply, string? error)
         {
             Log.Info($"storage save: {reply} error: {error}");
-            if (error is null && reply is not null)
+            if (error is null && receipt is { LoadedFromNet: true })
             {
                 stored();
             }

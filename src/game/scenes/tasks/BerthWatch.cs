@@ -54,6 +54,7 @@ public sealed class BerthWatch : Component, IJSONSerializer
         record["RotationTolerance"] = RotationTolerance;
         record["LateralToleranz"] = LateralToleranz;
         record["LinesNeeded"] = LinesNeeded;
+        record["ChainNeeded"] = ChainNeeded;
         record["MaxSpeed"] = MaxSpeed;
         record["LineTensionMinimum"] = TensionNeeded;
     }

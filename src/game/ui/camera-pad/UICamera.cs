@@ -139,6 +139,15 @@ public sealed partial class UICamera : Component, IRemoteConfigDatasource
             case FingerPhase.Ended when touch.ownerId == MyTouchOwner:
                 Release();
                 break;
+            case FingerPhase.Canceled when touch.ownerId == MyTouchOwner:
+                Cancel();
+                break;
+        }
+
+        // A drag whose own end was never heard, as when the broadcast was off while the finger lifted, ends with any touch that ends.
+        if (touch.phase is FingerPhase.Ended or FingerPhase.Canceled)
+        {
+            EndDrag();
         }
     }
 
@@ -184,7 +193,17 @@ public sealed partial class UICamera : Component, IRemoteConfigDatasource
         {
             SwitchView();
         }
+    }
 
+    /// <summary>A touch that the system took away switches no view; a drag stays where it got to.</summary>
+    private void Cancel()
+    {
+        IconImage.Color = IconImage.Color.WithAlpha(1f);
+        UICamBall.Active = false;
+    }
+
+    private void EndDrag()
+    {
         if (_dragfire)
         {
             _dragfire = false;

@@ -118,9 +118,8 @@ public sealed partial class UIMessage
         _currItem = item;
         HelpPointer?.Active = false;
 
-        // Whatever is queued meanwhile makes the item begin again, which must not repeat its command.
-        (var command, item.dispatcher) = (item.dispatcher, null);
-        command?.Execute();
+        // Whatever is queued meanwhile makes the item begin again, and its command runs again with it.
+        item.dispatcher?.Execute();
         if (BoxFor(item) is { } box)
         {
             Open(item, new MessageBox(box));

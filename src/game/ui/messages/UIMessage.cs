@@ -51,6 +51,9 @@ public sealed partial class UIMessage : Component
     /// <summary>The current queue, beginning with the item on screen.</summary>
     public static IReadOnlyList<MessageItem> Queued => Instance?._queue ?? [];
 
+    /// <summary>Whether a queue has been put aside and waits for <see cref="Unstash"/>.</summary>
+    public static bool IsStashed => Instance?._stack.Count > 0;
+
     /// <summary>The item on screen, if any.</summary>
     public static MessageItem? Current => Instance?._currItem;
 

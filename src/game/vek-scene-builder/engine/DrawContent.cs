@@ -5,7 +5,7 @@ public sealed class DrawContent(IDisplayItemSetup displayItemSetup, IScreenSymbo
 {
     /// <summary>
     /// Draws an array of nodes, or only those of one group, and returns their items without those nested in them. With a root id of 0
-    /// each node is its own root.
+    /// each node is its own root. A node that reaches outside the world is passed over, with all within it.
     /// </summary>
     public List<CreatedItem> build(JsonNode N, SceneObject target, string? group = null, bool clear = false, int rootId = 0)
     {
@@ -15,7 +15,7 @@ public sealed class DrawContent(IDisplayItemSetup displayItemSetup, IScreenSymbo
         }
 
         List<CreatedItem> created = [];
-        foreach (var node in N.Items.Where(node => group is null || node["group"].Text == group))
+        foreach (var node in N.Items.Where(node => (group is null || node["group"].Text == group) && BuilderDocument.FitsInWorld(node)))
         {
             if (iScreenSymbol.GetTemplate(node) is not { } template)
             {

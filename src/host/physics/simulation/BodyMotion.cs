@@ -157,6 +157,8 @@ internal sealed class BodyMotion(Body body)
         }
 
         var inertia = spread.Volume > 0f ? spread.UnitInertia * Body.Mass : Matrix4x4.Identity;
+        var added = Body.AddedInertia;
+        (inertia.M11, inertia.M22, inertia.M33) = (inertia.M11 + added.X, inertia.M22 + added.Y, inertia.M33 + added.Z);
         Inertia = new Vector3(inertia.M11, inertia.M22, inertia.M33);
         var tensor = new JSymmetricMatrix(inertia.M11, inertia.M12, inertia.M13, inertia.M22, inertia.M23, inertia.M33);
         Solved.SetMassInertia(tensor, Body.Mass);

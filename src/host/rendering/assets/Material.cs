@@ -63,6 +63,9 @@ public sealed class Material : Asset
 
     public Blend Blend { get; set; }
 
+    /// <summary>The shader that draws it, for a material that is not a surface's, such as the sky's.</summary>
+    public string? Shader { get; set; }
+
     /// <summary>Shows its colour as it is, by day and night.</summary>
     public bool Unlit { get; set; }
 

@@ -17,9 +17,6 @@ public static class Lighting
     /// <summary>How strongly smooth surfaces mirror the sky.</summary>
     public static float ReflectionIntensity { get; set; } = 1f;
 
-    /// <summary>What far things fade to. The sky takes it on just above the horizon, so that sea and sky meet without a seam.</summary>
+    /// <summary>What far things fade to, blended with the sky's own colour in their direction.</summary>
     public static Color FogColor { get; set; } = new(0.76f, 0.85f, 0.93f);
-
-    /// <summary>World units at which haze has hidden half of a thing.</summary>
-    public static float FogDistance { get; set; } = 3500f;
 }

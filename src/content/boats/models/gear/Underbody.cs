@@ -15,6 +15,7 @@ internal static class Underbody
         Vector3[] profile =
             [new(0f, -0.1f, aftZ + 0.2f), new(0f, -draft, aftZ), forefoot with { Y = -0.85f * draft, Z = 0.7f * forefoot.Z }, forefoot];
         yard.Mesh.Use(yard.Livery.Bottom).Extrude([.. profile.Select(point => point with { X = -0.06f })], 0.12f * Vector3.Right);
+        yard.LateralPlane([.. profile[1..].Select(point => new Vector2(point.Z, -point.Y))]);
     }
 
     /// <summary>Both rudder groups, with the twin blades behind the twin propellers, and the inboards' place.</summary>

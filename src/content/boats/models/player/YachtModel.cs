@@ -36,6 +36,7 @@ internal static class YachtModel
         yard.Plate(stripeWidth: 0.07f);
         yard.LayDeck(new Well(-5.55f, -2.3f, Sole, 0.6f));
         yard.Mesh.Use(Livery.Bottom).Fin(new(0f, -0.4f, 1.3f), 2f, new(0f, -1.8f, 0.8f), 1.2f, 0.24f);
+        yard.LateralPlane(new(-0.7f, 0.4f), new(-0.4f, 1.8f), new(0.8f, 1.8f), new(1.3f, 0.4f));
         yard.Mesh.Sphere(new(0f, -1.8f, 0.1f), new Vector3(0.22f, 0.15f, 1f));
         yard.SternGear(new(0f, -0.68f, -3.7f), 0.5f, new(0f, -0.2f, -4.9f), new(0.6f, 1.35f), twinOffset: 0.8f);
         AddCoachroof(yard);

@@ -24,7 +24,7 @@ internal sealed class ConvertToMesh_Models(ConvertToMeshConfig maincfg, float wo
     // Once the last listed id is done the set is empty, so the nodes after it are rebuilt too.
     private IEnumerator<Wait> _createObjects(JsonNode a, SceneObject root, string group, HashSet<int> ids)
     {
-        foreach (var node in a.Items.Where(node => node["group"].Text == group))
+        foreach (var node in a.Items.Where(node => node["group"].Text == group && BuilderDocument.FitsInWorld(node)))
         {
             if (ids.Count == 0 || ids.Remove(node["id"].AsInt))
             {

@@ -1,0 +1,106 @@
+namespace Fairlead.Tools;
+
+/// <summary>
+/// Whether a boat carries her turn and has to be met with the helm, lies to the wind as a boat does, and loses way in a hard turn,
+/// each measured the way a sea trial would and held to what real boats of her kind do.
+/// </summary>
+internal sealed class HandlingManoeuvres(HeadlessGame game, Skipper skipper, TrialLog log)
+{
+    private const float ApproachKnots = 5f;
+    private const float PatienceSeconds = 120f;
+    private const float BeamWindKnots = 15f;
+    private const float DriftMinutes = 3f;
+
+    public void Run()
+    {
+        OceanManager.GetWaveHeightProperty()!.value = 0f;
+        skipper.SetWind(0f, 0f);
+        ZigZag(10f, 2, 10);
+        ZigZag(20f, 4, 25);
+        CarryTurn();
+        DriftInBeamWind();
+        TurnHardOverFlatOut();
+    }
+
+    /// <summary>Rudder to one side until the heading has changed as many degrees, then to the other: how far she swings on past it.</summary>
+    private void ZigZag(float degrees, double least, double most)
+    {
+        skipper.Cruise(ApproachKnots);
+        var wheel = degrees / skipper.Boat.GetBoatConfig().RuderMaxAngle;
+        skipper.SetWheel(wheel);
+        var turned = Until(() => skipper.Heading >= degrees);
+        skipper.SetWheel(-wheel);
+        var furthest = skipper.Heading;
+        var met = Until(() => (furthest = MathF.Max(furthest, skipper.Heading)) > 0f && skipper.RateOfTurn < 0f);
+        var overshoot = turned && met ? furthest - degrees : float.NaN;
+        log.Add($"zig-zag {degrees:0}/{degrees:0} at {ApproachKnots:0} kn: first overshoot", overshoot, "deg", least, most);
+
+        skipper.SetWheel(0f);
+    }
+
+    /// <summary>A steady turn, then the wheel centred: how long the swing takes to die to a third, in hull lengths run.</summary>
+    private void CarryTurn()
+    {
+        skipper.Cruise(ApproachKnots);
+        skipper.SetWheel(0.5f);
+        game.Wait(20f);
+        var turning = skipper.RateOfTurn;
+        skipper.SetWheel(0f);
+        var centred = Clock.Time;
+        var fell = Until(() => skipper.RateOfTurn < turning / 3f);
+        var lengthTime = skipper.Length / (ApproachKnots / BoatFloat.KnotsPerUnit);
+        var falling = fell ? (Clock.Time - centred) / lengthTime : float.NaN;
+        log.Add($"half wheel at {ApproachKnots:0} kn, then centred: swing falls to a third", falling, "L/V", 0.5, 2.5);
+
+        skipper.SetWheel(0.5f);
+        game.Wait(20f);
+        skipper.SetWheel(-1f);
+        var met = Clock.Time;
+        var stopped = Until(() => skipper.RateOfTurn <= 0f) ? Clock.Time - met : float.NaN;
+        log.Add("the same, met with full opposite helm: swing stopped after", stopped / lengthTime, "L/V");
+        skipper.SetWheel(0f);
+    }
+
+    /// <summary>Engine off and the boat left to the wind: how fast and which way she goes once she has settled.</summary>
+    private void DriftInBeamWind()
+    {
+        const float FromDegrees = 270f;
+        const float AveragedSeconds = 30f;
+        skipper.SetWind(BeamWindKnots, FromDegrees);
+        skipper.Stop();
+        BProp<bool>.Use(BoatFloat.EngineOnKey).value = false;
+        game.Wait(DriftMinutes * 60f - AveragedSeconds);
+        var start = skipper.Hull.Position;
+        game.Wait(AveragedSeconds);
+        var drift = (skipper.Hull.Position - start).Flat / AveragedSeconds;
+        var leeward = Quaternion.FromYaw(FromDegrees + 180f) * Vector3.Forward;
+        log.Add($"{DriftMinutes:0} min in {BeamWindKnots:0} kn, engine off: drift", drift.Length() * BoatFloat.KnotsPerUnit, "kn", 0.4, 1.5);
+        log.Add($"{DriftMinutes:0} min in {BeamWindKnots:0} kn, engine off: drift off dead to leeward", Vector3.Angle(drift, leeward), "deg", max: 45);
+        log.Add($"{DriftMinutes:0} min in {BeamWindKnots:0} kn, engine off: lies with the wind off her bow", MathF.Abs(Maths.AngleDifference(FromDegrees, skipper.Hull.Euler.Y)), "deg");
+        log.Add($"{DriftMinutes:0} min in {BeamWindKnots:0} kn, engine off: headway", skipper.Headway, "kn");
+        BProp<bool>.Use(BoatFloat.EngineOnKey).value = true;
+        skipper.SetWind(0f, 0f);
+    }
+
+    /// <summary>Flat out, then hard over until she turns steadily: the share of her speed that she keeps.</summary>
+    private void TurnHardOverFlatOut()
+    {
+        skipper.Stop();
+        skipper.SetThrottles(1f);
+        game.Wait(60f);
+        var flatOut = skipper.Knots;
+        skipper.SetWheel(1f);
+        game.Wait(30f);
+        log.Add("hard over at top speed: share of speed kept", skipper.Knots / flatOut, "", 0.3, 0.9);
+        skipper.SetWheel(0f);
+        skipper.SetThrottles(0f);
+    }
+
+    // A boat that never does what is waited for gets a figure that is out of every range, rather than no figures at all.
+    private bool Until(Func<bool> condition)
+    {
+        var held = Frames.RunUntil(condition, PatienceSeconds);
+        game.Logged.ThrowIfExceptions();
+        return held;
+    }
+}
