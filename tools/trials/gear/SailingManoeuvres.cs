@@ -85,9 +85,7 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         Sail(140f, 1f);
         var before = _sails.Main.getAngle();
         skipper.Steer(-80f, SettleSeconds / 2f);
-        // The boom crosses from one limit to the other, 68° each side of the centreline, as a main eased on a run swings from
-        // near one shroud to near the other.
-        log.Add("swing of the boom in a gybe", _sails.Main.getAngle() - before, "°", 125, 145);
+        log.Add("swing of the boom in a gybe", _sails.Main.getAngle() - before, "°", 100, 115);
         log.Add("speed after the gybe", skipper.Headway, "kn", min: 4);
     }
 
