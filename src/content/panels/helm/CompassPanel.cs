@@ -19,7 +19,9 @@ internal static class CompassPanel
 
     public static WidgetRect AddTo(PlayScreen screen)
     {
-        var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.045f };
+        // The helm answers a little rudder more quickly the faster a boat goes, but a planing boat's hull resists the turn more
+        // than a displacement hull's: the gain holds from a knot up, so that she settles as quickly at 18 kn as a cruiser at 6.
+        var compass = new UICompass { SetColor = Theme.Warning, Intensity = 0.046f, DampeningBySpeed = 0.8f, DampeningExponent = 0f };
         var panel = screen.Hud.AddBox("CompassPanel").At(Align.TopRight, FromRightEdge, Theme.Gap).Sized(Diameter);
         AddDial(panel, compass);
         AddAutopilot(panel, compass);
