@@ -14,7 +14,7 @@ internal sealed class FogPass
 
     /// <summary>Whether this view's fog is drawn over its picture rather than by each surface.</summary>
     public static bool Covers(in SceneView view) =>
-        view is { Picture: { Samples: 1 }, MirrorHeight: null, Eye.Orthographic: false } && view.Camera.Fog is { IsComplete: true };
+        Quality.Current.FogsPicture && view is { Picture: { Samples: 1 }, MirrorHeight: null, Eye.Orthographic: false } && view.Camera.Fog is { IsComplete: true };
 
     public void Draw(in SceneView view)
     {
