@@ -239,7 +239,7 @@ public class RendererTests
     });
 
     [DisplayFact]
-    public void Fog_drawn_over_the_picture_hides_far_things_and_leaves_near_ones_and_excluded_layers_clear() => Isolated.Run(() =>
+    public void Fog_hides_far_things_and_leaves_near_ones_and_excluded_layers_clear_and_the_fastest_level_hazes_each_surface() => Isolated.Run(() =>
     {
         Pictures.Attach();
         var eye = World.Create("Camera");
@@ -266,6 +266,13 @@ public class RendererTests
         Assert.Equal(camera, Camera.Frontmost);
         Assert.InRange(Shown(excluded).G, 0.9f, 1f);
         Assert.InRange(Shown(far).G, 0f, 0.1f);
+
+        // The fastest level mixes the haze in as each surface draws, with no picture of its own to lay it over.
+        Quality.Level = 0;
+        picture = Pictures.Take();
+        Assert.InRange(Shown(near).G, 0.9f, 1f);
+        Assert.InRange(Shown(far).G, 0f, 0.1f);
+        Assert.InRange(Shown(far).R, 0.9f, 1f);
 
         Color Shown(SceneObject card)
         {

@@ -1,6 +1,6 @@
 namespace Fairlead.Tools;
 
-/// <summary>Harbours through a fair day, from dawn to night, and in a gale; then open water through the day from the helm.</summary>
+/// <summary>Harbours through a fair day, from dawn to night, and in a gale; each also at the fastest level; then open water through the day from the helm.</summary>
 internal sealed class SkyLeg : ITourLeg
 {
     private const float FairKnots = 6f;
@@ -17,6 +17,7 @@ internal sealed class SkyLeg : ITourLeg
             game.Open(scene);
             game.Wait(25f);
             ThroughTheDay(game, album, scene);
+            AtTheFastestLevel(game, album, scene);
             WeatherControl.Instance.Speed = GaleKnots;
             game.SetHour(12f);
             game.Wait(10f);
@@ -29,6 +30,20 @@ internal sealed class SkyLeg : ITourLeg
         game.Wait(25f);
         User.HoldKey('e', 0.1f);
         ThroughTheDay(game, album, "helm");
+    }
+
+    /// <summary>The fastest level hazes each surface as it draws, where the others lay the fog over the whole picture.</summary>
+    private static void AtTheFastestLevel(HeadlessGame game, Album album, string subject)
+    {
+        var level = Quality.Level;
+        Quality.Level = 0;
+        foreach (var hour in (float[])[12f, 17.9f])
+        {
+            game.SetHour(hour);
+            album.Snap($"{subject}-{Array.Find(Hours, entry => entry.Hour == hour).Name}-fastest");
+        }
+
+        Quality.Level = level;
     }
 
     private static void ThroughTheDay(HeadlessGame game, Album album, string subject)

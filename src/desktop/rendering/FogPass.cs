@@ -14,13 +14,14 @@ internal sealed class FogPass
 
     /// <summary>Whether this view's fog is drawn over its picture rather than by each surface.</summary>
     public static bool Covers(in SceneView view) =>
-        view is { Picture: { Samples: 1 }, MirrorHeight: null, Eye.Orthographic: false } && view.Camera.Fog is { IsComplete: true };
+        Quality.Current.FogsPicture && view is { Picture: { Samples: 1 }, MirrorHeight: null, Eye.Orthographic: false } && view.Camera.Fog is { IsComplete: true };
 
-    public void Draw(in SceneView view)
+    /// <param name="forBlended">Whether blended surfaces follow that take their fog from the second picture.</param>
+    public void Draw(in SceneView view, bool forBlended)
     {
         var picture = view.Picture!;
         var fog = view.Camera.Fog!;
-        var toTransparent = fog.ApplyToTransparent;
+        var toTransparent = forBlended && fog.ApplyToTransparent;
         picture.BindFogTargets(toTransparent);
         BindTexture(TextureUnit.Picture, picture.DepthTexture);
         Gl.Disable(EnableCap.DepthTest);

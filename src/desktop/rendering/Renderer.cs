@@ -85,7 +85,7 @@ internal sealed class Renderer : IGraphicsDevice
         {
             output.Clear(Color.Black);
         }
-        else if (scale == 1f && Samples == 1 && !quality.SmoothsEdges && Camera.Main.Fog is not { IsComplete: true })
+        else if (scale == 1f && Samples == 1 && !quality.SmoothsEdges && !(quality.FogsPicture && Camera.Main.Fog is { IsComplete: true }))
         {
             DrawCameras(output, marksWater: false, picture: null);
         }

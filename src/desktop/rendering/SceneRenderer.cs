@@ -55,16 +55,18 @@ internal sealed class SceneRenderer
             _sky.Draw(view);
         }
 
+        // The fog alone is a second picture to write, wanted only by the blended surfaces.
+        var fogsBlended = fogsAfter && view.Camera.Fog!.ApplyToTransparent && !_list.Blended.IsEmpty;
         if (fogsAfter)
         {
-            _fog.Draw(view);
+            _fog.Draw(view, fogsBlended);
             if (again is not null)
             {
                 DrawAgain(view, again);
             }
         }
 
-        _surfaces.UsesFogPicture = fogsAfter && view.Camera.Fog!.ApplyToTransparent;
+        _surfaces.UsesFogPicture = fogsBlended;
         _surfaces.Draw(_list.Blended, view);
         _surfaces.UsesFogPicture = false;
     }

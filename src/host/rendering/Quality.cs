@@ -7,7 +7,7 @@ public static class Quality
 
     public static ImmutableArray<QualityLevel> Levels { get; } =
     [
-        new() { Name = "Fastest", SmoothsEdges = false, Detail = 0.5f },
+        new() { Name = "Fastest", SmoothsEdges = false, FogsPicture = false, Detail = 0.5f },
         new() { Name = "Fast", ShadowResolution = 1024, ShadowDistance = 90f, Lamps = 2, Detail = 0.75f },
         new() { Name = "Balanced", Samples = 4, ShadowResolution = 1024, ShadowDistance = 130f, Lamps = 4 },
         new() { Name = "Fine", Samples = 4, SoftwareSamples = 4, ShadowResolution = 2048, ShadowDistance = 260f, Lamps = 8, Detail = 1.8f },

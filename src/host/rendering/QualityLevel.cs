@@ -15,6 +15,12 @@ public sealed class QualityLevel
     /// <summary>Blurs jagged edges when there is no multisampling.</summary>
     public bool SmoothsEdges = true;
 
+    /// <summary>
+    /// Lays the haze over the whole picture from its depth; without it each surface mixes its haze in as it draws, and the picture
+    /// can go straight to the window.
+    /// </summary>
+    public bool FogsPicture = true;
+
     /// <summary>Texels along each side of a shadow map; 0 for no shadows.</summary>
     public int ShadowResolution;
 

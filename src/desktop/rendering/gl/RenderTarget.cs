@@ -6,6 +6,9 @@ namespace Fairlead.Desktop;
 /// </summary>
 internal sealed class RenderTarget : IDisposable
 {
+    private static readonly DrawBufferMode[] FogAlone = [DrawBufferMode.ColorAttachment0];
+    private static readonly DrawBufferMode[] FogAndScattering = [DrawBufferMode.ColorAttachment0, DrawBufferMode.ColorAttachment1];
+
     private readonly uint _drawn;
     private readonly uint _depth;
     private readonly uint _sampledColor;
@@ -104,7 +107,7 @@ internal sealed class RenderTarget : IDisposable
                 FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, ScatteringTexture, 0);
         }
 
-        Gl.DrawBuffers(withScattering ? [DrawBufferMode.ColorAttachment0, DrawBufferMode.ColorAttachment1] : [DrawBufferMode.ColorAttachment0]);
+        Gl.DrawBuffers(withScattering ? FogAndScattering : FogAlone);
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
