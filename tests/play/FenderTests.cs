@@ -15,7 +15,9 @@ public class FenderTests
         BoatFloat.onNotification += (message, _) => Assert.NotEqual(BoatFloat.BoatMessage.Crash, message);
 
         _ = new PracticeQuay(skipper, gap: 1f);
-        skipper.SetWind(20f, 270f);
+        // A strong breeze, so that she comes in with way enough to pinch a fender: with a gap this small, 20 kn sets her only about
+        // half a knot against the quay, and the soft fender takes that without giving.
+        skipper.SetWind(25f, 270f);
         game.WaitUntil(() => Player.GetFenders().Min(Thickness) < 0.8f);
         game.Wait(10f);
         Assert.All(Player.GetFenders().Where(fender => fender.localPosition.X < 0f), fender => Assert.Equal(1f, Thickness(fender)));

@@ -9,6 +9,9 @@ internal sealed class Helmsman(HeadlessGame game)
     private const float PassingDistance = 16f;
     private const float PatienceSeconds = 200f;
 
+    /// <summary>Degrees a second of swing that a skipper calls lying still.</summary>
+    private const float SteadyTurn = 0.5f;
+
     private readonly Skipper _skipper = new(game);
 
     private static float Lever => BProp<float>.Use(BoatFloat.ThrottleKey(0)).value;
@@ -37,11 +40,22 @@ internal sealed class Helmsman(HeadlessGame game)
         game.Wait(1f);
     }
 
-    /// <summary>Brings her parallel to a heading of the scene with the bow thruster.</summary>
+    /// <summary>
+    /// Brings her parallel to a heading of the scene with the bow thruster, and meets her swing there: the water that turns with
+    /// the hull carries her round long after the thruster stops.
+    /// </summary>
     public void Straighten(float heading)
     {
         var course = Scene.Rotation * Quaternion.FromYaw(heading) * Vector3.Forward;
-        Until(() => MathF.Abs(Error()) < 2f, () => User.HoldKey(Error() > 0f ? 'r' : 'w', 0.3f));
+        Until(
+            () => MathF.Abs(OffCourse(course)) < 2f && MathF.Abs(_skipper.RateOfTurn) < SteadyTurn,
+            () =>
+            {
+                if (MathF.Abs(Error()) >= 2f)
+                {
+                    User.HoldKey(Error() > 0f ? 'r' : 'w', 0.3f);
+                }
+            });
 
         float Error() => OffCourse(course) - 3f * _skipper.RateOfTurn;
     }

@@ -8,6 +8,12 @@ public sealed class SceneEditorTests
     private const int PortStern = 5;
     private const string Mark = "Buoys/Movable-practice";
 
+    /// <summary>
+    /// World units of slack that a skipper takes in before making a line fast: in a calm, a line made fast at just its length
+    /// carries nothing once she lies still.
+    /// </summary>
+    private const float HauledIn = 1f;
+
     [Fact]
     public void A_copied_harbour_is_edited_saved_and_berthed_in_after_a_restart()
     {
@@ -63,8 +69,8 @@ public sealed class SceneEditorTests
                 helmsman.MotorTo(20f, 48f, knots: 1.5f);
                 helmsman.Stop();
                 helmsman.Straighten(heading: 90f);
-                MakeFast(PortStern);
-                MakeFast(PortBow);
+                MakeFast(PortStern, hauledIn: HauledIn);
+                MakeFast(PortBow, hauledIn: HauledIn);
                 Frames.RunUntil(() => signals.Contains("berth-done"), 30f);
                 Assert.Equal("berth-done", signals.FindLast(signal => signal.StartsWith("berth-", StringComparison.Ordinal)));
             },
@@ -343,11 +349,14 @@ public sealed class SceneEditorTests
     private static float GroundAt(float x, float z) =>
         Physics.CastRay(new Vector3(x, 200f, z), Vector3.Down, out var hit, 400f, Layers.Mask(Layer.Land)) ? hit.Point.Y : float.NaN;
 
-    private static Rope MakeFast(int cleatIndex)
+    /// <summary>Makes a line fast to the nearest mooring, so many world units shorter than the distance to it.</summary>
+    private static Rope MakeFast(int cleatIndex, float hauledIn = 0f)
     {
         var cleat = PracticeQuay.Cleat(cleatIndex);
         var mooring = GameScene.activeMountPoints.MinBy(point => Vector3.Distance(point.GetPosition(), cleat.Position))!;
-        return Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, 0f, restoreMode: true, null, Rope.GetNextLineIdx(0))!;
+        var distance = Vector3.Distance(cleat.Position, mooring.GetPosition());
+        var length = hauledIn > 0f ? WorldTool.Length_WorldToInternal(distance - hauledIn) : 0f;
+        return Rope.Create(cleat, mooring.SceneObject!, Rope.Owner.Player, null, length, restoreMode: true, null, Rope.GetNextLineIdx(0))!;
     }
 
     private sealed record Stored(string Guid, int Nodes);
