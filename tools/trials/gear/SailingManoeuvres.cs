@@ -30,6 +30,7 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         BeatAndTack();
         Gybe();
         Pinch();
+        ReefInAStrongBreeze();
     }
 
     /// <summary>Heads north from rest, with the wind so many degrees on the starboard side.</summary>
@@ -94,6 +95,46 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
     {
         Sail(25f, 0f, seconds: 10f);
         log.Add("headway at 25° off the wind", skipper.Headway, "kn", max: 0.2);
+    }
+
+    /// <summary>
+    /// Close-hauled in a fresh and a strong breeze, as a skipper would sail her: under full sail she is pressed hard, so the sails come
+    /// down to the panel's reefs, three quarters at 18 kn and half at 22 kn, and the sheets are eased a little to spill the gusts.
+    /// Reefed, she must stand up and keep helm in hand.
+    /// </summary>
+    private void ReefInAStrongBreeze()
+    {
+        (float Knots, float Size, float Sheet, double LeastHeel, double MostHeel)[] breezes =
+            [(18f, 1f, 0f, 25, 30), (18f, 0.75f, 0.15f, 15, 25), (22f, 0.5f, 0.3f, 15, 25)];
+        foreach (var (knots, size, sheet, leastHeel, mostHeel) in breezes)
+        {
+            SailTrimmer.Hoist(size);
+            SailTrimmer.Trim(sheet, isWindFromStarboard: true);
+            skipper.SetWind(knots, 45f);
+            skipper.Stop();
+            skipper.Steer(0f, SettleSeconds);
+            var (heel, wheel) = HoldCourse(seconds: 20f);
+            var sails = (size == 1f ? "full sail" : $"sails at {size:0.##}") + (sheet > 0f ? $", sheets at {sheet:0.##}" : "");
+            log.Add($"heel at 45° in {knots:0} kn, {sails}", heel, "°", leastHeel, mostHeel);
+            log.Add($"wheel to hold her there, {sails}", wheel, "", max: size == 1f ? null : 0.5);
+            log.Add($"speed there, {sails}", skipper.Headway, "kn", min: size == 1f ? null : 5);
+        }
+
+        SailTrimmer.Hoist(1f);
+    }
+
+    /// <summary>Steers on, and gives the greatest heel and the greatest share of the wheel that holding the course took.</summary>
+    private (float Heel, float Wheel) HoldCourse(float seconds)
+    {
+        var (heel, wheel) = (0f, 0f);
+        for (var frame = 0; frame < seconds * Frames.Rate; frame++)
+        {
+            skipper.Steer(0f, 1f / Frames.Rate);
+            heel = MathF.Max(heel, skipper.Tilt);
+            wheel = MathF.Max(wheel, MathF.Abs(BProp<float>.Use(BoatFloat.RudderKey).value));
+        }
+
+        return (heel, wheel);
     }
 
     /// <summary>A true wind angle, the sheet that suits it, and the ranges in which a real yacht's figures lie there.</summary>
