@@ -77,7 +77,7 @@ public sealed class BoatHandlingTests
     {
         var skipper = game.PutToSea();
         skipper.Cruise(3f);
-        game.Place("Buoys/Regatta-yellow", "mark", skipper.Hull.PointToWorld(Vector3.Forward * 1.5f));
+        game.Place("Buoys/Regatta-yellow", "mark", skipper.Hull.PointToWorld(Vector3.Forward * (skipper.Length / 2f + 4f)));
         game.Wait(8f);
 
         Assert.True(skipper.Knots < 2f, "the mark stops the boat");

@@ -50,6 +50,12 @@ public sealed class Body : Component, IPoseWatcher
 
     public float AngularDrag { get; set => field = Accepts(value) ? MathF.Max(value, 0f) : field; }
 
+    /// <summary>
+    /// Shares of the turn about each of the object's own axes that the body loses per second on top of <see cref="AngularDrag"/>,
+    /// such as the roll and pitch that a hull gives away to the waves it makes as it rocks.
+    /// </summary>
+    public Vector3 AxialAngularDrag { get; set => field = Accepts(value) ? Vector3.Max(value, Vector3.Zero) : field; }
+
     public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body has no velocity and gives way to nothing: it goes where its object is put or carried.</summary>

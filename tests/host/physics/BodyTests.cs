@@ -57,6 +57,23 @@ public sealed class BodyTests
     });
 
     [Fact]
+    public void Axial_drag_damps_the_turn_about_the_bodys_own_axes_only() => Isolated.Run(() =>
+    {
+        // Turned a quarter about the vertical, so that its own pitch axis lies along the world's -z and its roll axis along x.
+        var body = Yard.Loose(new SphereShape(1f));
+        body.SceneObject.Rotation = Quaternion.FromYaw(90f);
+        (body.AxialAngularDrag, body.AngularDrag) = (new Vector3(5f, 0f, 0f), 0f);
+        body.AngularVelocity = new Vector3(1f, 1f, 1f);
+        Yard.Step();
+        Yard.AssertNear(new Vector3(1f, 1f, 0.9f), body.AngularVelocity, 0.003f);
+
+        body.AxialAngularDrag = new Vector3(0f, 0f, 5f);
+        body.AngularVelocity = new Vector3(1f, 1f, 1f);
+        Yard.Step();
+        Yard.AssertNear(new Vector3(0.9f, 1f, 1f), body.AngularVelocity, 0.003f);
+    });
+
+    [Fact]
     public void Only_kinematic_children_are_carried_but_a_write_teleports_all() => Isolated.Run(() =>
     {
         var (free, carried, parent) = (Yard.Loose(null), Yard.Loose(new SphereShape(1f), Vector3.Up), Yard.Loose(null));

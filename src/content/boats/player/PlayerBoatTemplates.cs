@@ -12,6 +12,13 @@ public static class PlayerBoatTemplates
     /// <summary>Normalised. Where the documents' buoyancy points balance, and so far below them that a boat rights itself.</summary>
     private static readonly Vector3 CentreOfMass = new(0f, -0.18f, 0f);
 
+    /// <summary>
+    /// Shares of her pitch and roll that a displacement hull gives away each second to the waves that her rocking makes. Her body's own
+    /// angular drag is kept light so that she carries a turn; without this she would pitch and roll freely, and in a gale be thrown
+    /// clear of a crest. The same as that drag was about every axis before the swing was given back to the hull.
+    /// </summary>
+    private static readonly Dictionary<string, float> RockingDamping = new() { ["Boat1"] = 0.4f, ["Trawler1"] = 0.3f };
+
     /// <summary>A draft of the boat with this key.</summary>
     public static SceneObject Build(string key)
     {
@@ -21,6 +28,7 @@ public static class PlayerBoatTemplates
         {
             FixedCenterOfMass = CentreOfMass * model.Size * UnitsPerMetre,
             AddedInertia = Vector3.Up * EntrainedWaterInertia(model),
+            AxialAngularDrag = new Vector3(1f, 0f, 1f) * RockingDamping.GetValueOrDefault(key),
         });
         var boat = root.Add(NewBoatFloat(key, model, root));
         root.With(new BoatControlWheel(), new BoatControlEngine(), new BoatControlCompass(), BoatTopSheet.MappingFor(model.Size));

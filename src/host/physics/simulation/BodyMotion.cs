@@ -184,9 +184,22 @@ internal sealed class BodyMotion(Body body)
         var spin = Body.AngularVelocity + QueuedSpin + (Vector3)JVector.Transform(QueuedAngularImpulse, solved.InverseInertiaWorld);
         velocity = Unfrozen(velocity, Freedom.PositionX, Freedom.PositionY, Freedom.PositionZ) * MathF.Max(0f, 1f - Body.Drag * seconds);
         spin = Unfrozen(spin, Freedom.RotationX, Freedom.RotationY, Freedom.RotationZ) * MathF.Max(0f, 1f - Body.AngularDrag * seconds);
+        spin = DampedAboutOwnAxes(spin, solved.Orientation, seconds);
         solved.Velocity = velocity.LimitedTo(MaxSpeed);
         solved.AngularVelocity = spin.LimitedTo(Body.MaxAngularSpeed);
         ClearQueue();
+    }
+
+    private Vector3 DampedAboutOwnAxes(Vector3 spin, Quaternion orientation, float seconds)
+    {
+        var drag = Body.AxialAngularDrag;
+        if (drag == Vector3.Zero)
+        {
+            return spin;
+        }
+
+        var own = Quaternion.Inverse(orientation) * spin;
+        return orientation * (own * Vector3.Max(Vector3.One - drag * seconds, Vector3.Zero));
     }
 
     public void EndStep()
