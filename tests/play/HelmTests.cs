@@ -31,6 +31,24 @@ public sealed class HelmTests
     });
 
     [Fact]
+    public void The_grip_stays_under_the_finger_to_the_end_of_its_travel_which_is_full_throttle() => Play.Run(game =>
+    {
+        game.PutToSea();
+        var (grip, reach) = (Sight.Find(Lever).Require<LeverModel>().Grip, Reach(Lever));
+        var start = grip.ScreenArea.Center;
+        Assert.InRange(reach, 20f, 200f);
+
+        User.DragFrom(start, new Vector2(0f, reach));
+        Assert.Equal(1f, Throttle(0), 0.01f);
+        Assert.Equal(start.Y + reach, grip.ScreenArea.Center.Y, 1f);
+
+        game.Wait(1f);
+        User.DragFrom(grip.ScreenArea.Center, new Vector2(0f, -2f * reach));
+        Assert.Equal(-1f, Throttle(0), 0.01f);
+        Assert.Equal(start.Y - reach, grip.ScreenArea.Center.Y, 1f);
+    });
+
+    [Fact]
     public void A_lever_swept_through_neutral_spares_the_gearbox_and_one_flung_across_it_costs_a_point() => Play.Run(game =>
     {
         game.PutToSea();
@@ -126,7 +144,7 @@ public sealed class HelmTests
         game.Wait(0.1f);
         Assert.Equal(left, Centre("Throttle1Lever"));
 
-        User.DragFrom(left, new Vector2(0f, 40f));
+        User.DragFrom(left, new Vector2(0f, 0.2f * Reach("Throttle1Lever")));
         User.HoldKey('i', 0.3f);
         User.HoldKey('g', 0.1f);
         User.PressAt(portButton);
@@ -182,6 +200,8 @@ public sealed class HelmTests
     });
 
     private static float Throttle(int engine) => BProp<float>.Use(BoatFloat.ThrottleKey(engine)).value;
+
+    private static float Reach(string lever) => Sight.Find(lever).Require<LeverModel>().ReachOnScreen(60f);
 
     private static Vector2 Centre(string widget) => Sight.Find(widget).Require<WidgetRect>().ScreenArea.Center;
 }

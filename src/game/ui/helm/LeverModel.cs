@@ -10,6 +10,11 @@ public sealed class LeverModel : Component
     /// <summary>Drawn from the pivot upwards, at its whole length.</summary>
     public WidgetRect Arm = null!;
 
+    /// <summary>Screen pixels from the pivot to the grip at this tilt, as the lever is drawn now; 0 before it has been laid out.</summary>
+    public float ReachOnScreen(float degrees) => SceneObject.Get<WidgetRect>() is { Height: > 0f } housing
+        ? housing.ScreenArea.Height / housing.Height * Arm.Height * Maths.Sin(degrees)
+        : 0f;
+
     /// <summary>Positive degrees lean towards the top of the screen.</summary>
     public void Tilt(float degrees)
     {

@@ -19,7 +19,8 @@ public sealed class UIThrottle : Component
     public SceneObject NeutralObject = null!;
     public UIKeyHelpLabel? KeyHint;
 
-    /// <summary>Degrees of tilt per pixel of drag.</summary>
+    /// <summary>Degrees of tilt per pixel of drag. Worked out again at each grab from the drawn lever, so that the grip stays under
+    /// the finger: a drag from neutral to the end of the grip's travel is full throttle at every window size.</summary>
     public float DragSpeed = 0.3f;
 
     public float KeyboardSpeed = 0.05f;
@@ -114,6 +115,8 @@ public sealed class UIThrottle : Component
         }
         else if (touch.TryClaim(_touchOwner))
         {
+            var reach = ThrottleModel.ReachOnScreen(MaxWheelAngle);
+            DragSpeed = reach > 0f ? MaxWheelAngle / reach : DragSpeed;
             (_dragStartY, _dragStartValue, _moved) = (touch.beganPosition.Y, _throttle.value, false);
         }
     }
