@@ -4,6 +4,7 @@ public class BerthingTests
 {
     private const string BreastLine = "LineArrow Player-Cleat-0 -90";
     private const string BowLine = "LineArrow Player-Cleat-2 -20";
+    private const string AftLeadingSpring = "LineArrow Player-Cleat-1 -145";
     private const float PointerCheckSeconds = 5.5f;
 
     private static readonly Vector3 VisitorsBerth = new(194.8f, 0f, -30f);
@@ -33,6 +34,28 @@ public class BerthingTests
         game.WaitUntil(() => signals.Contains("berth-done"), 10f);
         Assert.Equal(100f, Player.Health()!.value);
         game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.Ended || UIMessage.Current?.actions is not null);
+    });
+
+    [Fact]
+    public void The_lesson_is_won_with_a_spring_leading_aft_from_amidships_thrown_while_she_still_carries_her_way() => Play.Run(game =>
+    {
+        var signals = StartLesson(game);
+        var helmsman = new Helmsman(game);
+        helmsman.MotorTo(158f, -194f, knots: 4f);
+        helmsman.MotorTo(166f, -150f, knots: 3.5f);
+        helmsman.MotorTo(174f, -108f, knots: 3f);
+        helmsman.MotorTo(192f, -62f, knots: 2.5f);
+        helmsman.MotorTo(194.5f, -34f, knots: 1.5f);
+        helmsman.MotorTo(195f, -18f, knots: 1f);
+        User.HoldKey('j', 0.05f);
+
+        User.Click("ButtonLines");
+        User.Click("Head", within: AftLeadingSpring);
+        User.Click("ButtonLines");
+        game.WaitUntil(() => Sight.Find("LineActionSpawn-1").Require<UILineAction>().IsBlinking, 10f);
+        User.Click("LineActionSpawn-1");
+        game.WaitUntil(() => signals.Contains("berth-done"), 60f);
+        Assert.Equal(100f, Player.Health()!.value);
     });
 
     [Theory]
