@@ -198,13 +198,15 @@ public sealed class ChartTests
 
             string[] others = ["Plotter", "HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig"];
             Assert.All(
-                throws.Concat(releases), button => Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} {Area(other)}")));
+                throws.Concat(releases),
+                button => Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} {Area(other)}")));
             User.Click(toggle);
         }
 
         game.Wait(1f);
         var (throwX, releaseX) = (LineButtons("LineActionSpawn-")[0].Center.X, LineButtons("LineActionRelease-")[0].Center.X);
-        var (other, inwards) = layout == UILayoutController.Layout.Wide ? (UILayoutController.Layout.Classic, -1f) : (UILayoutController.Layout.Wide, 1f);
+        var (other, inwards) =
+            layout == UILayoutController.Layout.Wide ? (UILayoutController.Layout.Classic, -1f) : (UILayoutController.Layout.Wide, 1f);
         UILayoutController.SetLayout(other);
         game.Wait(0.5f);
         Assert.Equal(throwX + inwards * 30f * WidgetCanvas.Scale, LineButtons("LineActionSpawn-")[0].Center.X, 0.5f);
@@ -234,14 +236,15 @@ public sealed class ChartTests
     });
 
     // Only a screen wider than 16:9 has room beside the big chart that leaves the boat clear. Elsewhere a sheet covers the chart
-    // instead, and in a narrow window the corner of the top line button as well.
+    // instead, and the line buttons that it would cover go past it.
     [Theory]
-    [InlineData(2560, 1080, UILayoutController.Layout.Wide, true, true)]
-    [InlineData(1280, 720, UILayoutController.Layout.Classic, false, true)]
-    [InlineData(1920, 1080, UILayoutController.Layout.Wide, false, true)]
-    [InlineData(1024, 768, UILayoutController.Layout.Classic, false, false)]
-    public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm(
-        int width, int height, UILayoutController.Layout layout, bool besideChart, bool buttonsClear) => Play.Run(game =>
+    [InlineData(2560, 1080, UILayoutController.Layout.Wide, true)]
+    [InlineData(1280, 720, UILayoutController.Layout.Classic, false)]
+    [InlineData(1920, 1080, UILayoutController.Layout.Wide, false)]
+    [InlineData(1024, 768, UILayoutController.Layout.Classic, false)]
+    [InlineData(1024, 768, UILayoutController.Layout.Wide, false)]
+    public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm_or_a_line_button(
+        int width, int height, UILayoutController.Layout layout, bool besideChart) => Play.Run(game =>
     {
         StartWithALinePlanned(game, width, height, layout);
         User.Click("ButtonChartBig");
@@ -270,17 +273,14 @@ public sealed class ChartTests
             string[] others = ["HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass", "ButtonAutopilot"];
             Assert.All(others, other => Assert.False(area.Overlaps(Area(other)), $"{sheet} covers {other} at {width} x {height}"));
             Assert.All(buttons, button => Assert.False(button.Overlaps(Area("WheelRig")), $"{button} at {width} x {height}"));
-            if (buttonsClear)
-            {
-                Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
-            }
+            Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
         }
     });
 
     [Theory]
     [InlineData(UILayoutController.Layout.Classic)]
     [InlineData(UILayoutController.Layout.Wide)]
-    public void Columns_of_line_buttons_stay_in_view_and_clear_of_the_open_line_panel_and_the_helm(UILayoutController.Layout layout) => Play.Run(game =>
+    public void Line_button_columns_stay_in_view_clear_of_the_line_panel_and_the_helm(UILayoutController.Layout layout) => Play.Run(game =>
     {
         // Four lines out and two planned: the longest column that a berth asks for, beside the other.
         new PracticeQuay(game.PutToSea(), gap: 1f).MakeFastAllRound();
@@ -327,8 +327,10 @@ public sealed class ChartTests
     // Those whose names start so, in the order of their lines' numbers.
     private static List<Rect> LineButtons(string prefix) =>
     [
-        .. World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld && action.SceneObject.Name.StartsWith(prefix, StringComparison.Ordinal))
-            .OrderBy(action => action.SceneObject.Name, StringComparer.Ordinal).Select(action => action.SceneObject.Require<WidgetRect>().ScreenArea),
+        .. World.FindAll<UILineAction>()
+            .Where(action => action.SceneObject.IsActiveInWorld && action.SceneObject.Name.StartsWith(prefix, StringComparison.Ordinal))
+            .OrderBy(action => action.SceneObject.Name, StringComparer.Ordinal)
+            .Select(action => action.SceneObject.Require<WidgetRect>().ScreenArea),
     ];
 
     private static Vector3 Block(int layer, Vector3 top)

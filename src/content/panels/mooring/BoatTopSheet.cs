@@ -65,7 +65,8 @@ public static class BoatTopSheet
     /// <summary>
     /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, its top <paramref name="top"/> below the
     /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes up
-    /// beside the chart, still clear of both columns of line buttons, <paramref name="tightWidth"/> wide when that is given. The big chart sends the messages away too, so in a
+    /// beside the chart, still clear of both columns of line buttons, <paramref name="tightWidth"/> wide when that is given. The big
+    /// chart sends the messages away too, so in a
     /// screen wide enough the panel then stands beside the chart's top, clear of the boat; elsewhere it covers the chart.
     /// </summary>
     public static PlaceByRoom BesideLineButtons(float width, float top = Top, float? tightWidth = null) => new()

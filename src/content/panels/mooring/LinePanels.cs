@@ -32,12 +32,13 @@ public static class LinePanels
         var panel = BoatTopSheet.Build(UIPanel_Line.ObjectName, "ui.lines.title", "ui.lines.hint", planner);
         BoatTopSheet.AddToScreen(screen, Opener.Lines, panel);
 
-        AddRopeControl(screen);
+        AddRopeControl(screen, overlay);
         TargetPicker.AddTo(stage, screen);
         stage.AddChild(Faces.BuildRig());
     }
 
-    private static void AddRopeControl(PlayScreen screen)
+    // The panel opens beside the release buttons, so a second column of them, which it would cover, goes past it.
+    private static void AddRopeControl(PlayScreen screen, UIPanel_LineOverlay overlay)
     {
         const float Left = 197f;
 
@@ -55,6 +56,7 @@ public static class LinePanels
         panel.With(new PlaceByRoom { RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = home, Tight = home, BesideBigChart = besideChart });
         var autopilot = screen.Hud.SceneObject.RequireBelow(CompassPanel.AutopilotBox).Require<StepsAsideFor>();
         autopilot.Panels = [.. autopilot.Panels, panel.SceneObject];
+        overlay.Sheets = [.. overlay.Sheets, panel.SceneObject];
 
         var head = panel.AddRow("Title").Tall(38f);
         control.InfoText = head.AddReadout("RopeInfo", TextRole.Heading).FillWidth();

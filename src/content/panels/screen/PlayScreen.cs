@@ -124,7 +124,10 @@ public sealed class PlayScreen
 
     public WidgetRect Windlass { get; }
 
-    /// <summary>A point to the right of the columns of throw and release buttons, at their foot. It moves with the room there is (see <see cref="RoomForLineButtons"/>).</summary>
+    /// <summary>
+    /// A point to the right of the columns of throw and release buttons, at their foot. It moves with the room there is (see
+    /// <see cref="RoomForLineButtons"/>).
+    /// </summary>
     public WidgetRect LineButtons { get; }
 
     public WidgetRect LeftColumn { get; }

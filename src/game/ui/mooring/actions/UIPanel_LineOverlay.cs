@@ -30,15 +30,17 @@ public sealed class UIPanel_LineOverlay : UIPanel
     public float ColumnWidth = 88f;
 
     /// <summary>
-    /// The panels that open beside the buttons, of which one shows at a time. While one shows, a column that would stand under it
-    /// goes on past its far side instead, so that every button stays in view. The column nearest the edge always stays.
+    /// The panels that open beside the buttons. While one shows, a column that would stand under it goes on past the far side of
+    /// those that show, so that every button stays in view.
     /// </summary>
     public SceneObject[] Sheets = [];
 
     /// <summary>Between an open sheet and a column past it.</summary>
     public float SheetGap = 6f;
 
-    /// <summary>The helm's column of buttons. Where it stands beside the rows, the columns keep to its right, <see cref="HelmGap"/> clear.</summary>
+    /// <summary>
+    /// The helm's column of buttons. Where it stands beside the rows, the columns keep to its right, <see cref="HelmGap"/> clear.
+    /// </summary>
     public SceneObject? HelmButtons;
 
     public float HelmGap = 8f;
@@ -50,10 +52,11 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     private bool _arrangedBelowBigChart;
 
-    /// <summary>The open sheet in the buttons' frame, whole units, as of the last arrangement; none while none shows.</summary>
+    /// <summary>The open sheets in the buttons' frame, whole units, as of the last arrangement; none while none shows.</summary>
     private Rect? _arrangedSheet;
 
-    /// <summary>The right edge of the helm's buttons in the buttons' frame, where they stand beside the rows, as of the last arrangement.</summary>
+    /// <summary>The right edge of the helm's buttons in the buttons' frame, where they stand beside the rows, as of the last arrangement.
+    /// </summary>
     private float _arrangedHelmEdge = float.NegativeInfinity;
 
     public static UIPanel_LineOverlay? Instance { get; private set; }
@@ -121,7 +124,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
         }
 
         var clearOfHelm = MathF.Max(0f, _arrangedHelmEdge + HelmGap - (Across(columns[0].Key, shift) - HalfWidth(columns[0].First())));
-        var (widened, isFirst, past) = (0f, true, 0);
+        var (widened, past) = (0f, 0);
         foreach (var column in columns)
         {
             var inwards = column.Key > 0f ? -1f : 1f;
@@ -133,16 +136,15 @@ public sealed class UIPanel_LineOverlay : UIPanel
                 var halfWidth = HalfWidth(stack[0]);
                 var x = Across(column.Key, shift) + inwards * (widened + part * ColumnWidth) + clearOfHelm;
                 var y = yOffset;
-                if (!isFirst && _arrangedSheet is { } sheet && Covers(sheet, x, halfWidth, stack))
+                if (_arrangedSheet is { } sheet && Covers(sheet, x, halfWidth, stack))
                 {
-                    // Past the sheet a column stands by the wheel, so below the big chart it starts level with the top row, above the wheel;
-                    // elsewhere the rows already clear the wheel, and a higher start would take the top one into the autopilot's button.
+                    // Past the sheet a column stands by the wheel, so below the big chart it starts level with the top row, above
+                    // the wheel; elsewhere the rows already clear it, and a higher start would take the top one into the autopilot.
                     var rise = _arrangedBelowBigChart ? rows - 1 : 0;
                     (x, y) = (sheet.Max.X + SheetGap + halfWidth + past * ColumnWidth, y + rise * spacing);
                     past++;
                 }
 
-                isFirst = false;
                 foreach (var (row, action) in stack.Index())
                 {
                     action.uiObj.LocalPosition = new Vector3(x, y + row * spacing, 0f);
@@ -168,7 +170,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
         return column.Overlaps(sheet);
     }
 
-    /// <summary>The open sheet's area in the buttons' frame, in whole units, or none.</summary>
+    /// <summary>The area that the open sheets take together in the buttons' frame, in whole units, or none.</summary>
     private Rect? OpenSheet()
     {
         if (lineActions.Count == 0)
@@ -176,18 +178,26 @@ public sealed class UIPanel_LineOverlay : UIPanel
             return null;
         }
 
+        Rect? open = null;
         foreach (var sheet in Sheets)
         {
-            if (sheet.IsActiveInWorld && sheet.Get<WidgetRect>() is { } rect)
+            if (sheet.IsActiveInWorld && sheet.Get<WidgetRect>() is { } rect && InFrame(rect) is { } area)
             {
-                return InFrame(rect);
+                open = open is { } others ? Union(others, area) : area;
             }
         }
 
-        return null;
+        return open;
     }
 
-    /// <summary>The right edge of the helm's buttons in the buttons' frame while they stand level with some row, else minus infinity.</summary>
+    private static Rect Union(Rect one, Rect other)
+    {
+        var min = Vector2.Min(one.Min, other.Min);
+        return new Rect(min, Vector2.Max(one.Max, other.Max) - min);
+    }
+
+    /// <summary>The right edge of the helm's buttons in the buttons' frame while they stand level with some row, else minus infinity.
+    /// </summary>
     private float HelmEdge()
     {
         if (lineActions.Count == 0 || HelmButtons is not { IsActiveInWorld: true } || HelmButtons.Get<WidgetRect>() is not { } rect
@@ -212,7 +222,8 @@ public sealed class UIPanel_LineOverlay : UIPanel
         }
 
         (min, max) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        return new Rect(new Vector2(MathF.Round(min.X), MathF.Round(min.Y)), new Vector2(MathF.Round(max.X - min.X), MathF.Round(max.Y - min.Y)));
+        var corner = new Vector2(MathF.Round(min.X), MathF.Round(min.Y));
+        return new Rect(corner, new Vector2(MathF.Round(max.X), MathF.Round(max.Y)) - corner);
     }
 
     private static bool ChartIsBig => Plotter.Instance is { Growth: var growth } && growth != Vector2.Zero;
