@@ -179,7 +179,7 @@ public sealed class ChartTests
     [InlineData(1024, 768, UILayoutController.Layout.Classic)]
     [InlineData(1024, 768, UILayoutController.Layout.Wide)]
     [InlineData(1280, 720, UILayoutController.Layout.Wide)]
-    public void Throw_and_release_buttons_stand_in_one_column_and_clear_of_the_big_chart(
+    public void Throw_and_release_buttons_stand_in_two_columns_by_number_clear_of_the_big_chart_and_move_inwards_in_the_wide_layout(
         int width, int height, UILayoutController.Layout layout) => Play.Run(game =>
     {
         StartWithALinePlanned(game, width, height, layout);
@@ -188,17 +188,29 @@ public sealed class ChartTests
         foreach (var toggle in new[] { "ButtonChartBig", "ButtonChartSmall" })
         {
             game.Wait(1f);
-            var buttons = LineButtons();
-            Assert.Equal(4, buttons.Count);
-            if (toggle == "ButtonChartBig")
-            {
-                Assert.All(buttons, button => Assert.Equal(buttons[0].Center.X, button.Center.X, 0.5f));
-            }
+            var (throws, releases) = (LineButtons("LineActionSpawn-"), LineButtons("LineActionRelease-"));
+            Assert.Single(throws);
+            Assert.Equal(3, releases.Count);
+            Assert.All(releases, button => Assert.Equal(releases[0].Center.X, button.Center.X, 0.5f));
+            Assert.All(releases.Skip(1).Zip(releases), pair => Assert.True(pair.First.Min.Y > pair.Second.Max.Y, $"{pair}"));
+            Assert.True(throws[0].Max.X < releases[0].Min.X, $"{throws[0]} {releases[0]}");
+            Assert.Equal(releases[0].Center.Y, throws[0].Center.Y, 0.5f);
 
             string[] others = ["Plotter", "HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig"];
-            Assert.All(buttons, button => Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} {Area(other)}")));
+            Assert.All(
+                throws.Concat(releases),
+                button => Assert.All(others, other => Assert.False(button.Overlaps(Area(other)), $"{other} {Area(other)}")));
             User.Click(toggle);
         }
+
+        game.Wait(1f);
+        var (throwX, releaseX) = (LineButtons("LineActionSpawn-")[0].Center.X, LineButtons("LineActionRelease-")[0].Center.X);
+        var (other, inwards) =
+            layout == UILayoutController.Layout.Wide ? (UILayoutController.Layout.Classic, -1f) : (UILayoutController.Layout.Wide, 1f);
+        UILayoutController.SetLayout(other);
+        game.Wait(0.5f);
+        Assert.Equal(throwX + inwards * 30f * WidgetCanvas.Scale, LineButtons("LineActionSpawn-")[0].Center.X, 0.5f);
+        Assert.Equal(releaseX + inwards * 30f * WidgetCanvas.Scale, LineButtons("LineActionRelease-")[0].Center.X, 0.5f);
     });
 
     [Theory]
@@ -224,14 +236,15 @@ public sealed class ChartTests
     });
 
     // Only a screen wider than 16:9 has room beside the big chart that leaves the boat clear. Elsewhere a sheet covers the chart
-    // instead, and in a narrow window the corner of the top line button as well.
+    // instead, and the line buttons that it would cover go past it.
     [Theory]
-    [InlineData(2560, 1080, UILayoutController.Layout.Wide, true, true)]
-    [InlineData(1280, 720, UILayoutController.Layout.Classic, false, true)]
-    [InlineData(1920, 1080, UILayoutController.Layout.Wide, false, true)]
-    [InlineData(1024, 768, UILayoutController.Layout.Classic, false, false)]
-    public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm(
-        int width, int height, UILayoutController.Layout layout, bool besideChart, bool buttonsClear) => Play.Run(game =>
+    [InlineData(2560, 1080, UILayoutController.Layout.Wide, true)]
+    [InlineData(1280, 720, UILayoutController.Layout.Classic, false)]
+    [InlineData(1920, 1080, UILayoutController.Layout.Wide, false)]
+    [InlineData(1024, 768, UILayoutController.Layout.Classic, false)]
+    [InlineData(1024, 768, UILayoutController.Layout.Wide, false)]
+    public void The_mooring_sheets_stand_beside_the_big_chart_where_the_boat_stays_clear_and_never_cover_the_helm_or_a_line_button(
+        int width, int height, UILayoutController.Layout layout, bool besideChart) => Play.Run(game =>
     {
         StartWithALinePlanned(game, width, height, layout);
         User.Click("ButtonChartBig");
@@ -260,20 +273,18 @@ public sealed class ChartTests
             string[] others = ["HealthSlot", "ButtonTip", "LeftColumn", "Thruster", "WheelRig", "Compass", "ButtonAutopilot"];
             Assert.All(others, other => Assert.False(area.Overlaps(Area(other)), $"{sheet} covers {other} at {width} x {height}"));
             Assert.All(buttons, button => Assert.False(button.Overlaps(Area("WheelRig")), $"{button} at {width} x {height}"));
-            if (buttonsClear)
-            {
-                Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
-            }
+            Assert.All(buttons, button => Assert.False(button.Overlaps(area), $"{sheet} covers {button} at {width} x {height}"));
         }
     });
 
     [Theory]
     [InlineData(UILayoutController.Layout.Classic)]
     [InlineData(UILayoutController.Layout.Wide)]
-    public void A_second_column_of_line_buttons_stays_in_view_beside_the_open_line_panel(UILayoutController.Layout layout) => Play.Run(game =>
+    public void Line_button_columns_stay_in_view_clear_of_the_line_panel_and_the_helm(UILayoutController.Layout layout) => Play.Run(game =>
     {
-        game.StartIn("CastOff");
-        game.Wait(40f);
+        // Four lines out and two planned: the longest column that a berth asks for, beside the other.
+        new PracticeQuay(game.PutToSea(), gap: 1f).MakeFastAllRound();
+        game.Wait(1f);
         UILayoutController.SetLayout(layout);
         User.Click("ButtonLines");
         var arrows = World.FindAll<UiLineArrow>().Where(arrow => arrow.SceneObject.IsActiveInWorld).Take(2).ToList();
@@ -284,9 +295,10 @@ public sealed class ChartTests
             game.Wait(0.5f);
             Assert.True(Sight.Shows(UIPanel_Line.ObjectName));
             var buttons = LineButtons();
-            Assert.Equal(5, buttons.Count);
+            Assert.Equal(6, buttons.Count);
             var screen = new Rect(Vector2.Zero, new Vector2(width, height));
-            string[] others = [UIPanel_Line.ObjectName, "Plotter", "HealthSlot", "LeftColumn", "Thruster", "WheelRig", "Compass"];
+            string[] others =
+                [UIPanel_Line.ObjectName, "Plotter", "HealthSlot", "LeftColumn", "Thruster", "WheelRig", "Compass", "ButtonAutopilot"];
             foreach (var (index, button) in buttons.Index())
             {
                 var inside = Vector2.LessThanOrEqualAll(screen.Min, button.Min) && Vector2.LessThanOrEqualAll(button.Max, screen.Max);
@@ -295,7 +307,6 @@ public sealed class ChartTests
                 Assert.All(buttons.Skip(index + 1), next => Assert.False(button.Overlaps(next), $"{button} {next} at {width} x {height}"));
             }
         }
-
     });
 
     private static Rect Area(string name) => Sight.Find(name).Require<WidgetRect>().ScreenArea;
@@ -311,9 +322,14 @@ public sealed class ChartTests
         User.Click("Head", within: World.FindAll<UiLineArrow>().First(arrow => arrow.SceneObject.IsActiveInWorld).SceneObject.Name);
     }
 
-    private static List<Rect> LineButtons() =>
+    private static List<Rect> LineButtons() => LineButtons("LineAction");
+
+    // Those whose names start so, in the order of their lines' numbers.
+    private static List<Rect> LineButtons(string prefix) =>
     [
-        .. World.FindAll<UILineAction>().Where(action => action.SceneObject.IsActiveInWorld)
+        .. World.FindAll<UILineAction>()
+            .Where(action => action.SceneObject.IsActiveInWorld && action.SceneObject.Name.StartsWith(prefix, StringComparison.Ordinal))
+            .OrderBy(action => action.SceneObject.Name, StringComparer.Ordinal)
             .Select(action => action.SceneObject.Require<WidgetRect>().ScreenArea),
     ];
 

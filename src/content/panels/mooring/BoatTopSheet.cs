@@ -24,8 +24,8 @@ public static class BoatTopSheet
     /// <summary>Below the row of the autopilot's heading steps, which reaches further left than the compass.</summary>
     private const float BelowAutopilotRow = CompassPanel.Reach + Theme.Gap;
 
-    /// <summary>In a narrow window the sheet stands between the chart and the compass, so it is a little narrower.</summary>
-    private const float TightWidth = 192f;
+    /// <summary>In a narrow window the sheet stands between the line buttons and the compass, so it is a little narrower.</summary>
+    private const float TightWidth = 182f;
 
     /// <summary>Half the width of the middle of the screen, where the boat and the wheel stand.</summary>
     private const float MiddleHalfWidth = 90f;
@@ -50,8 +50,8 @@ public static class BoatTopSheet
     }
 
     /// <summary>
-    /// Puts the panel on the screen, closed, with its opener. In a narrow window the autopilot's buttons step aside for it, and the
-    /// lines' buttons go past it when they need a second column.
+    /// Puts the panel on the screen, closed, with its opener. In a narrow window the autopilot's buttons step aside for it, and a
+    /// column of the lines' buttons that it would cover goes past it.
     /// </summary>
     public static void AddToScreen(PlayScreen screen, Opener opener, WidgetRect panel)
     {
@@ -64,29 +64,30 @@ public static class BoatTopSheet
 
     /// <summary>
     /// Places a panel of the mooring gear between the lines' buttons and the help bubbles, its top <paramref name="top"/> below the
-    /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes
-    /// beside the chart, <paramref name="tightWidth"/> wide when that is given. The big chart sends the messages away too, so in a
+    /// top of the screen where the messages stand there. In a narrow window the messages stand elsewhere, and the panel goes up
+    /// beside the chart, still clear of both columns of line buttons, <paramref name="tightWidth"/> wide when that is given. The big
+    /// chart sends the messages away too, so in a
     /// screen wide enough the panel then stands beside the chart's top, clear of the boat; elsewhere it covers the chart.
     /// </summary>
     public static PlaceByRoom BesideLineButtons(float width, float top = Top, float? tightWidth = null) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -top), width),
-        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -TightTop), tightWidth ?? width),
+        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideLineButtons, -TightTop), tightWidth ?? width),
         BesideBigChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -Theme.Margin), width),
         BesideBigChartFromWidth = ClearOfTheMiddleFromWidth(width),
     };
 
     /// <summary>
-    /// Places a panel short enough to stand between the autopilot's row and the wheel: beside the lines' buttons in a wide window and
-    /// beside the chart in a narrow one, where the compass and its buttons are near. In a screen wide enough it keeps beside the big
+    /// Places a panel short enough to stand between the autopilot's row and the wheel, beside the lines' buttons: nearer them in a
+    /// narrow window, where the compass and its buttons are near. In a screen wide enough it keeps beside the big
     /// chart.
     /// </summary>
     public static PlaceByRoom BelowAutopilot(float width) => new()
     {
         RoomyFromWidth = PlayScreen.RoomyWidth,
         Roomy = new(Align.TopLeft, new Vector2(Left, -BelowAutopilotRow), width),
-        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideChart, -BelowAutopilotRow), width),
+        Tight = new(Align.TopLeft, new Vector2(PlayScreen.BesideLineButtons, -BelowAutopilotRow), width),
         BesideBigChart = new PlaceByRoom.Place(Align.TopLeft, new Vector2(PlayScreen.BesideBigChart, -BelowAutopilotRow), width),
         BesideBigChartFromWidth = ClearOfTheMiddleFromWidth(width),
     };

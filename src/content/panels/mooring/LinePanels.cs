@@ -5,33 +5,45 @@ public static class LinePanels
 {
     private const float ArrowHead = 25f;
     private const float ArrowReach = 31f;
-    private const float ReleaseButtonWidth = 84f;
+    private const float ReleaseButtonWidth = PlayScreen.ReleaseButtonWidth;
     private const float FaceSize = 36f;
 
-    // Throw and release buttons share one x, so that they stack into one column in the order of their lines' numbers.
-    private const float LineButtonsX = -60f;
+    // The throw buttons stand at the edge of the screen and the release buttons beside them, both left of the foot of the columns, so
+    // that both move the same way in the wide layout.
+    private const float ThrowButtonsX = -(ReleaseButtonWidth + Theme.SmallGap + PlayScreen.ButtonWidth / 2f);
+    private const float ReleaseButtonsX = -ReleaseButtonWidth / 2f;
 
     /// <summary>The bar is full at about half the overload.</summary>
     private const float BarPerTension = 0.1f;
 
     public static void AddTo(SceneObject stage, PlayScreen screen)
     {
-        var overlay = new UIPanel_LineOverlay { IsSticky = true, xOffsetLeft = LineButtonsX, xOffsetright = LineButtonsX, yOffset = 24f };
+        var overlay = new UIPanel_LineOverlay
+        {
+            IsSticky = true,
+            xOffsetLeft = ThrowButtonsX,
+            xOffsetright = ReleaseButtonsX,
+            yOffset = PlayScreen.ButtonHeight / 2f + 1f,
+            HelmButtons = screen.LeftColumn.SceneObject,
+        };
         screen.LineButtons.AddBox("Panel_LineOverlay").At(Align.Center).Sized(0f).With(overlay);
 
         var planner = new UIPanel_Line { LinePanelOverlay = overlay };
         var panel = BoatTopSheet.Build(UIPanel_Line.ObjectName, "ui.lines.title", "ui.lines.hint", planner);
         BoatTopSheet.AddToScreen(screen, Opener.Lines, panel);
 
-        AddRopeControl(screen);
+        AddRopeControl(screen, overlay);
         TargetPicker.AddTo(stage, screen);
         stage.AddChild(Faces.BuildRig());
     }
 
-    private static void AddRopeControl(PlayScreen screen)
+    // The panel opens beside the release buttons, so a second column of them, which it would cover, goes past it.
+    private static void AddRopeControl(PlayScreen screen, UIPanel_LineOverlay overlay)
     {
         const float Left = 197f;
-        const float Bottom = 217f;
+
+        // Above the top row of the line buttons below the big chart, which reach this far out in a narrow window.
+        const float Bottom = 229f;
         const float Width = 204f;
         var control = new RopeControl();
         var panel = screen.Panels.AddPanel("RopeControl").At(Align.BottomLeft, Left, Bottom).Wide(Width).Spaced(Theme.SmallGap);
@@ -44,6 +56,7 @@ public static class LinePanels
         panel.With(new PlaceByRoom { RoomyFromWidth = PlayScreen.RoomyWidth, Roomy = home, Tight = home, BesideBigChart = besideChart });
         var autopilot = screen.Hud.SceneObject.RequireBelow(CompassPanel.AutopilotBox).Require<StepsAsideFor>();
         autopilot.Panels = [.. autopilot.Panels, panel.SceneObject];
+        overlay.Sheets = [.. overlay.Sheets, panel.SceneObject];
 
         var head = panel.AddRow("Title").Tall(38f);
         control.InfoText = head.AddReadout("RopeInfo", TextRole.Heading).FillWidth();

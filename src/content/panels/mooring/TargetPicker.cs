@@ -22,6 +22,8 @@ public static class TargetPicker
         var width = PictureSize + 2f * Theme.PanelRadius;
         var panel = screen.Panels.AddPanel(Name).Wide(width).Spaced(Theme.SmallGap).Colored(Theme.Sheet).Hidden();
         panel.With(picker, PlayScreen.TouchSafe(), BoatTopSheet.BelowAutopilot(width));
+        var buttons = screen.LineButtons.SceneObject.RequireBelow("Panel_LineOverlay").Require<UIPanel_LineOverlay>();
+        buttons.Sheets = [.. buttons.Sheets, panel.SceneObject];
         panel.AddTitleRow("ui.lines.pick.title", picker.Hide);
         panel.AddParagraph("ui.lines.pick.hint", TextRole.Caption);
         // A target at the edge of the view shows the part of its button that lies on the picture, as on a chart.

@@ -12,9 +12,6 @@ public sealed class PlayScreen
     /// <summary>From the edge of the screen to what stands beside a column of buttons.</summary>
     public const float BesideButtons = Theme.Margin + ButtonWidth + Theme.Gap;
 
-    /// <summary>From the edge of the screen to what stands beside the chart.</summary>
-    public const float BesideChart = Theme.Margin + ChartSize + Theme.SmallGap;
-
     /// <summary>From the edge of the screen to what stands beside the chart while it is big.</summary>
     public const float BesideBigChart = Theme.Margin + ChartPanel.BigSize + Theme.Gap;
 
@@ -51,11 +48,19 @@ public sealed class PlayScreen
     /// </summary>
     private const float LineButtonsAboveHelm = 52f;
 
-    /// <summary>The foot of the line buttons' column, beside the place of the mooring panels in a wide window.</summary>
-    private static readonly Vector2 LineButtonsRoomy = new(180f, 216f);
+    /// <summary>The throw and the release buttons side by side, with the gap between them.</summary>
+    public const float LineButtonsWidth = ButtonWidth + Theme.SmallGap + ReleaseButtonWidth;
 
-    /// <summary>In a narrow window the mooring panels stand beside the chart, so the column keeps to the left edge, low enough to leave the tip's button clear.</summary>
-    private static readonly Vector2 LineButtonsTight = new(112f, 164f);
+    public const float ReleaseButtonWidth = 84f;
+
+    /// <summary>From the edge of the screen to what stands beside the line buttons.</summary>
+    public const float BesideLineButtons = Theme.Margin + LineButtonsWidth + 6f;
+
+    /// <summary>
+    /// The foot of the line buttons' columns, at the right of the release buttons: at the left edge, above the helm's buttons (four of
+    /// them on a sailing boat) and below the tip's button, which leaves four rows to the release buttons and three to the others.
+    /// </summary>
+    private static readonly Vector2 LineButtonsHome = new(Theme.Margin + LineButtonsWidth, 216f);
 
     private readonly WidgetRect _corner;
     private readonly WidgetRect _smallButtons;
@@ -81,14 +86,8 @@ public sealed class PlayScreen
         Sails = Hud.AddBox("SailSlot").At(Align.BottomRight, Theme.Margin, 184f).Sized(270f, 150f);
         Windlass = Hud.AddBox("WindlassSlot").At(Align.Bottom, -WindlassFromMiddle, 84f).Sized(WindlassWidth, 130f);
         Windlass.Pivot = Align.BottomLeft;
-        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, LineButtonsRoomy.X, LineButtonsRoomy.Y).Sized(0f);
-        LineButtons.With(new RoomForLineButtons
-        {
-            RoomyFromWidth = RoomyWidth,
-            Roomy = LineButtonsRoomy,
-            Tight = LineButtonsTight,
-            BelowBigChart = new Vector2(0f, LineButtonsAboveHelm),
-        });
+        LineButtons = Hud.AddBox("LineButtonSlot").At(Align.BottomLeft, LineButtonsHome.X, LineButtonsHome.Y).Sized(0f);
+        LineButtons.With(new RoomForLineButtons { Home = LineButtonsHome, BelowBigChart = new Vector2(0f, LineButtonsAboveHelm) });
         Chart = Hud.AddBox("ChartSlot").At(Align.TopLeft, Theme.Margin, Theme.Margin).Sized(ChartSize);
 
         LeftColumn = AddButtonColumn("LeftColumn", Align.BottomLeft, Theme.SmallGap);
@@ -125,7 +124,10 @@ public sealed class PlayScreen
 
     public WidgetRect Windlass { get; }
 
-    /// <summary>A point to the right of the column of throw and release buttons, at its foot. It moves with the room there is (see <see cref="RoomForLineButtons"/>).</summary>
+    /// <summary>
+    /// A point to the right of the columns of throw and release buttons, at their foot. It moves with the room there is (see
+    /// <see cref="RoomForLineButtons"/>).
+    /// </summary>
     public WidgetRect LineButtons { get; }
 
     public WidgetRect LeftColumn { get; }

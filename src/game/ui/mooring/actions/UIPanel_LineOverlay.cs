@@ -26,16 +26,24 @@ public sealed class UIPanel_LineOverlay : UIPanel
     /// <summary>The same while the big chart takes the room above the buttons.</summary>
     public int RowsBelowBigChart = 3;
 
+    /// <summary>From one column to the next that a long column goes on in.</summary>
     public float ColumnWidth = 88f;
 
     /// <summary>
-    /// The panels that open beside the buttons, of which one shows at a time. While one shows, a column that would stand under it
-    /// goes on past its far side instead, so that every button stays in view.
+    /// The panels that open beside the buttons. While one shows, a column that would stand under it goes on past the far side of
+    /// those that show, so that every button stays in view.
     /// </summary>
     public SceneObject[] Sheets = [];
 
     /// <summary>Between an open sheet and a column past it.</summary>
     public float SheetGap = 6f;
+
+    /// <summary>
+    /// The helm's column of buttons. Where it stands beside the rows, the columns keep to its right, <see cref="HelmGap"/> clear.
+    /// </summary>
+    public SceneObject? HelmButtons;
+
+    public float HelmGap = 8f;
 
     private readonly List<LineActionObj> lineActions = [];
 
@@ -44,8 +52,12 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     private bool _arrangedBelowBigChart;
 
-    /// <summary>The near and far edges of the open sheet in the buttons' frame, whole units, as of the last arrangement; not numbers while none shows.</summary>
-    private (float Near, float Far) _arrangedPastSheet = (float.NaN, float.NaN);
+    /// <summary>The open sheets in the buttons' frame, whole units, as of the last arrangement; none while none shows.</summary>
+    private Rect? _arrangedSheet;
+
+    /// <summary>The right edge of the helm's buttons in the buttons' frame, where they stand beside the rows, as of the last arrangement.
+    /// </summary>
+    private float _arrangedHelmEdge = float.NegativeInfinity;
 
     public static UIPanel_LineOverlay? Instance { get; private set; }
 
@@ -84,7 +96,7 @@ public sealed class UIPanel_LineOverlay : UIPanel
 
     protected override void OnLateFrame()
     {
-        if (_arranging || ChartIsBig != _arrangedBelowBigChart || !EdgesOfOpenSheet().Equals(_arrangedPastSheet))
+        if (_arranging || ChartIsBig != _arrangedBelowBigChart || OpenSheet() != _arrangedSheet || HelmEdge() != _arrangedHelmEdge)
         {
             _arranging = false;
             _arrange();
@@ -96,53 +108,122 @@ public sealed class UIPanel_LineOverlay : UIPanel
         }
     }
 
+    private int Rows => ChartIsBig ? RowsBelowBigChart : RowsPerColumn;
+
+    // Each kind of button has a column of its own, ordered by line number upwards; a long column goes on beside itself, and the
+    // columns after it move along to make room.
     private void _arrange()
     {
         var shift = UILayoutController.GetActiveLayout() == UILayoutController.Layout.Wide ? wideOffset : 0f;
-        _arrangedBelowBigChart = ChartIsBig;
-        _arrangedPastSheet = EdgesOfOpenSheet();
-        var rows = _arrangedBelowBigChart ? RowsBelowBigChart : RowsPerColumn;
-        foreach (var column in lineActions.GroupBy(action => action.pos).ToList())
+        (_arrangedBelowBigChart, _arrangedSheet, _arrangedHelmEdge) = (ChartIsBig, OpenSheet(), HelmEdge());
+        var rows = Rows;
+        var columns = lineActions.GroupBy(action => action.pos).OrderBy(column => column.Key).ToList();
+        if (columns.Count == 0)
+        {
+            return;
+        }
+
+        var clearOfHelm = MathF.Max(0f, _arrangedHelmEdge + HelmGap - (Across(columns[0].Key, shift) - HalfWidth(columns[0].First())));
+        var (widened, past) = (0f, 0);
+        foreach (var column in columns)
         {
             var inwards = column.Key > 0f ? -1f : 1f;
-            foreach (var (place, action) in column.OrderBy(action => action.idx).Index())
+            var buttons = column.OrderBy(action => action.idx).ToList();
+            var parts = (buttons.Count + rows - 1) / rows;
+            for (var part = 0; part < parts; part++)
             {
-                var x = column.Key + inwards * (shift + place / rows * ColumnWidth);
-                var y = yOffset + place % rows * spacing;
-                var (near, far) = _arrangedPastSheet;
-                if (inwards > 0f && place >= rows && x - ColumnWidth / 2f < far && x + ColumnWidth / 2f > near)
+                var stack = buttons.GetRange(part * rows, Math.Min(rows, buttons.Count - part * rows));
+                var halfWidth = HalfWidth(stack[0]);
+                var x = Across(column.Key, shift) + inwards * (widened + part * ColumnWidth) + clearOfHelm;
+                var y = yOffset;
+                if (_arrangedSheet is { } sheet && Covers(sheet, x, halfWidth, stack))
                 {
-                    // Past the sheet a column starts higher, clear of the wheel: a row higher, or level with the top row below the big chart.
-                    var rise = _arrangedBelowBigChart ? rows - 1 : 1;
-                    (x, y) = (far + SheetGap + ColumnWidth / 2f + (place / rows - 1) * ColumnWidth, y + rise * spacing);
+                    // Past the sheet a column stands by the wheel, so below the big chart it starts level with the top row, above
+                    // the wheel; elsewhere the rows already clear it, and a higher start would take the top one into the autopilot.
+                    var rise = _arrangedBelowBigChart ? rows - 1 : 0;
+                    (x, y) = (sheet.Max.X + SheetGap + halfWidth + past * ColumnWidth, y + rise * spacing);
+                    past++;
                 }
 
-                action.uiObj.LocalPosition = new Vector3(x, y, 0f);
-                action.Setup();
+                foreach (var (row, action) in stack.Index())
+                {
+                    action.uiObj.LocalPosition = new Vector3(x, y + row * spacing, 0f);
+                    action.Setup();
+                }
             }
+
+            widened += inwards > 0f ? (parts - 1) * ColumnWidth : 0f;
         }
     }
 
-    // A sheet that stands clear of the columns, as one beside the big chart does, leaves them where they are.
-    private (float Near, float Far) EdgesOfOpenSheet()
+    // In the wide layout the columns move towards the middle of the screen.
+    private static float Across(float pos, float shift) => pos + (pos > 0f ? -shift : shift);
+
+    private float HalfWidth(LineActionObj action) => (action.uiObj.Get<WidgetRect>()?.Size.X ?? ColumnWidth) / 2f;
+
+    private float HalfHeight(LineActionObj action) => (action.uiObj.Get<WidgetRect>()?.Size.Y ?? spacing) / 2f;
+
+    private bool Covers(Rect sheet, float x, float halfWidth, List<LineActionObj> stack)
     {
-        var none = (float.NaN, float.NaN);
-        if (lineActions.Count <= (ChartIsBig ? RowsBelowBigChart : RowsPerColumn))
+        var halfHeight = HalfHeight(stack[0]);
+        var column = new Rect(x - halfWidth, yOffset - halfHeight, 2f * halfWidth, (stack.Count - 1) * spacing + 2f * halfHeight);
+        return column.Overlaps(sheet);
+    }
+
+    /// <summary>The area that the open sheets take together in the buttons' frame, in whole units, or none.</summary>
+    private Rect? OpenSheet()
+    {
+        if (lineActions.Count == 0)
         {
-            return none;
+            return null;
         }
 
+        Rect? open = null;
         foreach (var sheet in Sheets)
         {
-            if (sheet.IsActiveInWorld && sheet.Get<WidgetRect>() is { } rect)
+            if (sheet.IsActiveInWorld && sheet.Get<WidgetRect>() is { } rect && InFrame(rect) is { } area)
             {
-                var frame = SceneObject.Require<WidgetRect>();
-                var (near, far) = (frame.ToLocal(rect.ScreenArea.Min).X, frame.ToLocal(rect.ScreenArea.Max).X);
-                return float.IsFinite(near) && float.IsFinite(far) ? (MathF.Round(near), MathF.Round(far)) : none;
+                open = open is { } others ? Union(others, area) : area;
             }
         }
 
-        return none;
+        return open;
+    }
+
+    private static Rect Union(Rect one, Rect other)
+    {
+        var min = Vector2.Min(one.Min, other.Min);
+        return new Rect(min, Vector2.Max(one.Max, other.Max) - min);
+    }
+
+    /// <summary>The right edge of the helm's buttons in the buttons' frame while they stand level with some row, else minus infinity.
+    /// </summary>
+    private float HelmEdge()
+    {
+        if (lineActions.Count == 0 || HelmButtons is not { IsActiveInWorld: true } || HelmButtons.Get<WidgetRect>() is not { } rect
+            || InFrame(rect) is not { } helm)
+        {
+            return float.NegativeInfinity;
+        }
+
+        var halfHeight = HalfHeight(lineActions[0]);
+        var rowsTop = yOffset + (Rows - 1) * spacing + halfHeight;
+        return helm.Max.Y > yOffset - halfHeight && helm.Y < rowsTop ? helm.Max.X : float.NegativeInfinity;
+    }
+
+    private Rect? InFrame(WidgetRect rect)
+    {
+        var frame = SceneObject.Require<WidgetRect>();
+        var area = rect.ScreenArea;
+        var (min, max) = (frame.ToLocal(area.Min), frame.ToLocal(area.Max));
+        if (!float.IsFinite(min.X) || !float.IsFinite(max.X))
+        {
+            return null;
+        }
+
+        (min, max) = (Vector2.Min(min, max), Vector2.Max(min, max));
+        var corner = new Vector2(MathF.Round(min.X), MathF.Round(min.Y));
+        return new Rect(corner, new Vector2(MathF.Round(max.X), MathF.Round(max.Y)) - corner);
     }
 
     private static bool ChartIsBig => Plotter.Instance is { Growth: var growth } && growth != Vector2.Zero;
