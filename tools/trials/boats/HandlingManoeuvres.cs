@@ -59,6 +59,21 @@ internal sealed class HandlingManoeuvres(HeadlessGame game, Skipper skipper, Tri
         var stopped = Until(() => skipper.RateOfTurn <= 0f) ? Clock.Time - met : float.NaN;
         log.Add("the same, met with full opposite helm: swing stopped after", stopped / lengthTime, "L/V");
         skipper.SetWheel(0f);
+        CarriedOn(ApproachKnots);
+        CarriedOn(2f);
+    }
+
+    /// <summary>Hard over until she turns steadily, then the wheel centred: how far she turns on before she holds her course.</summary>
+    private void CarriedOn(float knots)
+    {
+        skipper.Cruise(knots);
+        skipper.SetWheel(1f);
+        game.Wait(20f);
+        var (turning, from) = (skipper.RateOfTurn, skipper.Heading);
+        skipper.SetWheel(0f);
+        var settled = Until(() => MathF.Abs(skipper.RateOfTurn) < 0.5f);
+        log.Add($"hard over at {knots:0} kn, then centred: turning at", turning, "deg/s");
+        log.Add($"hard over at {knots:0} kn, then centred: turned on before she holds her course", settled ? Maths.AngleDifference(from, skipper.Heading) : float.NaN, "deg");
     }
 
     /// <summary>Engine off and the boat left to the wind: how fast and which way she goes once she has settled.</summary>
