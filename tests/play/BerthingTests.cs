@@ -14,12 +14,7 @@ public class BerthingTests
     {
         var signals = StartLesson(game);
         var helmsman = new Helmsman(game);
-        helmsman.MotorTo(158f, -194f, knots: 4f);
-        helmsman.MotorTo(166f, -150f, knots: 3.5f);
-        helmsman.MotorTo(174f, -108f, knots: 3f);
-        helmsman.MotorTo(192f, -62f, knots: 2.5f);
-        helmsman.MotorTo(194.5f, -34f, knots: 1.5f);
-        helmsman.MotorTo(195f, -18f, knots: 1f);
+        ComeUpToTheVisitorsBerth(helmsman);
         helmsman.Stop();
         helmsman.Straighten(heading: 0f);
         game.Wait(5f);
@@ -41,12 +36,7 @@ public class BerthingTests
     {
         var signals = StartLesson(game);
         var helmsman = new Helmsman(game);
-        helmsman.MotorTo(158f, -194f, knots: 4f);
-        helmsman.MotorTo(166f, -150f, knots: 3.5f);
-        helmsman.MotorTo(174f, -108f, knots: 3f);
-        helmsman.MotorTo(192f, -62f, knots: 2.5f);
-        helmsman.MotorTo(194.5f, -34f, knots: 1.5f);
-        helmsman.MotorTo(195f, -18f, knots: 1f);
+        ComeUpToTheVisitorsBerth(helmsman);
         User.HoldKey('j', 0.05f);
 
         User.Click("ButtonLines");
@@ -57,6 +47,17 @@ public class BerthingTests
         game.WaitUntil(() => signals.Contains("berth-done"), 60f);
         Assert.Equal(100f, Player.Health()!.value);
     });
+
+    /// <summary>Through the gate and down the harbour, slower at each mark, to the visitors' berth at a knot.</summary>
+    private static void ComeUpToTheVisitorsBerth(Helmsman helmsman)
+    {
+        helmsman.MotorTo(158f, -194f, knots: 4f);
+        helmsman.MotorTo(166f, -150f, knots: 3.5f);
+        helmsman.MotorTo(174f, -108f, knots: 3f);
+        helmsman.MotorTo(192f, -62f, knots: 2.5f);
+        helmsman.MotorTo(194.5f, -34f, knots: 1.5f);
+        helmsman.MotorTo(195f, -18f, knots: 1f);
+    }
 
     [Theory]
     [InlineData("berth-stop", 35f, 0f, 1)]
