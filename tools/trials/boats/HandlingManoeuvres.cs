@@ -97,18 +97,80 @@ internal sealed class HandlingManoeuvres(HeadlessGame game, Skipper skipper, Tri
         skipper.SetWind(0f, 0f);
     }
 
-    /// <summary>Flat out, then hard over until she turns steadily: the share of her speed that she keeps.</summary>
+    /// <summary>
+    /// Flat out, then hard over (and again with the wheel five-sixths over) until she turns steadily: how fast she turns, how hard the
+    /// turn pulls her crew sideways, and the share of her speed that she keeps.
+    /// </summary>
     private void TurnHardOverFlatOut()
     {
+        TurnFlatOut(1f, "hard over");
+        TurnFlatOut(5f / 6f, "five-sixths wheel");
+    }
+
+    private void TurnFlatOut(float wheel, string name)
+    {
+        const float TurnSeconds = 30f;
+        const float SampleSeconds = 0.1f;
         skipper.Stop();
         skipper.SetThrottles(1f);
         game.Wait(60f);
         var flatOut = skipper.Knots;
-        skipper.SetWheel(1f);
-        game.Wait(30f);
-        log.Add("hard over at top speed: share of speed kept", skipper.Knots / flatOut, "", 0.3, 0.9);
+        var range = TurnRange.For(skipper, flatOut, wheel);
+        skipper.SetWheel(wheel);
+        var start = Clock.Time;
+        var (rateSum, rateSamples, pull) = (0f, 0, 0f);
+        while (Clock.Time - start < TurnSeconds)
+        {
+            game.Wait(SampleSeconds);
+            var rate = MathF.Abs(skipper.RateOfTurn);
+            pull = MathF.Max(pull, TurnRange.Pull(skipper.Knots, rate));
+            if (Clock.Time - start is >= TurnRange.SettledSeconds and < TurnRange.SettledSeconds + TurnRange.RateSeconds)
+            {
+                (rateSum, rateSamples) = (rateSum + rate, rateSamples + 1);
+            }
+        }
+
+        log.Add($"{name} at top speed: rate of turn", rateSum / rateSamples, "deg/s", range.LeastRate, range.MostRate);
+        log.Add($"{name} at top speed: sideways pull at its hardest", pull, "g", range.LeastPull, range.MostPull);
+        log.Add($"{name} at top speed: share of speed kept", skipper.Knots / flatOut, "", 0.3, 0.9);
         skipper.SetWheel(0f);
         skipper.SetThrottles(0f);
+    }
+
+    /// <summary>What a real boat of her kind does when put over at full speed.</summary>
+    private sealed record TurnRange(double LeastRate, double MostRate, double LeastPull, double MostPull)
+    {
+        // The rate is read once the wheel is over and the hull has taken up her turn, and before she has shed much of her speed.
+        public const float SettledSeconds = 2f;
+        public const float RateSeconds = 8f;
+        private const float Gravity = 9.81f;
+        private const float MetresPerSecondPerKnot = 0.5144f;
+
+        public static TurnRange For(Skipper skipper, float knots, float wheel)
+        {
+            if (Planing.IsPossible(skipper.Boat.GetBoatConfig()))
+            {
+                // Boat tests of 6 to 8 m outboard runabouts at 20 to 30 kn: hard over they turn at 15 to 25 deg/s and pull 0.3 to
+                // 0.6 g, the most a hull holds before it slides out or throws its crew about; with the wheel not quite over, a little
+                // less.
+                return wheel >= 1f ? new(15, 25, 0.3, 0.6) : new(12, 25, 0.25, 0.6);
+            }
+
+            // A displacement hull at her top speed turns on a circle of 1.5 to 4 lengths, no tighter than she does at 5 kn and
+            // somewhat wider, as small-craft turning trials show; that is a pull of a few hundredths of a g to about a quarter.
+            var speed = knots * MetresPerSecondPerKnot;
+            var length = WorldTool.Length_WorldToMeter(skipper.Length);
+            var (tightest, widest) = (1.5f * length / 2f, 4f * length / 2f);
+            return new(
+                speed / widest * Maths.RadiansToDegrees,
+                speed / tightest * Maths.RadiansToDegrees,
+                Pull(knots, speed / widest * Maths.RadiansToDegrees),
+                0.25);
+        }
+
+        /// <summary>The sideways pull of a turn, in g, from the speed and the rate of turn.</summary>
+        public static float Pull(float knots, float degreesPerSecond) =>
+            knots * MetresPerSecondPerKnot * degreesPerSecond / Maths.RadiansToDegrees / Gravity;
     }
 
     // A boat that never does what is waited for gets a figure that is out of every range, rather than no figures at all.
