@@ -6,6 +6,8 @@ public class LineHandlingTests
     private const string SternBreast = "LineArrow Player-Cleat-0 -90";
     private const string BowLine = "LineArrow Player-Cleat-2 -20";
     private const string PortBreast = "LineArrow Player-Cleat-5 90";
+    private const string MidshipsAftSpring = "LineArrow Player-Cleat-1 -145";
+    private const string BowBreast = "LineArrow Player-Cleat-2 -90";
 
     [Fact]
     public void A_planned_line_is_thrown_paid_out_and_cast_off() => Play.Run(game =>
@@ -149,6 +151,44 @@ public class LineHandlingTests
         Assert.Empty(Sight.ClippedTexts());
 
         static Rect Area(string name, string? within = null) => Sight.Find(name, within).Require<WidgetRect>().ScreenArea;
+    });
+
+    [Fact]
+    public void Casting_off_the_fifth_line_from_its_own_panel_takes_that_line_and_leaves_the_others_and_the_plan() => Play.Run(game =>
+    {
+        var quay = new PracticeQuay(game.PutToSea(), gap: 1f);
+        quay.AddBollard(PracticeQuay.Stern, 0f);
+        quay.AddBollard(PracticeQuay.Stern, -3f);
+        quay.AddBollard(PracticeQuay.Bow, 3f);
+        quay.AddBollard(PracticeQuay.Midships, -3f);
+        var fifth = quay.AddBollard(PracticeQuay.Bow, 0f);
+        Plan(SternBreast, SternLine, BowLine);
+        game.Wait(2.5f);
+        Array.ForEach(["1", "2", "3"], ThrowAndWait);
+        Plan(MidshipsAftSpring, BowBreast, PortBreast);
+        game.Wait(2.5f);
+        Array.ForEach(["4", "5"], ThrowAndWait);
+        Assert.Equal([1, 2, 3, 4, 5], Player.GetMountedLines().Select(line => line.GetIndex()).Order());
+        var planned = Assert.Single(Sight.Shown, widget => widget.Name.StartsWith("LineActionSpawn-", StringComparison.Ordinal)).Name;
+
+        OpenPanel(game, 5);
+        Assert.Equal("Line 5", Sight.Find("RopeInfo").Require<Label>().PlainText.Split('\n')[0]);
+        User.Click("ButtonReleaseLine");
+        Assert.False(Sight.Shows("RopeControl"));
+        game.Wait(6f);
+        Assert.Equal([1, 2, 3, 4], Player.GetMountedLines().Select(line => line.GetIndex()).Order());
+        Assert.DoesNotContain(Player.GetMountedLines(), line => line.gobB == fifth);
+        Assert.False(Sight.Shows("LineActionRelease-5"));
+
+        // A cast-off leaves the plan as it was: the line still planned keeps its button.
+        Assert.True(Sight.Shows(planned));
+        Assert.Equal(1, UIPanel_LineOverlay.NumberOfSpawnLineActions());
+
+        void ThrowAndWait(string number)
+        {
+            User.Type(number);
+            game.Wait(2f);
+        }
     });
 
     [Fact]
