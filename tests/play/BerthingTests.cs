@@ -231,6 +231,38 @@ public class BerthingTests
             Assert.Equal(100f, Player.Health()!.value);
         });
 
+    // The lines panel opens below the notes at the top; a note too long for that room would hide its title and its close button.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void Each_stern_to_hint_leaves_the_lines_panel_title_clear(string language) => Play.Run(game =>
+    {
+        User.ResizeWindow(1280, 720);
+        StartSternTo(game, "Boat1");
+        Localization.SetLanguage(language);
+        User.Click("ButtonLines");
+        var seen = new HashSet<string>();
+        var deadline = Clock.Time + 60f;
+        while (Clock.Time < deadline)
+        {
+            game.Wait(0.5f);
+            foreach (var bubble in new[] { "UIHelpBubbleCentered", "UITop" }.Where(bubble => Sight.Shows("Box", bubble)))
+            {
+                var box = Sight.Find("Box", bubble);
+                seen.Add(string.Concat(box.GetAllBelow<Label>().Select(label => label.Text)));
+                var note = box.Require<WidgetRect>().ScreenArea;
+                foreach (var part in new[] { "Title", "ButtonClose" })
+                {
+                    var area = Sight.Find(part, UIPanel_Line.ObjectName).Require<WidgetRect>().ScreenArea;
+                    Assert.False(note.Overlaps(area), $"a note covers the lines panel's {part}: {seen.Last()}");
+                }
+            }
+        }
+
+        Assert.True(seen.Count >= 3, string.Join(" | ", seen));
+        Assert.Contains(seen, text => text.Contains(language == "German" ? "Steuerbordbug" : "starboard bow", StringComparison.Ordinal));
+    });
+
     private static SceneObject StartSternTo(HeadlessGame game, string boat)
     {
         Preferences.Load();
