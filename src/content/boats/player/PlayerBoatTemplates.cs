@@ -13,11 +13,13 @@ public static class PlayerBoatTemplates
     private static readonly Vector3 CentreOfMass = new(0f, -0.18f, 0f);
 
     /// <summary>
-    /// Shares of her pitch and roll that a displacement hull gives away each second to the waves that her rocking makes. Her body's own
-    /// angular drag is kept light so that she carries a turn; without this she would pitch and roll freely, and in a gale be thrown
-    /// clear of a crest. The same as that drag was about every axis before the swing was given back to the hull.
+    /// Shares of her pitch and roll that a hull gives away each second to the waves that her rocking makes. Her body's own angular drag
+    /// is kept light so that she carries a turn; without this she would pitch and roll freely, and in a gale be thrown clear of a crest.
+    /// For the displacement hulls the same as that drag was about every axis before the swing was given back to the hull; for the
+    /// planing boat what tops her light angular drag about the vertical (0.05, or 0.06 with two outboards) up to 0.14 and 0.15 for her
+    /// rolling and pitching, about what she had about every axis, so that only her swing is freed.
     /// </summary>
-    private static readonly Dictionary<string, float> RockingDamping = new() { ["Boat1"] = 0.4f, ["Trawler1"] = 0.3f };
+    private static readonly Dictionary<string, float> RockingDamping = new() { ["Boat1"] = 0.4f, ["Trawler1"] = 0.3f, ["Powerboat2"] = 0.09f };
 
     /// <summary>A draft of the boat with this key.</summary>
     public static SceneObject Build(string key)

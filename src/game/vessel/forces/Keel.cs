@@ -15,7 +15,10 @@ public sealed class Keel(BoatParam config, HullMotion motion)
 
     public void Apply()
     {
-        var (forward, right) = (motion.Hull.Forward, motion.Hull.Right.Flat);
+        // Her leeway is the angle between her way and her heading. Against the pitched bow, a planing hull's running trim would count
+        // as leeway too: going dead straight she would be thrown sideways by a few degrees' worth of grip, first one way and then the
+        // other, and in a turn her bow, which slips least, would grip the most.
+        var (forward, right) = (motion.Hull.Forward.Flat, motion.Hull.Right.Flat);
         foreach (var point in config.Drift)
         {
             // The boat's own way counts twice here, its turning once; the documents are tuned to that.
