@@ -47,7 +47,7 @@ public class SailingTests
         var hinge = genoa.SceneObject.GetBelow<HingeJoint>()!;
         game.Wait(8f);
         (float Left, float Right, float Lower, float Upper)[] cases =
-            [(0f, 1f, -15f, -5f), (1f, 0.5f, -30f, 35f), (0f, 0f, 5f, -5f), (1f, 1f, -55f, 55f)];
+            [(0f, 1f, -15f, -5f), (1f, 0.5f, -32.5f, 37.5f), (0f, 0f, 5f, -5f), (1f, 1f, -60f, 60f)];
         foreach (var (left, right, lower, upper) in cases)
         {
             genoa.SetSheet(left, SheetType.Left);
