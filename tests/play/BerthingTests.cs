@@ -55,7 +55,7 @@ public class BerthingTests
         helmsman.MotorTo(166f, -150f, knots: 3.5f);
         helmsman.MotorTo(174f, -108f, knots: 3f);
         helmsman.MotorTo(192f, -62f, knots: 2.5f);
-        helmsman.MotorTo(194.5f, -34f, knots: 1.5f);
+        helmsman.MotorTo(195f, -34f, knots: 1.5f);
         helmsman.MotorTo(195f, -18f, knots: 1f);
     }
 

@@ -56,6 +56,16 @@ public sealed class Body : Component, IPoseWatcher
     /// </summary>
     public Vector3 AxialAngularDrag { get; set => field = Accepts(value) ? Vector3.Max(value, Vector3.Zero) : field; }
 
+    /// <summary>
+    /// The moment that resists a swing about the object's own vertical axis of one radian a second when the body makes no way: its ends
+    /// push the fluid sideways, and it pushes back with the square of their speed. Way along the object's own forward axis sweeps that
+    /// cross-flow aft, so the drag fades as the ends' paths turn towards that axis. In kilograms times square world units.
+    /// </summary>
+    public float CrossFlowYawDrag { get; set => field = Accepts(value) ? MathF.Max(value, 0f) : field; }
+
+    /// <summary>World units from the centre of mass to where the cross-flow acts, for the angle at which the ends meet the fluid.</summary>
+    public float CrossFlowReach { get; set => field = Accepts(value) ? MathF.Max(value, 0f) : field; }
+
     public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body has no velocity and gives way to nothing: it goes where its object is put or carried.</summary>

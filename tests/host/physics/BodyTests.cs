@@ -73,6 +73,22 @@ public sealed class BodyTests
         Yard.AssertNear(new Vector3(0.9f, 1f, 1f), body.AngularVelocity, 0.003f);
     });
 
+    [Theory]
+    [InlineData(1f, 0f, 0.8f)] // broadside: the whole drag
+    [InlineData(0.1f, 0f, 0.098f)] // a tenth of the swing loses a tenth as large a share of it
+    [InlineData(1f, 1f, 0.9f)] // way ahead as fast as the ends swing: half of it
+    [InlineData(1f, -1f, 0.9f)] // sternway alike
+    public void Cross_flow_damps_the_swing_with_its_square_and_fades_with_way_ahead(float swing, float ahead, float after) => Isolated.Run(() =>
+    {
+        // A sphere of unit mass and radius turns about its vertical with an inertia of 0.4, so this drag takes a share of 10 a second.
+        var body = Yard.Loose(new SphereShape(1f));
+        body.SceneObject.Rotation = Quaternion.FromYaw(90f);
+        (body.CrossFlowYawDrag, body.CrossFlowReach, body.AngularDrag) = (4f, 1f, 0f);
+        (body.Velocity, body.AngularVelocity) = (body.SceneObject.Forward * ahead, new Vector3(swing, swing, 0f));
+        Yard.Step();
+        Yard.AssertNear(new Vector3(swing, after, 0f), body.AngularVelocity, 0.003f);
+    });
+
     [Fact]
     public void Only_kinematic_children_are_carried_but_a_write_teleports_all() => Isolated.Run(() =>
     {

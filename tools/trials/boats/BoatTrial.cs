@@ -31,6 +31,7 @@ internal sealed class BoatTrial : ITrial
         new HarbourManoeuvres(game, skipper, log).Run();
         new WeatherManoeuvres(game, skipper, log).Run();
         new HandlingManoeuvres(game, skipper, log).Run();
+        new HarbourSpeedManoeuvres(game, skipper, log).Run();
         return log.Figures;
     });
 

@@ -21,6 +21,14 @@ public static class PlayerBoatTemplates
     /// </summary>
     private static readonly Dictionary<string, float> RockingDamping = new() { ["Boat1"] = 0.4f, ["Trawler1"] = 0.3f, ["Powerboat2"] = 0.09f };
 
+    /// <summary>
+    /// The drag coefficient of the water that a hull's ends push sideways as she swings with little way on, taken on her bare profile.
+    /// A bluff section gives about 1.5, and the skeg, rudder and shaft under the ends, where the swing moves them fastest, double the
+    /// depth there. Without it the drag that her keel's points give is a lift tuned for way ahead, and a slow swing at rest ran on
+    /// for a minute and 50 deg after two seconds of bow thruster.
+    /// </summary>
+    private static readonly Dictionary<string, float> CrossFlowDragCoefficient = new() { ["Boat1"] = 3f, ["Trawler1"] = 3f };
+
     /// <summary>A draft of the boat with this key.</summary>
     public static SceneObject Build(string key)
     {
@@ -31,6 +39,8 @@ public static class PlayerBoatTemplates
             FixedCenterOfMass = CentreOfMass * model.Size * UnitsPerMetre,
             AddedInertia = Vector3.Up * EntrainedWaterInertia(model),
             AxialAngularDrag = new Vector3(1f, 0f, 1f) * RockingDamping.GetValueOrDefault(key),
+            CrossFlowYawDrag = CrossFlowDrag(model) * CrossFlowDragCoefficient.GetValueOrDefault(key),
+            CrossFlowReach = model.Size.Z * UnitsPerMetre / 2f,
         });
         var boat = root.Add(NewBoatFloat(key, model, root));
         root.With(new BoatControlWheel(), new BoatControlEngine(), new BoatControlCompass(), BoatTopSheet.MappingFor(model.Size));
@@ -62,6 +72,21 @@ public static class PlayerBoatTemplates
         }
 
         return inertia;
+    }
+
+    // The moment with which the water resists a swing of one radian a second at rest, at a drag coefficient of one: each station of
+    // the profile, as deep as the hull is there, meets the water broadside at its distance from the middle times the rate of turn.
+    private static float CrossFlowDrag(BoatModel model)
+    {
+        var moment = 0f;
+        for (var i = 1; i < model.Profile.Length; i++)
+        {
+            var (aft, fore) = (model.Profile[i - 1] * UnitsPerMetre, model.Profile[i] * UnitsPerMetre);
+            var (z, depth) = ((aft.X + fore.X) / 2f, (aft.Y + fore.Y) / 2f);
+            moment += SeaWaterDensity / 2f * depth * MathF.Abs(z * z * z) * (fore.X - aft.X);
+        }
+
+        return moment;
     }
 
     [AssetSet]

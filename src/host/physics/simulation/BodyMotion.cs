@@ -185,6 +185,7 @@ internal sealed class BodyMotion(Body body)
         velocity = Unfrozen(velocity, Freedom.PositionX, Freedom.PositionY, Freedom.PositionZ) * MathF.Max(0f, 1f - Body.Drag * seconds);
         spin = Unfrozen(spin, Freedom.RotationX, Freedom.RotationY, Freedom.RotationZ) * MathF.Max(0f, 1f - Body.AngularDrag * seconds);
         spin = DampedAboutOwnAxes(spin, solved.Orientation, seconds);
+        spin = DampedByCrossFlow(spin, velocity, solved.Orientation, seconds);
         solved.Velocity = velocity.LimitedTo(MaxSpeed);
         solved.AngularVelocity = spin.LimitedTo(Body.MaxAngularSpeed);
         ClearQueue();
@@ -200,6 +201,24 @@ internal sealed class BodyMotion(Body body)
 
         var own = Quaternion.Inverse(orientation) * spin;
         return orientation * (own * Vector3.Max(Vector3.One - drag * seconds, Vector3.Zero));
+    }
+
+    // The swing is lost at the rate that the cross-flow's moment takes it, but never more than all of it in one step.
+    private Vector3 DampedByCrossFlow(Vector3 spin, Vector3 velocity, Quaternion orientation, float seconds)
+    {
+        var drag = Body.CrossFlowYawDrag;
+        if (drag == 0f || Inertia.Y <= 0f)
+        {
+            return spin;
+        }
+
+        var inverse = Quaternion.Inverse(orientation);
+        var (own, ahead) = (inverse * spin, (inverse * velocity).Z);
+        var across = own.Y * Body.CrossFlowReach;
+        var squared = across * across;
+        var broadside = squared + ahead * ahead > 0f ? squared / (squared + ahead * ahead) : 0f;
+        var lost = MathF.Min(drag * MathF.Abs(own.Y) * broadside / Inertia.Y * seconds, 1f);
+        return orientation * (own with { Y = own.Y * (1f - lost) });
     }
 
     public void EndStep()
