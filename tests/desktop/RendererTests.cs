@@ -254,6 +254,10 @@ public class RendererTests
         var excluded = Card(new Vector3(-60f, 0f, 400f), Flat(Color.White));
         (excluded.LocalScale, excluded.Layer) = (new Vector3(30f), Layers.UI);
 
+        // Drawn only after the fog, it must still be hidden by what stands in front of it.
+        var hidden = Card(new Vector3(0f, -1.5f, 20f), Flat(Color.Blue));
+        (hidden.LocalScale, hidden.Layer) = (new Vector3(0.5f), Layers.UI);
+
         var picture = Pictures.Take();
         Assert.InRange(Shown(near).G, 0.9f, 1f);
         Assert.InRange(Shown(far).G, 0f, 0.1f);
@@ -266,6 +270,7 @@ public class RendererTests
         Assert.Equal(camera, Camera.Frontmost);
         Assert.InRange(Shown(excluded).G, 0.9f, 1f);
         Assert.InRange(Shown(far).G, 0f, 0.1f);
+        Assert.InRange(Shown(near).G, 0.9f, 1f);
 
         // The fastest level mixes the haze in as each surface draws, with no picture of its own to lay it over.
         Quality.Level = 0;
@@ -273,6 +278,7 @@ public class RendererTests
         Assert.InRange(Shown(near).G, 0.9f, 1f);
         Assert.InRange(Shown(far).G, 0f, 0.1f);
         Assert.InRange(Shown(far).R, 0.9f, 1f);
+        Assert.InRange(Shown(excluded).R, 0.9f, 1f);
 
         Color Shown(SceneObject card)
         {

@@ -22,6 +22,7 @@ internal sealed class DrawList
     private readonly List<Vertex> _corners = [];
     private readonly GpuMesh _quads = new();
     private int _quadCapacity;
+    private int _drawnLater;
 
     public ReadOnlySpan<DrawItem> Opaque => _opaque.Sorted;
 
@@ -31,8 +32,12 @@ internal sealed class DrawList
     /// <summary>Also holds what is drawn on top.</summary>
     public ReadOnlySpan<DrawItem> Blended => _blended.Sorted;
 
-    public void Collect(in SceneView view, ViewBoxes boxes, SceneLights lights, ShadowMap shadows)
+    /// <param name="drawnLater">
+    /// The layers of a camera that draws its opaque things over this picture afterwards: they are left out here, so that they are drawn once.
+    /// </param>
+    public void Collect(in SceneView view, ViewBoxes boxes, SceneLights lights, ShadowMap shadows, int drawnLater = 0)
     {
+        _drawnLater = drawnLater;
         _opaque.Clear();
         _seaFloor.Clear();
         _blended.Clear();
@@ -121,7 +126,7 @@ internal sealed class DrawList
         {
             _blended.Add(item with { SortKey = (material.OnTop ? 1L << 56 : 0L) + ((long)material.Order << 32) - depth });
         }
-        else
+        else if (material.IsSeaFloor || !Layers.Includes(_drawnLater, item.View.SceneObject.Layer))
         {
             // Quads keep the order in which they were laid out, so that those with one material can go in one call. The rest go from
             // near to far by octaves of distance, and by shader within one: the nearer ones hide more of what comes after, which then

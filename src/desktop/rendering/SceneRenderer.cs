@@ -16,7 +16,8 @@ internal sealed class SceneRenderer
 
     /// <param name="again">
     /// A camera that clears nothing and draws its layers again over this one's fogged picture, so that they stay clear of the fog. It
-    /// draws before the blended surfaces, or it would paint over the glows in front of what it draws.
+    /// draws before the blended surfaces, or it would paint over the glows in front of what it draws. Its opaque things are left out of
+    /// this camera's own pass, whose fog would only be painted over: what it hides still hides them, by the depth.
     /// </param>
     public void Draw(in SceneView view, Camera? again = null)
     {
@@ -40,7 +41,7 @@ internal sealed class SceneRenderer
         // Where the fog is drawn over the picture afterwards, opaque things leave it out.
         var fogsAfter = FogPass.Covers(view);
         _surfaces.LeavesOutHaze = fogsAfter;
-        DrawOpaque(view);
+        DrawOpaque(view, drawnLater: fogsAfter && again is not null ? again.CullingMask : 0);
         Handover.Now();
         foreach (var pass in _passes)
         {
@@ -113,10 +114,10 @@ internal sealed class SceneRenderer
         _uniforms.Upload(view, _lights, _shadows);
     }
 
-    private void DrawOpaque(in SceneView view)
+    private void DrawOpaque(in SceneView view, int drawnLater = 0)
     {
         _uniforms.Upload(view, _lights, _shadows);
-        _list.Collect(view, _boxes, _lights, _shadows);
+        _list.Collect(view, _boxes, _lights, _shadows, drawnLater);
         _surfaces.Draw(_list.Opaque, view);
     }
 }
