@@ -206,6 +206,35 @@ public class LineHandlingTests
     });
 
     [Fact]
+    public void A_press_on_cast_off_as_the_panel_times_out_still_casts_the_line_off() => Play.Run(game =>
+    {
+        new PracticeQuay(game.PutToSea(), gap: 1f).MakeFast(PracticeQuay.Stern, 0f);
+        game.Wait(0.5f);
+        OpenPanel(game, 1);
+        game.Wait(RopeControl.Instance!.AutoCloseTime - 0.4f);
+        User.Press("ButtonReleaseLine");
+        game.Wait(1f);
+        Assert.True(Sight.Shows("RopeControl"));
+        User.Release();
+        game.Wait(4f);
+        Assert.Empty(Rope.GetUserRopes());
+        Assert.False(Sight.Shows("RopeControl"));
+    });
+
+    [Fact]
+    public void The_hint_to_throw_a_line_goes_once_the_line_is_thrown_and_the_next_hint_follows() => Play.Run(game =>
+    {
+        new PracticeQuay(game.PutToSea(), gap: 1f).AddBollard(PracticeQuay.Stern, -3f);
+        Plan(SternLine);
+        game.WaitUntil(() => UIMessage.Current?.key == "help.lines.throw");
+        game.Wait(1f);
+        User.Type("1");
+        game.WaitUntil(() => UIMessage.Current?.key == "help.lines.release", withinSeconds: 3f);
+        Assert.Single(Rope.GetUserRopes());
+        Assert.False(game.Logged.Contains("Cannot find help target"));
+    });
+
+    [Fact]
     public void A_line_that_came_with_the_scene_blinks_while_it_is_cast_off_and_goes() => Play.Run(game =>
     {
         game.StartIn("CastOff");

@@ -120,7 +120,13 @@ public sealed partial class UIMessage
 
         // Whatever is queued meanwhile makes the item begin again, and its command runs again with it.
         item.dispatcher?.Execute();
-        if (BoxFor(item) is { } box)
+        if (item.messageType != MessageType.HelpChapter && CheckForSignal(item))
+        {
+            // The user has already done what it asks, and what it would point at may be gone with that: it need not show at all.
+            Close();
+            item.myQueue.Remove(item);
+        }
+        else if (BoxFor(item) is { } box)
         {
             Open(item, new MessageBox(box));
             var endTime = item.modal ? float.PositiveInfinity : Clock.RealTime + item.duration;

@@ -26,6 +26,7 @@ public sealed class RopeControl : Component, IRemoteConfigDatasource
 
     private Routine? _ticker;
     private Routine? _close;
+    private List<Control> _controls = [];
 
     /// <summary>While the panel is being explained it only pretends to work.</summary>
     private bool _helpIsActive;
@@ -85,7 +86,11 @@ public sealed class RopeControl : Component, IRemoteConfigDatasource
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        _controls = SceneObject.GetAllBelow<Control>(includeInactive: true);
+    }
 
     // It begins active only in order to be created.
     protected override void OnStart() => SceneObject.Active = MyRope is not null;
@@ -129,14 +134,19 @@ public sealed class RopeControl : Component, IRemoteConfigDatasource
         _close = StartRoutine(CloseWhenIdle());
     }
 
+    // A finger that is pressing one of the panel's controls when the time is up gets to finish its click: at a few frames a second
+    // the release comes a frame after the press, and a panel gone by then would swallow it.
     private IEnumerator<Wait> CloseWhenIdle()
     {
         yield return Wait.RealSeconds(AutoCloseTime);
+        yield return Wait.Until(IsUntouched);
         if (!_helpIsActive)
         {
             SetNoRope();
         }
     }
+
+    private bool IsUntouched() => !_controls.Exists(static control => control.IsPressed);
 
     private IEnumerator<Wait> ChangeLengthOnceSettled(float change)
     {

@@ -59,9 +59,10 @@ public sealed class LineManager : Component
         {
             Signal.Fire("line-spawn-outOfRange", OutOfRangeBlockSeconds);
         }
-        else
+        else if (Rope.Create(cleat, target, Rope.Owner.Player, aLine.guid, userIdx: aLine.idx) is not null)
         {
-            Rope.Create(cleat, target, Rope.Owner.Player, aLine.guid, userIdx: aLine.idx);
+            // What was said about throwing this line has had its answer.
+            Signal.Fire("line-spawn-ok");
         }
     }
 
