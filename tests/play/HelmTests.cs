@@ -91,7 +91,9 @@ public sealed class HelmTests
         User.HoldKey('i', 0.5f);
         User.HoldKey('m', 0.3f);
         User.HoldKey('g', 0.3f);
-        Assert.Equal((0.1f, -0.05f, 0.1f), (Throttle(0), Throttle(1), Rudder));
+        Assert.Equal(0.15f, Throttle(0), 0.001f);
+        Assert.Equal(-0.1f, Throttle(1), 0.001f);
+        Assert.Equal(0.1f, Rudder, 0.001f);
 
         User.HoldKey('j', 0.1f);
         game.Wait(0.5f);
@@ -100,6 +102,32 @@ public sealed class HelmTests
         Assert.False(Sight.ShowsText("ASDFG"));
         User.HoldKey('?', 0.1f);
         Assert.True(Sight.ShowsText("ASDFG") && Sight.ShowsText("NJI") && Sight.ShowsText("MKO"));
+    });
+
+    [Fact]
+    public void A_tap_of_a_lever_key_moves_the_lever_one_notch() => Play.Run(game =>
+    {
+        game.PutToSea();
+        User.HoldKey('i', 0f);
+        Assert.Equal(0.05f, Throttle(0), 0.001f);
+        User.HoldKey('i', 0f);
+        User.HoldKey('i', 0f);
+        User.HoldKey('n', 0f);
+        Assert.Equal(0.1f, Throttle(0), 0.001f);
+    });
+
+    // Four frames a second is what a slow machine gives with the full harbour in view.
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(4f)]
+    public void The_wheel_keys_take_as_long_on_a_slow_machine_as_on_a_fast_one(float frameRate) => Play.Run(game =>
+    {
+        game.PutToSea();
+        Frames.Rate = frameRate;
+        User.HoldKey('g', 4.5f);
+        Assert.Equal(1f, Rudder);
+        User.HoldKey('d', 3f);
+        Assert.InRange(Rudder, 0f, 0.05f);
     });
 
     [Fact]
@@ -148,7 +176,7 @@ public sealed class HelmTests
         User.HoldKey('i', 0.3f);
         User.HoldKey('g', 0.1f);
         User.PressAt(portButton);
-        Assert.Equal(-0.25f, Throttle(1), 0.001f);
+        Assert.Equal(-0.3f, Throttle(1), 0.001f);
         Assert.Equal((0f, -0.05f, 1), (Throttle(0), Rudder, ThrusterSide));
 
         UIThrottleGroup.SetReverseThrottleActive(false);
@@ -164,7 +192,7 @@ public sealed class HelmTests
         CameraControl.Notify(CameraControl.CameraMessage.LookBackward);
         game.Wait(0.1f);
         User.HoldKey('i', 0.5f);
-        Assert.Equal(-0.1f, Throttle(0), 0.001f);
+        Assert.Equal(-0.15f, Throttle(0), 0.001f);
 
         User.HoldKey('j', 0.1f);
         game.Wait(0.5f);

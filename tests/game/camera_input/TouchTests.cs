@@ -79,5 +79,21 @@ public sealed class TouchTests
         Assert.Equal(expected, string.Join(", ", events));
     });
 
+    [Theory]
+    [InlineData(16f)]
+    [InlineData(50f)]
+    [InlineData(150f)]
+    [InlineData(300f)]
+    public void A_held_key_repeats_five_times_a_second_whatever_the_frame_time(float frameMilliseconds) => Isolated.Run(() =>
+    {
+        World.Add(new SceneObject("Keyboard").With(new KeyboardInput()));
+        KeyboardInput.SetActive(true);
+        var repeats = 0;
+        KeyboardInput.AddSubscriber((message, _) => repeats += message == KeyboardInput.Message.KeyHeld ? 1 : 0);
+        Frames.Rate = 1000f / frameMilliseconds;
+        User.HoldKey('a', 3f);
+        Assert.InRange(repeats, 13, 15);
+    });
+
     private static void StartBroadcast() => World.Add(new SceneObject("Touches").With(new MultiTouchControl()));
 }

@@ -7,6 +7,9 @@ public sealed class KeyboardInput : Component
 {
     public const string ActivePreference = "KeyboardActive";
 
+    /// <summary>Repeats that one frame may carry: a second's worth at the usual interval.</summary>
+    private const int MaxRepeatsAtOnce = 5;
+
     /// <summary>Seconds of real time between the repeats of a held key.</summary>
     public float Interval = 0.2f;
 
@@ -111,11 +114,32 @@ public sealed class KeyboardInput : Component
                 _pressed.RemoveAt(i--);
                 Send(Message.KeyUp, key.Name);
             }
-            else if (Clock.RealTime - Interval > key.LastEventTime)
+            else
             {
-                _pressed[i] = key with { LastEventTime = Clock.RealTime };
-                Send(Message.KeyHeld, key.Name);
+                Repeat(i, key);
             }
+        }
+    }
+
+    // The repeats keep their own beat, so a held key steps the helm as often on a slow machine as on a fast one: a frame longer
+    // than the interval carries every repeat that fell due within it. Over a longer stall the beat starts afresh.
+    private void Repeat(int index, PressedKey key)
+    {
+        var (due, repeats) = (key.LastEventTime, 0);
+        while (Clock.RealTime - Interval > due && repeats < MaxRepeatsAtOnce)
+        {
+            (due, repeats) = (due + Interval, repeats + 1);
+        }
+
+        if (repeats == 0)
+        {
+            return;
+        }
+
+        _pressed[index] = key with { LastEventTime = Clock.RealTime - Interval > due ? Clock.RealTime : due };
+        for (var repeat = 0; repeat < repeats; repeat++)
+        {
+            Send(Message.KeyHeld, key.Name);
         }
     }
 

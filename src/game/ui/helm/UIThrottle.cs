@@ -158,8 +158,9 @@ public sealed class UIThrottle : Component
         {
             EaseToNeutral();
         }
-        else if (message == KeyboardInput.Message.KeyHeld && position is >= 0 and < KeyCount)
+        else if (message is KeyboardInput.Message.KeyDown or KeyboardInput.Message.KeyHeld && position is >= 0 and < KeyCount)
         {
+            // A tap moves the lever one step, as each repeat of a held key does.
             _throttle.value = Maths.Clamp(_throttle.value + KeyboardSpeed * _direction * (position - NeutralKey), -1f, 1f);
             AnnounceMove();
         }
