@@ -1,4 +1,5 @@
 using Fairlead.Desktop;
+using SkiaSharp;
 
 namespace Fairlead.Tests;
 
@@ -317,6 +318,48 @@ public class RendererTests
             World.Add(stage);
             Frames.Run(1f);
             return sky;
+        }
+    });
+
+    [DisplayFact]
+    public void Icons_and_drawings_look_on_the_screen_as_they_do_in_a_plain_picture() => Isolated.Run(() =>
+    {
+        World.Create("Screen").Add(new Camera { CullingMask = 0, Background = Background.Color, BackgroundColor = Color.Black });
+        var canvas = World.Create("Canvas").With(new WidgetCanvas());
+        var arrow = new IconShape("M4 12 H20 M14 6 L20 12 L14 18", "M2 2 H8 V8 H2 Z");
+        canvas.AddChild("Icon").With(
+            new WidgetRect { Size = new Vector2(96f), Offset = new Vector2(-120f, 0f) }, new Icon { Shape = arrow, Color = Color.Green });
+        canvas.AddChild("Dial").With(
+            new WidgetRect { Size = new Vector2(160f, 100f), Offset = new Vector2(120f, 0f) }, new Drawing { Painter = Quarters });
+
+        // Both frames: the first uploads the pictures, the second draws the uploads.
+        _ = Pictures.Take();
+        var screen = Pictures.Take();
+        var plain = Texture.Paint(Display.Width, Display.Height, picture =>
+        {
+            picture.Clear(SKColors.Black);
+            WidgetPainter.Paint(picture);
+        });
+
+        var (lit, differing) = (0, 0);
+        for (var y = 0; y < Display.Height; y++)
+        {
+            for (var x = 0; x < Display.Width; x++)
+            {
+                var (shown, painted) = (screen.GetPixel(x, y), plain.GetPixel(x, y));
+                lit += painted.R + painted.G + painted.B > 0.5f ? 1 : 0;
+                var difference = MathF.Abs(shown.R - painted.R) + MathF.Abs(shown.G - painted.G) + MathF.Abs(shown.B - painted.B);
+                differing += difference > 0.2f ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(lit, 9000, 30000);
+        Assert.InRange(differing, 0, lit / 50);
+
+        static void Quarters(SKCanvas picture, SKRect bounds)
+        {
+            picture.DrawRect(SKRect.Create(bounds.Left, bounds.Top, bounds.Width / 2f, bounds.Height), Color.Red.AsFill());
+            picture.DrawRect(SKRect.Create(bounds.MidX, bounds.Top, bounds.Width / 2f, bounds.Height / 4f), Color.Blue.AsFill());
         }
     });
 

@@ -18,7 +18,10 @@ public sealed class Drawing : Visual
     private readonly TintedImage _tinted = new();
 
     [Transient]
-    private SKImage? _image;
+    private ShownImage? _image;
+
+    [Transient]
+    private SKSizeI _paintedSize;
 
     [Transient]
     private SKRect _paintedBounds;
@@ -61,13 +64,13 @@ public sealed class Drawing : Visual
         var bounds = area.SnappedBounds;
         var size = new SKSizeI(Pixels(bounds.Width * area.PixelsPerUnit), Pixels(bounds.Height * area.PixelsPerUnit));
         _wanted = size == _wanted.Size ? _wanted : (size, Clock.RealTime);
-        if (_image is null || _paintedBounds != area.Bounds || IsStale(_image))
+        if (_image is null || _paintedBounds != area.Bounds || IsStale(_paintedSize))
         {
             Repaint();
-            (_image, _paintedBounds) = (Rasterize(Painter, area.Bounds, size), area.Bounds);
+            (_image, _paintedBounds, _paintedSize) = (new ShownImage(Rasterize(Painter, area.Bounds, size)), area.Bounds, size);
         }
 
-        _tinted.Draw(area, _image, SKRect.Create(_image.Width, _image.Height), bounds, Color * Tint);
+        _tinted.Draw(area, _image.On(area.Canvas), SKRect.Create(_paintedSize.Width, _paintedSize.Height), bounds, Color * Tint);
     }
 
     protected override void OnDestroy() => Repaint();
@@ -83,9 +86,9 @@ public sealed class Drawing : Visual
         return surface.Snapshot();
     }
 
-    private bool IsStale(SKImage image)
+    private bool IsStale(SKSizeI painted)
     {
-        var stretch = MathF.Abs((float)_wanted.Size.Width / image.Width - 1f);
+        var stretch = MathF.Abs((float)_wanted.Size.Width / painted.Width - 1f);
         return stretch > (Clock.RealTime - _wanted.Since > SettleSeconds ? 0f : ScaleTolerance);
     }
 

@@ -28,7 +28,8 @@ public sealed class Icon : Visual
         else if (pixels > 0)
         {
             var square = area with { Bounds = SKRect.Create(-side / 2f, -side / 2f, side, side) };
-            area.Canvas.DrawImage(Shape.Mask(pixels, LineWidth), square.SnappedBounds, TintedImage.Smooth, area.Fill(Color * Tint));
+            var mask = Shape.Mask(area.Canvas, pixels, LineWidth);
+            area.Canvas.DrawImage(mask, square.SnappedBounds, TintedImage.Smooth, area.Fill(Color * Tint));
         }
     }
 }
