@@ -105,6 +105,21 @@ public sealed class ManOverboardTests
     });
 
     [Theory]
+    [InlineData("Boat1")]
+    [InlineData("Powerboat2")]
+    public void The_casualty_goes_in_clear_of_the_boat_and_leaves_her_unharmed_and_under_way(string boat) => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetString("SelectedBoatName", boat);
+        Preferences.Save();
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        game.Wait(5f);
+        Assert.Equal(100f, Player.Health()!.value);
+        Assert.InRange(skipper.Headway, 3f, 40f);
+        Assert.InRange(skipper.Hull.PointToLocal(casualty.Position).Z, float.MinValue, -0.6f * skipper.Length);
+    });
+
+    [Theory]
     [InlineData(5f, false)]
     [InlineData(3f, true)]
     public void The_casualty_goes_over_only_above_the_knots_that_the_drill_names(float knots, bool drops) => Play.Run(game =>
