@@ -80,6 +80,45 @@ public sealed class ManOverboardTests
         Assert.Equal((0, 0), (Listening<NauticalChart>(), Listening<BoatFloat>()));
     });
 
+    [Fact]
+    public void The_casualty_flies_a_flag_that_stays_in_sight_and_clear_of_the_big_chart() => Play.Run(game =>
+    {
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        Assert.True(Sight.ShowsText("orange flag"));
+        skipper.SetWind(0f, 0f);
+        skipper.Stop();
+        User.Click("ButtonChartBig");
+        var flag = casualty.FindBelow("DanBuoy") ?? throw new InvalidOperationException("The casualty has no flag.");
+        game.Wait(6f);
+
+        // Where it lies as the boat comes up to it: 35 m off, well on the port bow.
+        casualty.Position = skipper.Hull.PointToWorld(Quaternion.FromYaw(-35f) * Vector3.Forward * 70f);
+        game.Wait(0.5f);
+        var chart = Sight.Find("Plotter").Require<WidgetRect>().ScreenArea;
+        var (top, foot) = OnScreen(flag);
+        Assert.False(chart.Contains(top) || chart.Contains(foot), $"The flag from {foot} to {top} is under the chart at {chart}.");
+
+        casualty.Position = skipper.Hull.PointToWorld(Vector3.Forward * 300f);
+        game.Wait(2f);
+        (top, foot) = OnScreen(flag);
+        Assert.InRange(top.Y - foot.Y, 30f, 120f);
+    });
+
+    [Theory]
+    [InlineData("Boat1")]
+    [InlineData("Powerboat2")]
+    public void The_casualty_goes_in_clear_of_the_boat_and_leaves_her_unharmed_and_under_way(string boat) => Play.Run(game =>
+    {
+        Preferences.Load();
+        Preferences.SetString("SelectedBoatName", boat);
+        Preferences.Save();
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        game.Wait(5f);
+        Assert.Equal(100f, Player.Health()!.value);
+        Assert.InRange(skipper.Headway, 3f, 40f);
+        Assert.InRange(skipper.Hull.PointToLocal(casualty.Position).Z, float.MinValue, -0.6f * skipper.Length);
+    });
+
     [Theory]
     [InlineData(5f, false)]
     [InlineData(3f, true)]
@@ -114,6 +153,14 @@ public sealed class ManOverboardTests
         skipper.SetThrottles(1f);
         game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
         return (skipper, Casualty()!);
+    }
+
+    /// <summary>The top and the foot of the casualty's flag, in screen pixels.</summary>
+    private static (Vector2 Top, Vector2 Foot) OnScreen(SceneObject flag)
+    {
+        var camera = CameraControl.GetMain()!;
+        var (top, foot) = (camera.WorldToScreen(flag.PointToWorld(Vector3.Up * 5.6f)), camera.WorldToScreen(flag.Position));
+        return (new Vector2(top.X, top.Y), new Vector2(foot.X, foot.Y));
     }
 
     private static SceneObject? Casualty() => GameScene.ActiveScene!.SceneObject.GetBelow<MOBBojeFloat>()?.SceneObject;

@@ -7,6 +7,9 @@ public static class DrillTemplates
     private const float DummyScale = 3.2f;
     private const float ChartSymbolUnits = 5f;
 
+    /// <summary>World units from the view within which the dan buoy keeps its own size; beyond, it keeps its size on screen.</summary>
+    private const float DanBuoyLegibleWithin = 50f;
+
     private static readonly Color Alarm = Color.Hex(0xFF5A1F);
 
     [Asset(TemplatePool.Prefix + "Tasks/ManOverboard")]
@@ -24,6 +27,8 @@ public static class DrillTemplates
         var casualty = new SceneObject("Casualty");
         casualty.AddChild(Dummy().ToObject("Dummy")).LocalScale = new Vector3(DummyScale);
         casualty.AddChild("Ripples").Add(new WakeSphere { Radius = 0.8f, Weight = 1f });
+        casualty.AddChild(DanBuoy().ToObject("DanBuoy")).With(new StayLegible { NaturalWithin = DanBuoyLegibleWithin })
+            .Require<MeshView>().CastsShadows = false;
         var marker = casualty.AddChild(new SceneObject("Marker") { LocalPosition = Vector3.Up * 4.2f, LocalScale = new Vector3(3f) });
 
         // A life jacket keeps its wearer face up, and there is no chain to do that here.
@@ -67,6 +72,20 @@ public static class DrillTemplates
             .Use(Palette.SignalOrange)
             .Tube(bladder, 0.095f, 8)
             .Use(tape).Box(new Vector3(0.17f, 0.27f, 0.02f), new Vector3(0.08f, 0.02f, 0.1f)));
+    }
+
+    /// <summary>
+    /// The flag that goes over with the casualty, in world units. A head in the water is lost in the waves at a boat's length or two,
+    /// so the flag and its light are what a skipper steers for. It stands clear of the countdown marker above the head.
+    /// </summary>
+    private static MeshBuilder DanBuoy()
+    {
+        var (pole, flag) = (new Vector3(1.3f, -0.4f, 0f), new Vector3(1.3f, 5.4f, 0f));
+        var mesh = new MeshBuilder().Use(Palette.SignalOrange).Cylinder(pole, pole + Vector3.Up * 0.8f, 0.34f, 12)
+            .Use(Palette.Matte(0x1E2024)).Cylinder(pole, flag, 0.07f, 6);
+        mesh.Use(Palette.Lit(0xFF5A1F)).Box(flag + new Vector3(0.8f, -0.55f, 0f), new Vector3(1.6f, 1.1f, 0.05f))
+            .Sphere(flag + Vector3.Up * 0.2f, 0.22f, 8);
+        return mesh;
     }
 
     /// <summary>A lifebuoy, seen from above.</summary>

@@ -46,6 +46,10 @@ public sealed class Collider : Component, IPoseWatcher
     /// <summary>The box around the collider in the world.</summary>
     public Bounds Bounds => Shape.BoundsUnder(SceneObject.LocalToWorld);
 
+    /// <summary>The box around the collider in the frame of another object, such as the hull that carries it.</summary>
+    public Bounds BoundsIn(SceneObject frame) =>
+        Matrix4x4.Invert(frame.LocalToWorld, out var toFrame) ? Shape.BoundsUnder(SceneObject.LocalToWorld * toFrame) : Bounds;
+
     /// <summary>The collider's point nearest to a point of the world, which is that point itself inside a convex shape.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Shape.ClosestPoint(SceneObject.LocalToWorld, point);
 

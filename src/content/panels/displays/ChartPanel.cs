@@ -5,7 +5,7 @@ namespace Fairlead.Content;
 /// <summary>The chart plotter's panel, and the rig that takes its pictures.</summary>
 internal static class ChartPanel
 {
-    public const float BigSize = 330f;
+    public const float BigSize = 260f;
 
     private const float SmallSize = 140f;
     private const float Bezel = 3f;

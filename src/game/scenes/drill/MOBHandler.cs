@@ -13,6 +13,9 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
     /// <summary>As shares of the boat's size.</summary>
     private static readonly Vector3 DropPoint = new(0f, 0f, -0.6f);
 
+    /// <summary>World units of water between the casualty and the aftmost part of the boat as it goes in.</summary>
+    private const float DropGap = 0.3f;
+
     /// <summary>Marks on the chart where the casualty went in.</summary>
     public SceneObject ChartSymbol = null!;
 
@@ -146,10 +149,10 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
 
     private void Deploy(Template template, BoatFloat boat)
     {
-        SceneObject.Position = boat.SceneObject.PointToWorld(boat.GetScaled(DropPoint));
         var casualty = template.Spawn(SceneObject);
         (casualty.Active, casualty.LocalPosition) = (true, Vector3.Zero);
         casualty.Get<IJSONSerializer>()?.OnReceiveJson(_deployRecord, VEKScene.GetCurrent());
+        SceneObject.Position = boat.SceneObject.PointToWorld(ClearOfTheBoat(boat.SceneObject, casualty, boat.GetScaled(DropPoint)));
         _myFloaty = casualty.Require<IMOBFloaty>();
         _myFloaty.RegisterCallback(_floatyCallback);
 
@@ -157,6 +160,29 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         arrow.Target = _myFloaty.GetTransformForAnnotation();
         arrow.HookToCamera();
         AnnotationPointer.Active = true;
+    }
+
+    // Dropped into an outboard that hangs past the transom, or into a short hull, the casualty would be struck at once and held there,
+    // so it goes in no nearer than its own reach astern of the boat's aftmost part.
+    private static Vector3 ClearOfTheBoat(SceneObject hull, SceneObject casualty, Vector3 drop)
+    {
+        var reach = 0f;
+        foreach (var part in casualty.GetAllBelow<Collider>())
+        {
+            var box = part.BoundsIn(casualty);
+            reach = MathF.Max(reach, MathF.Max(MathF.Max(-box.Min.X, box.Max.X), MathF.Max(-box.Min.Z, box.Max.Z)));
+        }
+
+        var stern = float.MaxValue;
+        foreach (var part in hull.GetAllBelow<Collider>())
+        {
+            if (!part.IsTrigger)
+            {
+                stern = MathF.Min(stern, part.BoundsIn(hull).Min.Z);
+            }
+        }
+
+        return drop with { Z = MathF.Min(drop.Z, stern - reach - DropGap) };
     }
 
     private void _floatyCallback(float distance, float relativeSpeed, bool rescueOk)
