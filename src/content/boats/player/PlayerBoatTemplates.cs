@@ -31,7 +31,10 @@ public static class PlayerBoatTemplates
     /// </summary>
     private static readonly Dictionary<string, float> CrossFlowDragCoefficient = new()
     {
-        ["Boat1"] = 3f, ["Trawler1"] = 3f, ["Powerboat2"] = 4f, ["Sailboat1"] = 2f,
+        ["Boat1"] = 3f,
+        ["Trawler1"] = 3f,
+        ["Powerboat2"] = 4f,
+        ["Sailboat1"] = 2f,
     };
 
     /// <summary>A draft of the boat with this key.</summary>
