@@ -229,7 +229,32 @@ public class BerthingTests
                 until: () => throwButton.IsBlinking || Vector3.Dot(skipper.Hull.PointToWorld(bow) - mooring.Position, scene.Forward) > 4f);
             Assert.True(throwButton.IsBlinking, $"no throw from {scene.PointToLocal(skipper.Hull.Position)}");
             Assert.Equal(100f, Player.Health()!.value);
+
+            // The hint says a few metres off: a skipper who keeps her a metre clear, as the old words asked, need not.
+            var offSide = MathF.Abs(Vector3.Dot(mooring.Position - skipper.Hull.Position, skipper.Hull.Right)) - skipper.Boat.GetBoatConfig().RealSize.X * 0.5f;
+            Assert.InRange(offSide, 1.2f, 6f);
         });
+
+    [Theory]
+    [InlineData("English", "look aft")]
+    [InlineData("German", "achteraus zu schauen")]
+    public void The_stern_to_hints_say_how_to_look_aft_and_doing_it_looks_aft(string language, string words) => Play.Run(game =>
+    {
+        StartSternTo(game, "Boat1");
+        Localization.SetLanguage(language);
+        game.WaitUntil(() => ShownHint().Contains(words, StringComparison.Ordinal), 60f);
+        Assert.Contains(language == "German" ? "Ansicht" : "View", ShownHint(), StringComparison.Ordinal);
+
+        User.HoldKey('e', 0.1f);
+        game.Wait(2f);
+        User.DragFrom(Display.Size * new Vector2(0.4f, 0.65f), new Vector2(500f, 0f), 2f);
+        game.Wait(1f);
+        Assert.InRange(MathF.Abs(CameraControl.GetRelativeRotationToPlayer()), 110f, 180f);
+    });
+
+    private static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
+        .Where(bubble => Sight.Shows("Box", bubble))
+        .SelectMany(bubble => Sight.Find("Box", bubble).GetAllBelow<Label>().Select(label => label.Text)));
 
     // The lines panel opens below the notes at the top; a note too long for that room would hide its title and its close button.
     [Theory]
