@@ -105,7 +105,8 @@ public sealed class ChartTests
 
         var berth = World.FindAll<BerthWatch>().Single(watch => watch.SceneObject.IsActiveInWorld).SceneObject.GetBelow<ChartArea>()!;
         var picture = Chart.TakeSnapshotOfWorldAt(berth.SceneObject.Position, 0f, 1f, 200, atOnce: true).Read();
-        Assert.True(ColorAt(berth.SceneObject.Position) is { R: var red, G: var green, B: var blue } && green > red && green > blue, "green");
+        var middle = ColorAt(berth.SceneObject.Position);
+        Assert.True(middle.G > middle.R && middle.G > middle.B, $"green: {middle}");
 
         var buoy = GameScene.ActiveScene!.SceneObject.Child("Buoys/Mooring-guest")!;
         picture = Chart.TakeSnapshotOfWorldAt(buoy.Position, 0f, 1f, 200, atOnce: true).Read();

@@ -15,7 +15,8 @@ internal static class HelmControls
     private static readonly float[] WheelScales = [0.8f, 1f, 1.25f];
 
     /// <summary>The power switch in the reduced range: the HUD's dark face warmed towards amber.</summary>
-    private static readonly ControlColors HarbourColors = new(Color.Hex(0x3A2A08, 0.92f), Color.Hex(0x4E3A10, 0.94f), Color.Hex(0x211805, 0.96f));
+    private static readonly ControlColors HarbourColors =
+        new(Color.Hex(0x3A2A08, 0.92f), Color.Hex(0x4E3A10, 0.94f), Color.Hex(0x211805, 0.96f));
 
     public static void AddTo(PlayScreen screen)
     {
