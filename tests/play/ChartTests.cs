@@ -92,6 +92,35 @@ public sealed class ChartTests
         Assert.Equal(4, World.FindAll<ChartMark>().Count);
     });
 
+    // The water shows the berth in green and the buoy to pick up in its amber square; the chart printed neither.
+    [DisplayFact]
+    public void The_berth_and_the_buoy_of_a_stern_to_mooring_are_printed_as_the_water_shows_them() => Play.Run(game =>
+    {
+        Pictures.Attach();
+        game.StartIn("SternTo");
+        game.WaitUntilAfloat();
+        game.Wait(2f);
+        Plotter.Instance!.Enabled = false;
+        Chart.SetZoom(0f);
+
+        var berth = World.FindAll<BerthWatch>().Single(watch => watch.SceneObject.IsActiveInWorld).SceneObject.GetBelow<ChartArea>()!;
+        var picture = Chart.TakeSnapshotOfWorldAt(berth.SceneObject.Position, 0f, 1f, 200, atOnce: true).Read();
+        var middle = ColorAt(berth.SceneObject.Position);
+        Assert.True(middle.G > middle.R && middle.G > middle.B, $"green: {middle}");
+
+        var buoy = GameScene.ActiveScene!.SceneObject.Child("Buoys/Mooring-guest")!;
+        picture = Chart.TakeSnapshotOfWorldAt(buoy.Position, 0f, 1f, 200, atOnce: true).Read();
+        var mark = buoy.Require<ChartMark>();
+        Assert.All(Around(Chart.MyCamera.WorldToScreen(buoy.Position)), place => Assert.True(Near(ColorAtPixel(place), mark.Colour)));
+        var square = World.FindAll<ChartArea>().Single(area => area.IsShown && area.SceneObject.Parent!.Name.EndsWith("-buoy"));
+        var corner = square.SceneObject.PointToWorld(new Vector3(0.4f, 0.4f, 0f));
+        Assert.True(ColorAt(corner) is { R: var r, B: var b } && r > b + 0.15f, $"amber: {ColorAt(corner)}");
+
+        Color ColorAt(Vector3 place) => ColorAtPixel(Chart.MyCamera.WorldToScreen(place).XY);
+
+        Color ColorAtPixel(Vector2 pixel) => picture.GetPixel((int)pixel.X, (int)pixel.Y);
+    });
+
     [DisplayFact]
     public void A_chart_printed_on_a_worker_is_the_picture_of_the_last_place_asked_for() => Play.Run(game =>
     {

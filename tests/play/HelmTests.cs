@@ -207,12 +207,25 @@ public sealed class HelmTests
         var skipper = game.PutToSea("Powerboat2");
         skipper.SetThrottles(1f);
         skipper.SetWheel(0.8f);
+        var power = Sight.Find("ButtonPower").Require<Toggle>();
+        var view = Sight.Find("CameraPad").Require<Button>();
+        Assert.True(Sight.ShowsText("Full power") && !Sight.ShowsText("Harbour"));
+        Assert.Equal(view.Colors, Worn(power));
+
         User.Click("ButtonPower");
+        User.MoveTo(Vector2.Zero);
         game.Wait(1f);
         Assert.Equal((0.5f, 0f), (skipper.Boat.EnginePowers[0], Rudder));
 
+        // The reduced range is named and stands out in amber; it does not look like a switch turned off.
+        Assert.True(Sight.ShowsText("Harbour") && !Sight.ShowsText("Full power"));
+        Assert.True(Worn(power).Normal is { R: var red, B: var blue } && red > 2f * blue, $"{Worn(power).Normal} is not amber");
+
         BProp<bool>.Use(UIThrottleLowHigh.SwitchKey).value = true;
-        Assert.Equal((1f, true), (skipper.Boat.EnginePowers[0], Sight.Find("ButtonPower").Require<Toggle>().IsOn));
+        Assert.Equal((1f, true), (skipper.Boat.EnginePowers[0], power.IsOn));
+        Assert.Equal(view.Colors, Worn(power));
+
+        static ControlColors Worn(Toggle toggle) => toggle.IsOn ? toggle.LitColors ?? toggle.Colors : toggle.Colors;
     });
 
     [Fact]

@@ -271,6 +271,32 @@ public class LineHandlingTests
         }
     });
 
+    // The fender panel hides the line buttons while it is open; a line that came into reach meanwhile used to stay dark until the
+    // next rating, and its button was told to blink while it could not.
+    [Fact]
+    public void A_line_that_came_into_reach_behind_the_fender_panel_blinks_as_soon_as_the_panel_closes() => Play.Run(game =>
+    {
+        var quay = new PracticeQuay(game.PutToSea(), gap: 1f);
+        Plan(SternLine);
+        game.Wait(2.5f);
+        Assert.False(Button("LineActionSpawn-1").IsBlinking);
+
+        User.Click("ButtonFenders");
+        quay.AddBollard(PracticeQuay.Stern, -3f);
+        var ratings = 0;
+        LineManager.onNotification += (message, _, _) => ratings += message == LineManager.LineMessage.inRange ? 1 : 0;
+        game.WaitUntil(() => ratings > 0, 5f);
+        Assert.False(Sight.Shows("LineActionSpawn-1"));
+
+        // Just after a rating, so that the next is a second away.
+        game.WaitUntil(() => ratings > 1, 5f);
+        User.Click("ButtonClose", within: "Panel_Fenders");
+        game.WaitUntil(() => Sight.Shows("LineActionSpawn-1"), 0.5f);
+        game.Wait(0.1f);
+        Assert.Equal(2, ratings);
+        Assert.True(Button("LineActionSpawn-1") is { IsBlinking: true, IsUsable: true });
+    });
+
     [Fact]
     public void Changing_the_boat_in_the_middle_of_a_throw_leaves_no_line_and_no_button() => Play.Run(game =>
     {

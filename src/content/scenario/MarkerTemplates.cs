@@ -16,14 +16,18 @@ public static class MarkerTemplates
     // Over blue water a thin yellow turns grey.
     private static readonly Color GateAmber = Color.Hex(0xFFC21F, 0.55f);
 
+    // The paper of the chart is pale, so the same colours are printed deeper there.
+    private static readonly Color BerthOnChart = Color.Hex(0x1FA650);
+    private static readonly Color GateOnChart = Color.Hex(0xE09A00);
+
     private static readonly Material Overlay = new() { Unlit = true, TwoSided = true, Blend = Blend.Transparent };
 
     /// <summary>A berth: 3.5 m by 12 m for a boat of 3.4 m beam, unless its record gives a size.</summary>
     [Asset(TemplatePool.Prefix + "Tasks/Berth")]
-    public static SceneObject Berth() => Area("Berth", BerthGreen, new Vector3(9f, 24f, 1f)).With(new BerthWatch());
+    public static SceneObject Berth() => Area("Berth", BerthGreen, BerthOnChart, new Vector3(9f, 24f, 1f)).With(new BerthWatch());
 
     [Asset(TemplatePool.Prefix + "Tasks/TriggerArea")]
-    private static SceneObject Trigger() => Area("TriggerArea", GateAmber, new Vector3(24f, 12f, 1f));
+    private static SceneObject Trigger() => Area("TriggerArea", GateAmber, GateOnChart, new Vector3(24f, 12f, 1f));
 
     internal static SceneObject Annotations() => new SceneObject("Annotations").With(new Annotation
     {
@@ -36,7 +40,7 @@ public static class MarkerTemplates
         InWorldSize = 0.7f,
     });
 
-    private static SceneObject Area(string name, Color color, Vector3 size)
+    private static SceneObject Area(string name, Color color, Color onChart, Vector3 size)
     {
         var root = new SceneObject(name);
         var shape = root.AddChild(new SceneObject("Area")
@@ -49,6 +53,7 @@ public static class MarkerTemplates
         var view = shape.Add(AreaMesh(color).ToView());
         view.CastsShadows = false;
         shape.Add(new Collider(new BoxShape(Vector3.One)) { IsTrigger = true });
+        shape.Add(new ChartArea { Colour = onChart });
         return root.With(new TriggerArea { Area = view, Pointer = root.AddChild(Pointer(color)) }, new SignalPayloadBehavior());
     }
 

@@ -10,6 +10,12 @@ public static class MooringBuoyTemplate
     private const float ShackleUnits = -1.2f;
     private const float GroundUnits = -6f;
 
+    /// <summary>The buoy's own paint, which the chart prints it in.</summary>
+    private const uint BuoyOrange = 0xF2591D;
+
+    /// <summary>Half a channel mark's symbol: mooring buoys lie in rows a boat's beam apart.</summary>
+    private const float MarkPens = 1.6f;
+
     /// <summary>The buoy alone would slip between the rays of a traffic boat.</summary>
     private static readonly Vector3 SeaRoomUnits = new(9f, 3f, 9f);
 
@@ -24,6 +30,7 @@ public static class MooringBuoyTemplate
             new Body { IsKinematic = true, FixedCenterOfMass = Vector3.Zero, Drag = settings.Drag, AngularDrag = settings.AngularDragBias },
             new Collider(new SphereShape(RadiusMetres * ModelScale)),
             new SteadyForce(),
+            new ChartMark { Colour = Color.Hex(BuoyOrange), Pens = MarkPens },
             new BojeFloat
             {
                 _settings = settings,

@@ -9,9 +9,14 @@ internal static class HelmControls
     private const float WheelSize = 140f;
     private const float RudderTravel = 40f;
     private const float EngineFromMiddle = 134f;
+    private const float PowerIconSize = 22f;
 
     // The last is the remote control's.
     private static readonly float[] WheelScales = [0.8f, 1f, 1.25f];
+
+    /// <summary>The power switch in the reduced range: the HUD's dark face warmed towards amber.</summary>
+    private static readonly ControlColors HarbourColors =
+        new(Color.Hex(0x3A2A08, 0.92f), Color.Hex(0x4E3A10, 0.94f), Color.Hex(0x211805, 0.96f));
 
     public static void AddTo(PlayScreen screen)
     {
@@ -181,13 +186,27 @@ internal static class HelmControls
     private static SceneObject AddPropeller(WidgetRect row) =>
         row.AddBox("Propeller").Sized(26f).Hidden().With(new Drawing { Painter = SwitchArt.Propeller }).SceneObject;
 
+    // Full power is the boat as she is, so it looks like any other button; the reduced range is what surprises a skipper at the top
+    // of the lever, so that is the state that stands out, in amber with the needle down, and it does not look like a switch turned off.
     private static void AddPowerSwitch(WidgetRect column)
     {
         var power = new UIThrottleLowHigh();
         var toggle = column.AddIconToggle("ButtonPower", Icons.Gauge, power.StateChanged, ButtonStyle.Hud).On();
-        toggle.Sized(PlayScreen.ButtonWidth, PlayScreen.ButtonHeight).Padded(new Insets(0f, 0f, 0f, 13f));
+        toggle.Sized(PlayScreen.ButtonWidth, PlayScreen.ButtonHeight);
+        (toggle.Colors, toggle.LitColors) = (HarbourColors, Theme.HudColors);
         toggle.With(power, PlayScreen.TouchSafe()).SceneObject.SiblingIndex = 0;
-        power.labelHi = toggle.AddSmallCaption("ui.helm.power.high").At(Align.Bottom, 0f, 4f).SceneObject;
-        power.labelLow = toggle.AddSmallCaption("ui.helm.power.low").At(Align.Bottom, 0f, 4f).Hidden().SceneObject;
+        toggle.SceneObject.RequireBelow("Icon").Active = false;
+        power.labelHi = AddPowerRange(toggle, Icons.Gauge, "ui.helm.power.high", Theme.Text);
+        power.labelLow = AddPowerRange(toggle, Icons.GaugeLow, "ui.helm.power.low", Theme.Warning);
+        power.labelLow.Active = false;
+    }
+
+    /// <summary>Adds the pictogram and the word that the power switch shows in one of its two ranges.</summary>
+    private static SceneObject AddPowerRange(Toggle toggle, IconShape icon, string caption, Color color)
+    {
+        var range = toggle.AddBox("Range").Stretched().Untouchable();
+        range.AddIcon(icon, PowerIconSize).At(Align.Top, 0f, 5f).Color = color;
+        range.AddSmallCaption(caption).At(Align.Bottom, 0f, 4f).Colored(color);
+        return range.SceneObject;
     }
 }

@@ -42,6 +42,9 @@ public static partial class Icons
     public static IconShape Dock { get; } = new("M2.5 9H21.5M2.5 12.5H21.5M6.5 5V16M17.5 5V16" + Swell(20));
     public static IconShape Flag { get; } = new("M5.5 21.5V3M5.5 4.5H19L15.5 9 19 13.5H5.5");
     public static IconShape Gauge { get; } = new("M5 19A9.3 9.3 0 1 1 19 19M12 13 16 8.5", Circle(12, 13, 1.9));
+
+    /// <summary>The gauge with its needle down at the low end.</summary>
+    public static IconShape GaugeLow { get; } = new("M5 19A9.3 9.3 0 1 1 19 19M12 13 7.2 11.4", Circle(12, 13, 1.9));
     public static IconShape Depth { get; } = new(Swell(5) + "M12 9V17M8.8 14 12 17.2 15.2 14M3 21H21");
     public static IconShape Waves { get; } = new(Swell(6.5) + Swell(12) + Swell(17.5));
     public static IconShape Wind { get; } =

@@ -11,7 +11,6 @@ internal sealed class ChartContents
     private const float SoundingGapPens = 34f;
     private const float SmallestMarkPens = 1.2f;
     private const float ShallowestSoundingMetres = 1f;
-    private const float BuoyPens = 3.2f;
 
     public ChartView View { get; private set; }
 
@@ -32,6 +31,9 @@ internal sealed class ChartContents
 
     public List<Buoy> Buoys { get; } = [];
 
+    /// <summary>The berths and other task areas, as their drawings on the water show them.</summary>
+    public List<(SKPath Outline, Color Colour)> Areas { get; } = [];
+
     public void Gather(ChartView view, ChartSurvey survey, ChartGround ground)
     {
         View = view;
@@ -40,9 +42,12 @@ internal sealed class ChartContents
         Docks.Clear();
         Boats.Clear();
         Buoys.Clear();
+        Areas.ForEach(area => area.Outline.Dispose());
+        Areas.Clear();
         GatherGround(survey, ground);
         GatherSoundings(survey);
         GatherObstacles(survey);
+        GatherAreas(survey);
     }
 
     private float PenUnits => ChartPrinter.PenUnitsOf(View);
@@ -80,7 +85,7 @@ internal sealed class ChartContents
             if (obstacle.SceneObject.Get<ChartMark>() is { } mark)
             {
                 // A buoy is a metre or two across, far less than a pixel of a harbour chart, so it gets a symbol of a fixed size.
-                Buoys.Add(new Buoy(box.Center.XZ, MathF.Max(BuoyPens * PenUnits, box.HalfSize.X), mark.Colour));
+                Buoys.Add(new Buoy(box.Center.XZ, MathF.Max(mark.Pens * PenUnits, box.HalfSize.X), mark.Colour));
                 continue;
             }
 
@@ -88,6 +93,19 @@ internal sealed class ChartContents
             list?.Add(box.HalfSize.XZ.Length() < SmallestMarkPens * PenUnits
                 ? new Obstacle(null, box.Center.XZ, 0.7f * SmallestMarkPens * PenUnits)
                 : new Obstacle(survey.OutlineOf(obstacle).Trace(), box.Center.XZ, 0f));
+        }
+    }
+
+    private void GatherAreas(ChartSurvey survey)
+    {
+        foreach (var area in survey.Areas)
+        {
+            var corners = area.Corners();
+            using var outline = new SKPathBuilder();
+            outline.MoveTo(corners[0].X, corners[0].Y);
+            Array.ForEach(corners[1..], corner => outline.LineTo(corner.X, corner.Y));
+            outline.Close();
+            Areas.Add((outline.Detach(), area.Colour));
         }
     }
 

@@ -4,4 +4,7 @@ namespace Fairlead.Game;
 public sealed class ChartMark : Component
 {
     public Color Colour = Color.Hex(0xF5C518);
+
+    /// <summary>The symbol's least radius, in the chart's pens.</summary>
+    public float Pens = 3.2f;
 }

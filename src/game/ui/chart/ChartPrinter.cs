@@ -8,6 +8,9 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartContents contents, Char
     private const float GraticuleUnits = 200f;
     private const float LetteringPens = 7.5f;
 
+    /// <summary>A task area's wash lets the soundings under it be read.</summary>
+    private const float AreaWash = 0.4f;
+
     public static readonly Color DeepWater = Color.Hex(0xF4F8FA);
     private static readonly Color Ink = Color.Hex(0x2B3440);
     private static readonly Color DepthInk = Color.Hex(0x4F7894);
@@ -72,6 +75,7 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartContents contents, Char
         canvas.ResetMatrix();
         PrintSoundings();
         canvas.SetMatrix(View.ToPixels);
+        PrintAreas();
         PrintObstacles(contents.Docks, Dock, Dock);
         PrintObstacles(contents.Boats, Boat, Ink);
         PrintBuoys();
@@ -109,6 +113,16 @@ internal sealed class ChartPrinter(SKCanvas canvas, ChartContents contents, Char
 
             canvas.DrawPath(outline, fill.AsFill());
             canvas.DrawPath(outline, edge.AsLine(0.5f * PenUnits));
+        }
+    }
+
+    // Under the docks and boats, as a berth lies between its neighbours.
+    private void PrintAreas()
+    {
+        foreach (var (outline, colour) in contents.Areas)
+        {
+            canvas.DrawPath(outline, colour.WithAlpha(AreaWash).AsFill());
+            canvas.DrawPath(outline, colour.AsLine(0.8f * PenUnits));
         }
     }
 

@@ -21,6 +21,9 @@ internal sealed class ChartSurvey(float[] levels)
     /// <summary>The docks and boats in the picture.</summary>
     public List<Collider> Obstacles { get; } = [];
 
+    /// <summary>The task areas that show on the water in the picture.</summary>
+    public List<ChartArea> Areas { get; } = [];
+
     public bool IsComplete => _wanted.Count == 0;
 
     /// <summary>Rises whenever a tile is sounded or forgotten.</summary>
@@ -36,10 +39,16 @@ internal sealed class ChartSurvey(float[] levels)
     {
         var ground = new HashCode();
         Obstacles.Clear();
+        Areas.Clear();
         foreach (var collider in World.FindAll(_colliders))
         {
             var layer = collider.IsLive && !collider.IsTrigger ? collider.SceneObject.Layer : Layer.Default;
-            if (layer == Layer.Land)
+            if (collider.IsTrigger && collider.SceneObject.Get<ChartArea>() is { IsShown: true } area && collider.Bounds is var bounds
+                && view.Shows(bounds.Center.XZ, bounds.HalfSize.XZ.Length()))
+            {
+                Areas.Add(area);
+            }
+            else if (layer == Layer.Land)
             {
                 ground.Add((collider.Shape, collider.SceneObject.Position));
             }

@@ -25,20 +25,33 @@ internal sealed class LineActionObjSpawn(LineIntention line, float pos, SceneObj
         }
     }
 
-    /// <summary>Marks the line's target and invites the throw, or takes both back.</summary>
+    /// <summary>The line's best target is within reach of its cleat.</summary>
+    public bool IsInReach => line.isDesiredMountPointInRange && line.desiredMountPoint is not null;
+
+    /// <summary>
+    /// Marks the line's target and invites the throw, or takes both back. The marker stands in the world whatever the screen shows,
+    /// but a button that another panel has hidden is not told: the overlay tells it again when it comes back.
+    /// </summary>
     public void ShowReach(bool isInReach)
     {
+        var isShown = uiObj.IsActiveInWorld;
         if (isInReach && line.desiredMountPoint?.GetActualMountpointObject() is { } target)
         {
             Annotation.instance?.ClampToTransform(target, Annotation.ObjectType.Sphere, guid).SetLabel(line.GetIndexAsString());
-            uila.setUsable();
-            uila.BlinkingOn();
+            if (isShown)
+            {
+                uila.setUsable();
+                uila.BlinkingOn();
+            }
         }
         else
         {
             Annotation.instance?.UnclampFromGuid(guid);
-            uila.setUnusable();
-            uila.BlinkingOff();
+            if (isShown)
+            {
+                uila.setUnusable();
+                uila.BlinkingOff();
+            }
         }
     }
 

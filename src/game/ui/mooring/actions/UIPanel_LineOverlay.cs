@@ -50,6 +50,9 @@ public sealed class UIPanel_LineOverlay : UIPanel
     /// <summary>However many changes a frame brings, the buttons are arranged once, at its end.</summary>
     private bool _arranging;
 
+    /// <summary>The throw buttons are to show again whether their lines are in reach.</summary>
+    private bool _reachDue;
+
     private bool _arrangedBelowBigChart;
 
     /// <summary>The open sheets in the buttons' frame, whole units, as of the last arrangement; none while none shows.</summary>
@@ -69,7 +72,8 @@ public sealed class UIPanel_LineOverlay : UIPanel
     {
     }
 
-    protected override void HasBeenActivated(List<UIPanel> others) => _arranging = true;
+    // A line may have come into reach, or gone out of it, while another panel hid the buttons, and they heard nothing of it.
+    protected override void HasBeenActivated(List<UIPanel> others) => (_arranging, _reachDue) = (true, true);
 
     protected override void WillResign()
     {
@@ -100,6 +104,13 @@ public sealed class UIPanel_LineOverlay : UIPanel
         {
             _arranging = false;
             _arrange();
+        }
+
+        if (_reachDue)
+        {
+            _reachDue = false;
+            var picking = UIPanel_Proximity.IsActive();
+            lineActions.OfType<LineActionObjSpawn>().ToList().ForEach(button => button.ShowReach(button.IsInReach && !picking));
         }
 
         foreach (var action in lineActions)
