@@ -67,6 +67,7 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
                 var others = Without(Parent._children, this);
                 var index = Maths.Clamp(value, 0, others.Length);
                 Parent._children = [.. others.AsSpan(0, index), this, .. others.AsSpan(index)];
+                World.MarkTreeChanged();
             }
         }
     }
@@ -210,6 +211,7 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
 
     private void Link(SceneObject? parent, bool inWorld)
     {
+        World.MarkTreeChanged();
         Parent = parent;
         if (parent is not null)
         {
@@ -224,6 +226,7 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
 
     private void Unlink()
     {
+        World.MarkTreeChanged();
         Parent?._children = Without(Parent._children, this);
         Parent = null;
         if (IsWorldRoot)
@@ -313,6 +316,7 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
         }
 
         (_children, _components, Parent, IsDestroyed) = ([], [], null, true);
+        World.MarkTreeChanged();
     }
 
     private void ThrowIfDestroyed()

@@ -5,6 +5,7 @@ public static class World
 {
     private static readonly List<SceneObject> RootList = [];
     private static readonly List<(IDestructible Target, double Time)> Doomed = [];
+    private static int _treeVersion;
 
     /// <summary>A snapshot of the objects without a parent, active or not.</summary>
     public static SceneObject[] Roots => [.. RootList];
@@ -75,6 +76,15 @@ public static class World
             draft.SyncComponents();
         }
     }
+
+    /// <summary>
+    /// Rises whenever an object joins or leaves a tree or moves within one, so that the order in which a search meets what it finds
+    /// can be kept until then.
+    /// </summary>
+    public static int TreeVersion => _treeVersion;
+
+    // Drafts may be built off the main thread, and no change may be lost to a count that another thread overwrites.
+    internal static void MarkTreeChanged() => Interlocked.Increment(ref _treeVersion);
 
     internal static void AddRoot(SceneObject root) => RootList.Add(root);
 

@@ -83,7 +83,18 @@ public sealed class Body : Component, IPoseWatcher
         }
     }
 
-    public Freedom Frozen { get; set; }
+    public Freedom Frozen
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_motion is not null)
+            {
+                Simulation.MarkWorkingChanged();
+            }
+        }
+    }
 
     /// <summary>Radians per second.</summary>
     public float MaxAngularSpeed { get; set => field = value >= 0f ? value : field; } = 7f;

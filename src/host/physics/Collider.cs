@@ -14,6 +14,12 @@ public sealed class Collider : Component, IPoseWatcher
 
     public Collider(Shape shape) => Shape = shape;
 
+    /// <summary>
+    /// Rises whenever a collider comes to life or leaves it. With <see cref="World.TreeVersion"/> it tells when a list of the live
+    /// colliders in the order of the tree is still whole.
+    /// </summary>
+    public static int LiveVersion { get; private set; }
+
     /// <summary>In the object's frame and scaled with it.</summary>
     public Shape Shape
     {
@@ -55,7 +61,15 @@ public sealed class Collider : Component, IPoseWatcher
 
     void IPoseWatcher.OnPoseWritten() => _proxy?.MarkChanged();
 
-    protected override void OnEnable() => (_proxy ??= new ColliderProxy(this)).MarkChanged();
+    protected override void OnEnable()
+    {
+        LiveVersion++;
+        (_proxy ??= new ColliderProxy(this)).MarkChanged();
+    }
 
-    protected override void OnDisable() => _proxy?.Withdraw();
+    protected override void OnDisable()
+    {
+        LiveVersion++;
+        _proxy?.Withdraw();
+    }
 }

@@ -24,6 +24,18 @@ public static class CodeWarmUp
         }
     }
 
+    /// <summary>
+    /// Has an idle core make ahead of time what the first stage will ask for, such as pictures worked out from fixed seeds. The work
+    /// must give the same result on any thread and leave what it makes where the main thread finds it, behind a lock of its own.
+    /// </summary>
+    public static void Prepare(string name, Action work)
+    {
+        if (Environment.ProcessorCount >= LeastCores)
+        {
+            new Thread(() => Log.Guard(work)) { IsBackground = true, Name = name }.Start();
+        }
+    }
+
     private static void Compile(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters))

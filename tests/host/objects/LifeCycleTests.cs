@@ -24,6 +24,40 @@ public sealed class LifeCycleTests
     });
 
     [Fact]
+    public void The_live_colliders_in_the_trees_order_change_only_with_the_tree_or_collider_versions() => Isolated.Run(() =>
+    {
+        var root = World.Add(new SceneObject("root"));
+        var (a, b) = (root.AddChild("a"), root.AddChild("b"));
+        var collider = a.Add(new Collider());
+        var changes = new (string What, Action Change, bool Seen)[]
+        {
+            ("a collider added", () => b.Add(new Collider()), true),
+            ("children reordered", () => b.SiblingIndex = 0, true),
+            ("a collider switched off", () => collider.Enabled = false, true),
+            ("and on", () => collider.Enabled = true, true),
+            ("its object switched off", () => a.Active = false, true),
+            ("and on", () => a.Active = true, true),
+            ("moved below another", () => b.SetParent(a), true),
+            ("a new root", () => World.Add(new SceneObject("other")).Add(new Collider()), true),
+            ("destroyed", () => b.DestroyNow(), true),
+            ("an object without colliders switched off", () => root.AddChild("c").Active = false, true),
+            ("and on", () => root.Child("c")!.Active = true, false),
+            ("another component", () => a.Add(new Probe()), false),
+            ("a pose, a layer and a name", () => (a.Position, a.Layer, a.Name) = (Vector3.One, 3, "renamed"), false),
+        };
+        foreach (var (what, change, seen) in changes)
+        {
+            var (before, versions) = (LiveColliders(), (World.TreeVersion, Collider.LiveVersion));
+            change();
+            var isSeen = versions != (World.TreeVersion, Collider.LiveVersion);
+            Assert.True(isSeen == seen, what);
+            Assert.True(isSeen || LiveColliders().SequenceEqual(before), what);
+        }
+
+        static List<Collider> LiveColliders() => World.FindAll<Collider>().Where(found => found.IsLive).ToList();
+    });
+
+    [Fact]
     public void A_component_that_disables_itself_or_throws_does_not_hold_up_the_others() => Isolated.Run(() =>
     {
         var root = new SceneObject("root");

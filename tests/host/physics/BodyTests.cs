@@ -29,6 +29,23 @@ public sealed class BodyTests
     });
 
     [Fact]
+    public void A_kinematic_body_at_rest_takes_frozen_axes_and_a_new_kind_given_meanwhile() => Isolated.Run(() =>
+    {
+        var body = Yard.Loose(new SphereShape(1f), falls: true);
+        body.IsKinematic = true;
+        Yard.Step(5);
+        var parked = body.SceneObject.Position;
+
+        (body.Frozen, body.IsKinematic) = (Freedom.PositionY, false);
+        Yard.Step(5);
+        Assert.Equal(parked.Y, body.SceneObject.Position.Y);
+
+        body.Frozen = Freedom.None;
+        Yard.Step(5);
+        Assert.True(body.SceneObject.Position.Y < parked.Y);
+    });
+
+    [Fact]
     public void Centre_of_mass_and_inertia_follow_colliders_and_scale() => Isolated.Run(() =>
     {
         var body = Yard.Loose(null, mass: 12f);

@@ -25,6 +25,8 @@ public static class BoatModels
 
     public static BoatModel Get(string key) => Models[key].Value;
 
+    public static bool Has(string key) => Models.ContainsKey(key);
+
     /// <summary>Offers each bare model in metres, to look at.</summary>
     [AssetSet]
     private static void Register()

@@ -16,6 +16,7 @@ internal sealed class ChartSurvey(float[] levels)
     private readonly Queue<(int X, int Z)> _wanted = [];
     private readonly ConditionalWeakTable<Collider, ChartOutline> _outlines = [];
     private readonly List<Collider> _colliders = [];
+    private (int Tree, int Live) _collidersFound = (-1, -1);
     private int _ground;
 
     /// <summary>The docks and boats in the picture.</summary>
@@ -40,7 +41,7 @@ internal sealed class ChartSurvey(float[] levels)
         var ground = new HashCode();
         Obstacles.Clear();
         Areas.Clear();
-        foreach (var collider in World.FindAll(_colliders))
+        foreach (var collider in Colliders())
         {
             var layer = collider.IsLive && !collider.IsTrigger ? collider.SceneObject.Layer : Layer.Default;
             if (collider.IsTrigger && collider.SceneObject.Get<ChartArea>() is { IsShown: true } area && collider.Bounds is var bounds
@@ -69,6 +70,22 @@ internal sealed class ChartSurvey(float[] levels)
         {
             _wanted.Enqueue(square);
         }
+    }
+
+    /// <summary>
+    /// The live colliders in the order of the tree, looked for again only once one has come or gone or the tree has changed, rather
+    /// than in a walk over the whole harbour for each print.
+    /// </summary>
+    private List<Collider> Colliders()
+    {
+        if ((World.TreeVersion, Collider.LiveVersion) != _collidersFound)
+        {
+            World.FindAll(_colliders);
+            _colliders.RemoveAll(static collider => !collider.IsLive);
+            _collidersFound = (World.TreeVersion, Collider.LiveVersion);
+        }
+
+        return _colliders;
     }
 
     public void SoundNextTile()

@@ -5,7 +5,7 @@ public sealed class Player : Component, IEditorLiveObject
 {
     public const string DefaultBoat = "Boat1";
 
-    private const string SelectedBoatKey = "SelectedBoatName";
+    public const string SelectedBoatKey = "SelectedBoatName";
     private const float QuickLoadSeconds = 0.01f;
     private const float LoadSeconds = 1f;
     private const float SceneReloadSeconds = 0.1f;

@@ -65,6 +65,13 @@ internal sealed class BodyMotion(Body body)
     /// </summary>
     public bool IsResting => _stillSteps >= StepsToRest;
 
+    /// <summary>
+    /// A resting kinematic body at the top of its tree whose kind and frozen axes the solver has: no pass over the bodies has anything
+    /// to do for it. Whatever ends that tells <see cref="Simulation.MarkWorkingChanged"/>.
+    /// </summary>
+    public bool IsIdle =>
+        IsResting && Nesting == 0 && !IsDynamic && Solved.Data.MotionType == MotionType.Static && _frozen == Body.Frozen;
+
     /// <summary>Makes a resting body's colliders take part in every step again.</summary>
     public void Wake()
     {
@@ -76,6 +83,7 @@ internal sealed class BodyMotion(Body body)
             }
 
             Contacts.NoteWaking();
+            Simulation.MarkWorkingChanged();
         }
 
         _stillSteps = 0;
@@ -93,6 +101,8 @@ internal sealed class BodyMotion(Body body)
         {
             ColliderTree.SetResting(collider, true);
         }
+
+        Simulation.MarkWorkingChanged();
     }
 
     public void MarkMoved()
@@ -116,6 +126,7 @@ internal sealed class BodyMotion(Body body)
     /// <summary>Drops the queued pushes and stays where the object is seen.</summary>
     public void Halt()
     {
+        Simulation.MarkWorkingChanged();
         ClearQueue();
         _isPlaced = false;
         MarkMoved();

@@ -11,7 +11,14 @@ internal static class Simulation
     /// <summary>Parents come before their children, whose local poses depend on them.</summary>
     private static readonly List<BodyMotion> Bodies = [];
 
+    /// <summary>
+    /// The bodies that a step or a frame has work for, in the same order. Most of a harbour is kinematic bodies that stand still at the
+    /// top of their trees, for which every pass over the bodies would do nothing until something wakes them.
+    /// </summary>
+    private static readonly List<BodyMotion> Working = [];
+
     private static bool _isNestingStale;
+    private static bool _isWorkingStale;
     private static bool _showsTruePoses;
 
     public static Jitter2.World Solver { get; } = CreateSolver();
@@ -52,7 +59,10 @@ internal static class Simulation
         MarkNestingChanged();
     }
 
-    public static void MarkNestingChanged() => _isNestingStale = true;
+    public static void MarkNestingChanged() => _isNestingStale = _isWorkingStale = true;
+
+    /// <summary>A body may have come to rest or been woken, or its kind or frozen axes may have changed.</summary>
+    public static void MarkWorkingChanged() => _isWorkingStale = true;
 
     /// <summary>Lets every resting body take part in the steps again, as after a change of which layers meet.</summary>
     public static void WakeAll()
@@ -86,7 +96,7 @@ internal static class Simulation
 
         _showsTruePoses = true;
         CatchUp();
-        foreach (var motion in Bodies)
+        foreach (var motion in Working)
         {
             motion.ShowTruePose();
         }
@@ -97,7 +107,7 @@ internal static class Simulation
     {
         _showsTruePoses = false;
         CatchUp();
-        foreach (var motion in Bodies)
+        foreach (var motion in Working)
         {
             motion.ShowBetweenSteps(share);
         }
@@ -111,7 +121,7 @@ internal static class Simulation
             force.Apply();
         }
 
-        foreach (var motion in Bodies)
+        foreach (var motion in Working)
         {
             motion.BeginStep(seconds);
         }
@@ -123,7 +133,10 @@ internal static class Simulation
 
         Contacts.Find(seconds);
         Solver.Step(seconds, multiThread: false);
-        foreach (var motion in Bodies)
+
+        // A body woken since the step began counts its still steps from this one, as it would have among all the others.
+        RefreshWorking();
+        foreach (var motion in Working)
         {
             motion.EndStep();
             motion.ShowTruePose();
@@ -146,6 +159,7 @@ internal static class Simulation
         ApplyChanges();
         if (!_isNestingStale)
         {
+            RefreshWorking();
             return;
         }
 
@@ -156,6 +170,25 @@ internal static class Simulation
         }
 
         Bodies.Sort(static (a, b) => a.Nesting.CompareTo(b.Nesting));
+        RefreshWorking();
+    }
+
+    private static void RefreshWorking()
+    {
+        if (!_isWorkingStale)
+        {
+            return;
+        }
+
+        _isWorkingStale = false;
+        Working.Clear();
+        foreach (var motion in Bodies)
+        {
+            if (!motion.IsIdle)
+            {
+                Working.Add(motion);
+            }
+        }
     }
 
     private static int CountBodiesAbove(Body body) => Body.Carrying(body.SceneObject.Parent) is { } above ? 1 + CountBodiesAbove(above) : 0;
