@@ -65,6 +65,12 @@ public class SailingTests
         game.Wait(4f);
         SailTrimmer.Hoist(1f);
         game.Wait(4f);
+        // A strong back power makes the sign of the genoa's force along her keel plain.
+        foreach (var cloth in skipper.Hull.GetAllBelow<SailCloth>(includeInactive: true))
+        {
+            cloth.BackPower = 2f;
+        }
+
         var pull = genoa.BoomBody.SceneObject.Require<SteadyForce>();
         SailTrimmer.Trim(0.3f, isWindFromStarboard: true);
         skipper.SetWind(12f, 60f);
