@@ -58,6 +58,34 @@ public class SailingTests
     });
 
     [Fact]
+    public void A_drawing_genoa_pulls_her_ahead_and_a_backed_one_holds_her_back() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea("Sailboat1");
+        var genoa = new SailTrimmer(skipper).Genoa;
+        game.Wait(4f);
+        SailTrimmer.Hoist(1f);
+        game.Wait(4f);
+        // A strong back power makes the sign of the genoa's force along her keel plain.
+        foreach (var cloth in skipper.Hull.GetAllBelow<SailCloth>(includeInactive: true))
+        {
+            cloth.BackPower = 2f;
+        }
+
+        var pull = genoa.BoomBody.SceneObject.Require<SteadyForce>();
+        SailTrimmer.Trim(0.3f, isWindFromStarboard: true);
+        skipper.SetWind(12f, 60f);
+        skipper.Steer(0f, 30f);
+        Assert.True(Vector3.Dot(pull.Force, skipper.Hull.Forward) > 0f, "drawing to port, the genoa must pull her ahead");
+
+        // The starboard sheet hauled in holds the genoa to windward, where the wind fills it from the wrong side.
+        BProp<float>.Use(UISailControl.GenoaRightSheetKey).value = 0f;
+        BProp<float>.Use(UISailControl.GenoaLeftSheetKey).value = 1f;
+        skipper.Steer(0f, 10f);
+        Assert.True(genoa.getAngle() > 0f);
+        Assert.True(Vector3.Dot(pull.Force, skipper.Hull.Forward) < 0f, "backed, the genoa must hold her back");
+    });
+
+    [Fact]
     public void Spray_flies_only_at_speed_and_on_a_machine_that_can_afford_it() => Play.Run(game =>
     {
         var skipper = game.PutToSea();

@@ -151,8 +151,9 @@ internal sealed class HarbourSpeedManoeuvres(HeadlessGame game, Skipper skipper,
                 // A fin-keeled yacht of 11 to 13 m: her spade rudder in the wash spins her on a kick at 8 to 18 deg/s; her fin holds
                 // little water at its ends, so she carries a kick on 10 to 45 deg and takes up to 10 s to stop; two seconds of her
                 // small thruster swing her 3 to 25 deg, and she still turns for up to 25 s; hard over at 2.5 kn she comes head to
-                // wind within 15 s.
-                return new(8, 18, 10, 45, 10, 3, 25, 25, 15);
+                // wind within 15 s. Twin rudders stand well out to the sides, clear of the screw's wash, so the kick turns her only
+                // by the way she makes: 3 to 10 deg/s, as such yachts are known to be poor at it.
+                return Player.GetOption_RudderCount() == 2 ? new(3, 10, 10, 45, 10, 3, 25, 25, 15) : new(8, 18, 10, 45, 10, 3, 25, 25, 15);
             }
 
             if (Planing.IsPossible(config))

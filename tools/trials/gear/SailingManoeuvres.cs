@@ -30,6 +30,7 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         BeatAndTack();
         Gybe();
         Pinch();
+        HeaveTo();
         ReefInAStrongBreeze();
     }
 
@@ -90,11 +91,49 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
         log.Add("speed after the gybe", skipper.Headway, "kn", min: 4);
     }
 
-    // Briefly, as a boat that lies stopped soon falls off until her sails fill.
+    /// <summary>
+    /// A sailor pinches from close-hauled with way on: he luffs her up and holds her head up with the helm, and she carries her way
+    /// for a while and loses it as her sails lift. (Laid stopped 25 deg off the wind, a yacht has no grip on her rudder and falls off
+    /// until her sails fill, which is not pinching.) Held 25 deg off a 12 kn wind for 30 s she keeps at most half her speed; one whose
+    /// sails still drove her there would keep most of it, and with no sail at all she would keep about a quarter.
+    /// </summary>
     private void Pinch()
     {
-        Sail(25f, 0f, seconds: 10f);
-        log.Add("headway at 25° off the wind", skipper.Headway, "kn", max: 0.2);
+        const float CloseHauled = 45f;
+        const float Pinched = 25f;
+        Sail(CloseHauled, 0f);
+        var before = skipper.Headway;
+        Helm(CloseHauled - Pinched, seconds: 30f);
+        log.Add($"pinched from {CloseHauled:0}° to {Pinched:0}° off the wind: share of speed kept after 30 s", skipper.Headway / before, "", max: 0.5);
+    }
+
+    /// <summary>
+    /// Heaving to, as a sailor does it from close-hauled: the genoa held to windward by its weather sheet, as after a tack without
+    /// letting the sheet go, the main eased right out and the helm hard to windward. A yacht of her kind then lies 45 to 60 deg off the wind and
+    /// fore-reaches at under a knot, sliding off to leeward.
+    /// </summary>
+    private void HeaveTo()
+    {
+        Sail(45f, 0f);
+        BProp<float>.Use(UISailControl.GenoaRightSheetKey).value = 0f;
+        BProp<float>.Use(UISailControl.GenoaLeftSheetKey).value = 1f;
+        BProp<float>.Use(UISailControl.MainSheetKey).value = 1f;
+        skipper.SetWheel(1f);
+        Frames.Run(SettleSeconds);
+        var windOffTheBow = Maths.AngleDifference(skipper.Heading, 45f);
+        log.Add("hove to: wind off the bow", windOffTheBow, "°", 45, 60);
+        log.Add("hove to: fore-reaching at", skipper.Headway, "kn", 0, 1);
+        skipper.SetWheel(0f);
+    }
+
+    /// <summary>Holds a heading with the firm hand of a helmsman who keeps her up to it however she slows.</summary>
+    private void Helm(float heading, float seconds)
+    {
+        for (var frame = 0; frame < seconds * Frames.Rate; frame++)
+        {
+            skipper.SetWheel(Maths.Clamp(0.4f * Maths.AngleDifference(skipper.Heading, heading) - 0.3f * skipper.RateOfTurn, -1f, 1f));
+            Frames.Step();
+        }
     }
 
     /// <summary>

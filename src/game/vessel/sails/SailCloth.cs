@@ -199,7 +199,10 @@ public sealed class SailCloth : Component
 
     private float DriveAlongBoom(Vector3 direction, float across)
     {
-        var isBacked = BackPower > 0f && across * WorldTool.AngleCorrection(Boom.LocalEuler.Z) < 0f;
+        // A sail is backed when its boom lies on the side the wind comes from. The boom's right axis points to port and its angle is
+        // positive to starboard, so a drawing sail, whose boom lies to leeward, has the wind across it with the opposite sign to its
+        // angle, and a backed one with the same sign.
+        var isBacked = BackPower > 0f && across * WorldTool.AngleCorrection(Boom.LocalEuler.Z) > 0f;
         var along = Vector3.Dot(Boom.Up, direction);
         var attack = isBacked ? -BackPower : along > 0f ? 1f - along : -(along + 1f);
         return attack > SailForwardThreshold ? (1f - attack) * MathF.Abs(across * SailForwardFactor) : (attack + 1f) * MathF.Abs(across);
