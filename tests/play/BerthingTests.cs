@@ -224,16 +224,51 @@ public class BerthingTests
             User.Click("ButtonLines");
 
             var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+            var target = TargetOfLine(1);
             var bow = Vector3.Forward * skipper.Length * 0.5f;
             GoAsternPast(skipper, mooring, line, setAcross: false,
                 until: () => throwButton.IsBlinking || Vector3.Dot(skipper.Hull.PointToWorld(bow) - mooring.Position, scene.Forward) > 4f);
             Assert.True(throwButton.IsBlinking, $"no throw from {scene.PointToLocal(skipper.Hull.Position)}");
             Assert.Equal(100f, Player.Health()!.value);
 
-            // The hint says a few metres off: a skipper who keeps her a metre clear, as the old words asked, need not.
-            var offSide = MathF.Abs(Vector3.Dot(mooring.Position - skipper.Hull.Position, skipper.Hull.Right)) - skipper.Boat.GetBoatConfig().RealSize.X * 0.5f;
-            Assert.InRange(offSide, 1.2f, 6f);
+            // The hint says a metre or two off the bow, with the line's number over the buoy, not over a neighbour's.
+            Assert.True(target()?.SceneObject == mooring, $"line 1 is to go to {target()?.SceneObject?.Name}");
+            var cleat = skipper.Hull.GetAllBelow<Cleat>().Single(cleat => cleat.SceneObject.Name.EndsWith("-2", StringComparison.Ordinal)).SceneObject;
+            var off = (mooring.Position - cleat.Position).Flat.Length() / 2f;
+            Assert.True(off is > 1f and < 2.7f, $"the buoy is {off:0.00} m off the bow");
         });
+
+    // What the hint warns of: backed straight down the line with the wheel amidships, the wind sets her to leeward of the buoy,
+    // and the bow passes it out of reach.
+    [Fact]
+    public void Backing_down_the_line_with_the_wheel_amidships_she_is_set_to_leeward_of_the_buoy() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var mooring = scene.Child("Buoys/Mooring-guest")!;
+        var line = scene.PointToLocal(scene.Child("Tasks/Berth-row")!.Position).X;
+        var skipper = new Skipper(game);
+        var start = scene.PointToLocal(mooring.Position) with { X = line, Y = 0f };
+        skipper.Hull.SetPose(scene.PointToWorld(start) - scene.Forward * (skipper.Length * 0.5f + 24f), scene.Rotation * Quaternion.FromYaw(180f));
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+        User.HoldKey('n', 0.05f);
+        game.Wait(0.4f);
+        User.HoldKey('n', 0.05f);
+
+        var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+        var blinked = false;
+        var bow = Vector3.Forward * skipper.Length * 0.5f;
+        Frames.RunUntil(() =>
+        {
+            blinked |= throwButton.IsBlinking;
+            return Vector3.Dot(skipper.Hull.PointToWorld(bow) - mooring.Position, scene.Forward) > 0f;
+        }, 90f);
+
+        var leeward = (scene.PointToLocal(skipper.Hull.Position).X - line) / 2f;
+        Assert.True(leeward > 2f, $"she lies {leeward:0.0} m to leeward of the line");
+        Assert.False(blinked, "the buoy came within reach");
+    });
 
     [Theory]
     [InlineData("English", "look aft")]
@@ -251,6 +286,20 @@ public class BerthingTests
         game.Wait(1f);
         Assert.InRange(MathF.Abs(CameraControl.GetRelativeRotationToPlayer()), 110f, 180f);
     });
+
+    /// <summary>The target that the planner last rated in range for the line of this number.</summary>
+    private static Func<MountPoint?> TargetOfLine(int number)
+    {
+        MountPoint? target = null;
+        LineManager.onNotification += (message, _, line) =>
+        {
+            if (line.idx == number)
+            {
+                target = message == LineManager.LineMessage.inRange ? line.desiredMountPoint : null;
+            }
+        };
+        return () => target;
+    }
 
     private static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
         .Where(bubble => Sight.Shows("Box", bubble))
