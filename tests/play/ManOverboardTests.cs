@@ -136,6 +136,44 @@ public sealed class ManOverboardTests
         Assert.Equal(drops, Casualty() is not null);
     });
 
+    // Before the drop the way back means nothing, and right on the alarm the skipper is busy turning: it comes a few seconds after.
+    [Theory]
+    [InlineData("English", 40f)]
+    [InlineData("German", 0f)]
+    public void The_way_back_is_told_after_the_alarm_has_had_its_time(string language, float idleSeconds) => Play.Run(game =>
+    {
+        game.StartIn("ManOverboard");
+        game.WaitUntilAfloat();
+        Localization.SetLanguage(language);
+        var (alarm, turn, approach) =
+            (Localization.StringForKey("msg.mob.deployed"), Localization.StringForKey("help.overboard.turn"),
+                Localization.StringForKey("help.overboard.approach"));
+        var skipper = new Skipper(game);
+        game.Wait(idleSeconds);
+        Assert.DoesNotContain(turn, ShownHint());
+        skipper.SetThrottles(1f);
+        game.WaitUntil(() => Casualty() is not null, withinSeconds: 60f);
+
+        var firstSeen = new Dictionary<string, float>();
+        var alarmSeconds = 0f;
+        var dropped = Clock.RealTime;
+        while (Clock.RealTime < dropped + 60f)
+        {
+            var hint = ShownHint();
+            firstSeen.TryAdd(hint, Clock.RealTime - dropped);
+            alarmSeconds += hint == alarm ? 0.1f : 0f;
+            game.Wait(0.1f);
+        }
+
+        Assert.InRange(alarmSeconds, 2.8f, 3.5f);
+        Assert.InRange(firstSeen.GetValueOrDefault(turn, -1f), 6f, 12f);
+        Assert.True(firstSeen.GetValueOrDefault(approach, -1f) > firstSeen[turn], string.Join(" | ", firstSeen.Keys));
+    });
+
+    private static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
+        .Where(bubble => Sight.Shows("Box", bubble))
+        .SelectMany(bubble => Sight.Find("Box", bubble).GetAllBelow<Label>().Select(label => label.Text)));
+
     /// <summary>The drills among the listeners to a class's notifications.</summary>
     private static int Listening<T>()
     {

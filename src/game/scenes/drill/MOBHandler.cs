@@ -10,6 +10,9 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
     private const float AlarmSeconds = 3f;
     private const float VerdictSeconds = 2f;
 
+    /// <summary>The scene's help chapter on coming back to the casualty, which follows the alarm.</summary>
+    public const string ReturnChapter = "Overboard";
+
     /// <summary>As shares of the boat's size.</summary>
     private static readonly Vector3 DropPoint = new(0f, 0f, -0.6f);
 
@@ -78,14 +81,16 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
     }
 
     // An alarm or a verdict cannot wait its turn behind the scene's help.
-    private static void Announce(string key, float seconds)
+    private static UIMessage.MessageItem? Announce(string key, float seconds)
     {
         UIMessage.SetInsertionAfterCurrent(true, urgent: true);
-        UIMessage.DisplayHelp(key, seconds);
+        var item = UIMessage.DisplayHelp(key, seconds);
         if (UIMessage.Current is { modal: false } current && current.key != key)
         {
             UIMessage.DismissCurrent();
         }
+
+        return item;
     }
 
     // The limit is kept in world units a second, as the boat's speed through the water is measured; the user reads it in knots.
@@ -139,7 +144,10 @@ public sealed class MOBHandler : Component, IJSONSerializer, IRemoteConfigDataso
         }
 
         Deploy(_myTemplate, _myBoat);
-        Announce("msg.mob.deployed", AlarmSeconds);
+
+        // How to come back is told only once there is a casualty to come back to, and behind the alarm, which queues it as it comes
+        // up: a help item's command runs again each time the item begins again, and a chapter that waits is not queued twice.
+        Announce("msg.mob.deployed", AlarmSeconds)?.dispatcher ??= SignalPayloadDispatch.CreateFromStrings("ShowHelp", ReturnChapter, "0");
         for (var beep = 0; beep < BeepCount; beep++)
         {
             AudioManager.Instance?.PlayBeep(BeepVolume);
