@@ -290,16 +290,19 @@ public class RendererTests
         var hidden = Card(new Vector3(0f, -1.5f, 20f), Flat(Color.Blue));
         (hidden.LocalScale, hidden.Layer) = (new Vector3(0.5f), Layers.UI);
 
-        // A far pane takes the fog's colour from the fog picture, which is drawn only round the panes that take it.
-        var pane = Card(new Vector3(0f, 40f, 400f), new Material { Unlit = true, Blend = Blend.Transparent, Color = Color.White.WithAlpha(0.5f) });
+        // Far panes take the fog's colour from the fog picture, which is drawn only round the panes that take it, each in its own box.
+        var glass = new Material { Unlit = true, Blend = Blend.Transparent, Color = Color.White.WithAlpha(0.5f) };
+        var pane = Card(new Vector3(0f, 40f, 400f), glass);
         pane.LocalScale = new Vector3(20f);
+        var otherPane = Card(new Vector3(60f, 45f, 400f), glass);
+        otherPane.LocalScale = new Vector3(10f);
 
         var picture = Pictures.Take();
         Assert.InRange(Shown(near).G, 0.9f, 1f);
         Assert.InRange(Shown(far).G, 0f, 0.1f);
         Assert.InRange(Shown(far).R, 0.9f, 1f);
         Assert.InRange(Shown(excluded).G, 0f, 0.1f);
-        Assert.True(Shown(pane) is { R: > 0.35f, G: < 0.1f });
+        Assert.All([pane, otherPane], card => Assert.True(Shown(card) is { R: > 0.35f, G: < 0.1f }));
 
         var again = eye.AddChild("Again").Add(new Camera { Background = Background.Nothing, CullingMask = Layers.Mask(Layers.UI), Order = 1 });
         again.ShowsFog = false;

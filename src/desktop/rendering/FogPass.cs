@@ -12,7 +12,11 @@ namespace Fairlead.Desktop;
 internal sealed class FogPass
 {
     private readonly ShaderProgram _program = new("fog");
+    /// <summary>Beyond this many boxes round the blended surfaces, one box round them all costs less than a pass for each.</summary>
+    private const int MostBoxes = 12;
+
     private readonly Vector4[] _corners = new Vector4[4];
+    private readonly List<PixelBox> _boxes = [];
 
     /// <summary>Whether this view's fog is laid over its picture rather than hazing each surface by its material.</summary>
     public static bool Covers(in SceneView view) =>
@@ -33,16 +37,14 @@ internal sealed class FogPass
         var corners = FrustumCorners(view);
         fog.BaseMaterial!.Parameters.Set(Celesto.FrustumCorners, corners);
         fog.ScatteringMaterial!.Parameters.Set(Celesto.FrustumCorners, corners);
-        var reach = fog.ApplyToTransparent ? Reach(blended, view.ViewProjection, picture.Width, picture.Height) : null;
+        Reach(fog.ApplyToTransparent ? blended : [], view.ViewProjection, picture.Width, picture.Height, _boxes);
         BindTexture(TextureUnit.Scattering, 0);
-        if (reach is not { } box)
+        if (_boxes.Count == 0)
         {
             return;
         }
 
         picture.BindScatteringTarget();
-        Gl.Enable(EnableCap.ScissorTest);
-        Gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
         BindTexture(TextureUnit.Picture, picture.DepthTexture);
         Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.CullFace);
@@ -53,7 +55,13 @@ internal sealed class FogPass
         _program.Set("uDepth", TextureUnit.Picture);
         _program.Set(Celesto.FrustumCorners, fog.BaseMaterial.Parameters.GetMatrix(Celesto.FrustumCorners));
         _program.Set("uClip", new Vector2(view.Camera.Near, view.Camera.Far));
-        ScreenGrid.Draw();
+        Gl.Enable(EnableCap.ScissorTest);
+        foreach (var box in _boxes)
+        {
+            Gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+            ScreenGrid.Draw();
+        }
+
         Gl.Disable(EnableCap.ScissorTest);
         ResetState();
         BindTexture(TextureUnit.Scattering, picture.ScatteringTexture);
@@ -61,32 +69,66 @@ internal sealed class FogPass
     }
 
     /// <summary>
-    /// The pixels of a picture of this size in which the blended surfaces that take on fog may be seen, with a pixel to spare all
-    /// round; null when there are none in sight. A box that reaches behind the eye may be seen anywhere.
+    /// Fills in the boxes of pixels of a picture of this size in which the blended surfaces that take on fog may be seen, with a pixel
+    /// to spare all round; none when there are none in sight. Boxes that overlap become one, and so do all of them when they are many,
+    /// since each costs a pass over the grid. A surface that reaches behind the eye may be seen anywhere.
     /// </summary>
-    public static PixelBox? Reach(ReadOnlySpan<DrawItem> blended, in Matrix4x4 viewProjection, int width, int height)
+    public static void Reach(ReadOnlySpan<DrawItem> blended, in Matrix4x4 viewProjection, int width, int height, List<PixelBox> boxes)
     {
-        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        boxes.Clear();
         foreach (var item in blended)
         {
-            if (!item.Material.Fogged || item.Material.Blend == Blend.Additive)
+            if (item.Material.Fogged && item.Material.Blend != Blend.Additive && Seen(item.View.Bounds, viewProjection, width, height) is { } box)
             {
-                continue;
+                Add(boxes, box);
+            }
+        }
+
+        if (boxes.Count > MostBoxes)
+        {
+            var all = boxes[0];
+            for (var i = 1; i < boxes.Count; i++)
+            {
+                all = all.Including(boxes[i]);
             }
 
-            var (low, high) = (item.View.Bounds.Min, item.View.Bounds.Max);
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var (x, y, z) = ((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
-                var clip = Vector4.Transform(new Vector4(x, y, z, 1f), viewProjection);
-                if (clip.W <= 1e-3f)
-                {
-                    return new PixelBox(0, 0, width, height);
-                }
+            boxes.Clear();
+            boxes.Add(all);
+        }
+    }
 
-                var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
-                (least, most) = (Vector2.Min(least, place), Vector2.Max(most, place));
+    private static void Add(List<PixelBox> boxes, PixelBox box)
+    {
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            if (boxes[i].Overlaps(box))
+            {
+                // The larger box may now overlap others.
+                var joined = boxes[i].Including(box);
+                boxes.RemoveAt(i);
+                Add(boxes, joined);
+                return;
             }
+        }
+
+        boxes.Add(box);
+    }
+
+    private static PixelBox? Seen(in Bounds bounds, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (low, high) = (bounds.Min, bounds.Max);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var (x, y, z) = ((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var clip = Vector4.Transform(new Vector4(x, y, z, 1f), viewProjection);
+            if (clip.W <= 1e-3f)
+            {
+                return new PixelBox(0, 0, width, height);
+            }
+
+            var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
+            (least, most) = (Vector2.Min(least, place), Vector2.Max(most, place));
         }
 
         // Clamped to the picture before rounding, as a box far off to one side lies beyond any whole number of pixels.
@@ -115,4 +157,14 @@ internal sealed class FogPass
 }
 
 /// <summary>A box of pixels, from its lower left corner.</summary>
-internal readonly record struct PixelBox(int X, int Y, int Width, int Height);
+internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
+{
+    public bool Overlaps(PixelBox other) =>
+        X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
+    public PixelBox Including(PixelBox other)
+    {
+        var (x, y) = (Math.Min(X, other.X), Math.Min(Y, other.Y));
+        return new PixelBox(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
+}
