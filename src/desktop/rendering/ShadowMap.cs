@@ -36,8 +36,10 @@ internal sealed class ShadowMap
     /// <summary>Pictures for which a caster must have kept its pose and mesh before it joins the still casters' map.</summary>
     private const int StillPictures = 8;
 
-    /// <summary>The squares' depths are measured from a plane moved in steps of this many world units, so that a camera that sways a
-    /// little keeps the same squares.</summary>
+    /// <summary>
+    /// The squares' depths are measured from a plane moved in steps of this many world units, so that the squares change only when the
+    /// camera moves by a whole texel across the light or by a step along it, and the still casters' map can be kept meanwhile.
+    /// </summary>
     private const float DepthStep = 8f;
 
     private readonly uint _framebuffer = Gl.GenFramebuffer();
