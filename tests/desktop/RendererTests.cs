@@ -161,6 +161,37 @@ public class RendererTests
     });
 
     [DisplayFact]
+    public void A_shadow_follows_its_caster_in_the_first_picture_after_it_moves_or_changes_shape_however_long_it_stood_still() =>
+        Isolated.Run(() =>
+        {
+            var camera = NewCamera();
+            Card(new Vector3(0f, 0f, 10f), Material.Default).LocalScale = new Vector3(10f);
+            var caster = Card(new Vector3(-3f, 0f, 7f), Material.Default);
+            World.Create("Sun").Add(new Light { Kind = LightKind.Directional }).SceneObject.Turn(0f, 45f, 0f);
+            var (first, second) = (new Vector3(0f, 0f, 10f), new Vector3(0f, 3f, 10f));
+            StandStill();
+            var sunny = Seen(camera, second).R;
+            Assert.InRange(Seen(camera, first).R, 0.3f, sunny - 0.15f);
+
+            caster.Position += 3f * Vector3.Up;
+            Assert.InRange(Seen(camera, second).R, 0.3f, sunny - 0.15f);
+            Assert.Equal(sunny, Seen(camera, first).R, 0.01f);
+
+            StandStill();
+            var mesh = caster.Get<MeshView>()!.Mesh!;
+            mesh.Positions = Array.ConvertAll(mesh.Positions, corner => corner * 0.05f);
+            Assert.Equal(sunny, Seen(camera, second).R, 0.01f);
+
+            void StandStill()
+            {
+                for (var picture = 0; picture < 20; picture++)
+                {
+                    camera.Render();
+                }
+            }
+        });
+
+    [DisplayFact]
     public void Blended_things_are_drawn_from_far_to_near_and_those_on_top_last() => Isolated.Run(() =>
     {
         var camera = NewCamera();
@@ -259,11 +290,19 @@ public class RendererTests
         var hidden = Card(new Vector3(0f, -1.5f, 20f), Flat(Color.Blue));
         (hidden.LocalScale, hidden.Layer) = (new Vector3(0.5f), Layers.UI);
 
+        // Far panes take the fog's colour from the fog picture, which is drawn only round the panes that take it, each in its own box.
+        var glass = new Material { Unlit = true, Blend = Blend.Transparent, Color = Color.White.WithAlpha(0.5f) };
+        var pane = Card(new Vector3(0f, 40f, 400f), glass);
+        pane.LocalScale = new Vector3(20f);
+        var otherPane = Card(new Vector3(60f, 45f, 400f), glass);
+        otherPane.LocalScale = new Vector3(10f);
+
         var picture = Pictures.Take();
         Assert.InRange(Shown(near).G, 0.9f, 1f);
         Assert.InRange(Shown(far).G, 0f, 0.1f);
         Assert.InRange(Shown(far).R, 0.9f, 1f);
         Assert.InRange(Shown(excluded).G, 0f, 0.1f);
+        Assert.All([pane, otherPane], card => Assert.True(Shown(card) is { R: > 0.35f, G: < 0.1f }));
 
         var again = eye.AddChild("Again").Add(new Camera { Background = Background.Nothing, CullingMask = Layers.Mask(Layers.UI), Order = 1 });
         again.ShowsFog = false;

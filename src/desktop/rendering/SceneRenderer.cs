@@ -38,9 +38,9 @@ internal sealed class SceneRenderer
 
         Clear(view);
 
-        // Where the fog is drawn over the picture afterwards, opaque things leave it out.
+        // Where the fog lies over the picture, opaque things lay it on as they are drawn, in place of their materials' haze.
         var fogsAfter = FogPass.Covers(view);
-        _surfaces.LeavesOutHaze = fogsAfter;
+        (_surfaces.LeavesOutHaze, _surfaces.LaysOnFog) = (fogsAfter, fogsAfter);
         DrawOpaque(view, drawnLater: fogsAfter && again is not null ? again.CullingMask : 0);
         Handover.Now();
         foreach (var pass in _passes)
@@ -50,17 +50,17 @@ internal sealed class SceneRenderer
         }
 
         _surfaces.Draw(_list.SeaFloor, view);
-        _surfaces.LeavesOutHaze = false;
+        (_surfaces.LeavesOutHaze, _surfaces.LaysOnFog) = (false, false);
         if (view.Camera.Background == Background.Sky)
         {
             _sky.Draw(view);
         }
 
-        // The fog alone is a second picture to write, wanted only by the blended surfaces.
+        // The fog alone is a second picture to write, wanted only where the blended surfaces are.
         var fogsBlended = fogsAfter && view.Camera.Fog!.ApplyToTransparent && !_list.Blended.IsEmpty;
         if (fogsAfter)
         {
-            _fog.Draw(view, fogsBlended);
+            _fog.Draw(view, _list.Blended);
             if (again is not null)
             {
                 DrawAgain(view, again);

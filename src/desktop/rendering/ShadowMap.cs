@@ -1,9 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Fairlead.Desktop;
 
 /// <summary>
 /// The depths that the sun sees, in two squares side by side: a sharp one round what the camera looks at, and a wide one. Both look
 /// the same way over the same depths, so a shader gets from the wide one to the sharp one by a scale and an offset.
 /// </summary>
+/// <remarks>
+/// Most of a harbour stands still, so what has stood still for a while is drawn into a map of its own, kept while the squares and
+/// the set of such casters stay the same; each picture starts from a copy of it and draws only what moves over it. The depth test
+/// keeps the nearer depth whatever the order, so the map comes out as if everything had been drawn at once.
+/// </remarks>
 internal sealed class ShadowMap
 {
     private const float SmallestNearRadius = 16f;
@@ -26,7 +33,25 @@ internal sealed class ShadowMap
     /// <summary>Light that is dimmer than this casts no shadow that anyone would see.</summary>
     private const float FaintestLight = 0.02f;
 
+    /// <summary>Pictures for which a caster must have kept its pose and mesh before it joins the still casters' map.</summary>
+    private const int StillPictures = 8;
+
+    /// <summary>
+    /// The squares' depths are measured from a plane moved in steps of this many world units, so that the squares change only when the
+    /// camera moves by a whole texel across the light or by a step along it, and the still casters' map can be kept meanwhile.
+    /// </summary>
+    private const float DepthStep = 8f;
+
     private readonly uint _framebuffer = Gl.GenFramebuffer();
+    private readonly uint _stillFramebuffer = Gl.GenFramebuffer();
+    private readonly CasterWatch _watch = new();
+    private readonly List<Caster>[] _moving = [[], []];
+    private readonly List<Caster>[] _still = [[], []];
+    private readonly List<Caster>[] _drawnStill = [[], []];
+    private Matrix4x4 _stillNear;
+    private Matrix4x4 _stillWide;
+    private uint _stillTexture;
+    private bool _hasStillMap;
     private readonly ShaderProgram _solid = new("shadow");
     private readonly ShaderProgram _cutout = new("shadow", "CUTOUT");
     private uint _texture;
@@ -57,7 +82,7 @@ internal sealed class ShadowMap
 
         var (near, wide) = PlaceCascades(view);
         var worldToLight = Matrix4x4.CreateFromQuaternion(Quaternion.LookAlong(-lights.SunDirection).Inverted);
-        var depth = Vector3.Transform(wide.Center, worldToLight).Z;
+        var depth = MathF.Round(Vector3.Transform(wide.Center, worldToLight).Z / DepthStep) * DepthStep;
         var worldToNear = Project(near, worldToLight, depth);
         WorldToMap = Project(wide, worldToLight, depth);
         var scale = wide.Radius / near.Radius;
@@ -65,14 +90,70 @@ internal sealed class ShadowMap
         Filtering = new Vector4(1f / _resolution, 2f * wide.Radius / _resolution, 1f / HalfDepth, 1f);
         (_reach, _towardsLight) = (Frustum.Of(WorldToMap), lights.SunDirection);
 
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        Gl.Clear(ClearBufferMask.DepthBufferBit);
+        _watch.Look(boxes);
+        FindCasters(view, boxes, 0, worldToNear, near.Radius, sharpSquare: null);
+        FindCasters(view, boxes, 1, WorldToMap, wide.Radius, sharpSquare: worldToNear);
         Gl.Enable(EnableCap.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2f);
-        DrawCasters(view, boxes, 0, worldToNear, near.Radius, sharpSquare: null);
-        DrawCasters(view, boxes, 1, WorldToMap, wide.Radius, sharpSquare: worldToNear);
+        if (_still[0].Count + _still[1].Count == 0)
+        {
+            Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        else
+        {
+            StartFromStillMap(worldToNear);
+        }
+
+        DrawCasters(_moving, worldToNear);
         Gl.Disable(EnableCap.PolygonOffsetFill);
         ResetState();
+    }
+
+    /// <summary>Draws the still casters' map again if they or the squares have changed, and copies it into the map.</summary>
+    private void StartFromStillMap(in Matrix4x4 worldToNear)
+    {
+        if (!KeepsStillMap(worldToNear))
+        {
+            Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _stillFramebuffer);
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+            DrawCasters(_still, worldToNear);
+            for (var square = 0; square < 2; square++)
+            {
+                _drawnStill[square].Clear();
+                _drawnStill[square].AddRange(_still[square]);
+            }
+
+            (_stillNear, _stillWide, _hasStillMap) = (worldToNear, WorldToMap, true);
+        }
+
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _stillFramebuffer);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _framebuffer);
+        var (width, height) = (2 * _resolution, _resolution);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+    }
+
+    /// <summary>Forgets the still casters' map, so that the next picture draws it again.</summary>
+    private void Forget() => _hasStillMap = false;
+
+    private bool KeepsStillMap(in Matrix4x4 worldToNear) =>
+        _hasStillMap && _stillNear == worldToNear && _stillWide == WorldToMap
+        && Same(_still[0], _drawnStill[0]) && Same(_still[1], _drawnStill[1]);
+
+    private static bool Same(List<Caster> a, List<Caster> b) => CollectionsMarshal.AsSpan(a).SequenceEqual(CollectionsMarshal.AsSpan(b));
+
+    private void DrawCasters(List<Caster>[] casters, in Matrix4x4 worldToNear)
+    {
+        for (var square = 0; square < 2; square++)
+        {
+            Gl.Viewport(square * _resolution, 0, (uint)_resolution, (uint)_resolution);
+            var worldToMap = square == 0 ? worldToNear : WorldToMap;
+            foreach (var caster in casters[square])
+            {
+                DrawCaster(caster.Choice, caster.Choice.View.SceneObject.LocalToWorld, worldToMap);
+            }
+        }
     }
 
     // The radii change in steps, because shadows crawl while their texels change size.
@@ -100,10 +181,14 @@ internal sealed class ShadowMap
             * Matrix4x4.CreateScale(1f / cascade.Radius, 1f / cascade.Radius, 1f / HalfDepth);
     }
 
+    /// <summary>Sorts what casts into a square into what stands still and what moves.</summary>
     /// <param name="sharpSquare">The sharp square's projection, when drawing the wide one: what it holds is left out here.</param>
-    private void DrawCasters(in SceneView view, ViewBoxes boxes, int square, in Matrix4x4 worldToMap, float radius, Matrix4x4? sharpSquare)
+    private void FindCasters(in SceneView view, ViewBoxes boxes, int square, in Matrix4x4 worldToMap, float radius, Matrix4x4? sharpSquare)
     {
-        Gl.Viewport(square * _resolution, 0, (uint)_resolution, (uint)_resolution);
+        var (still, moving) = (_still[square], _moving[square]);
+        (still.Capacity, moving.Capacity) = (Math.Max(still.Capacity, 64), Math.Max(moving.Capacity, 64));
+        still.Clear();
+        moving.Clear();
         var frustum = Frustum.Of(worldToMap);
         var inSight = Frustum.Of(view.ViewProjection);
         var texel = 2f * radius / _resolution;
@@ -118,8 +203,8 @@ internal sealed class ShadowMap
                 && !(sharpSquare is { } sharp && IsWithinSquare(box.Transformed(sharp)))
                 && views[i] is MeshView caster && view.ApparentDistance(box) is var distance && distance <= caster.MaxDistance)
             {
-                DrawCaster(
-                    MeshChoice.At(MathF.Max(distance, texel * DistancePerTexel), caster), caster.SceneObject.LocalToWorld, worldToMap);
+                var choice = MeshChoice.At(MathF.Max(distance, texel * DistancePerTexel), caster);
+                (_watch.IsStill(i, StillPictures) ? still : moving).Add(new Caster(choice, choice.Mesh.Version));
             }
         }
     }
@@ -203,14 +288,26 @@ internal sealed class ShadowMap
         }
 
         _resolution = resolution;
+        Forget();
         Gl.DeleteTexture(_texture);
-        _texture = NewTexture(2 * resolution, resolution, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent);
+        Gl.DeleteTexture(_stillTexture);
+        _texture = NewDepthTarget(_framebuffer, resolution);
         SetTextureOption(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, _texture, 0);
+        _stillTexture = NewDepthTarget(_stillFramebuffer, resolution);
+    }
+
+    private static uint NewDepthTarget(uint framebuffer, int resolution)
+    {
+        var texture = NewTexture(2 * resolution, resolution, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         Gl.DrawBuffer(DrawBufferMode.None);
         Gl.ReadBuffer(ReadBufferMode.None);
+        return texture;
     }
 
     private readonly record struct Cascade(Vector3 Center, float Radius);
+
+    /// <summary>A caster as drawn: the view, the mesh chosen for its distance and what it is drawn with, and that mesh's shape.</summary>
+    private readonly record struct Caster(MeshChoice Choice, int MeshVersion);
 }

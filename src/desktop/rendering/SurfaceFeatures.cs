@@ -17,4 +17,7 @@ internal enum SurfaceFeatures
     Backlit = 512,
     Wire = 1024,
     Dissolving = 2048,
+
+    /// <summary>Lays the fog over the picture on an opaque surface as it is drawn, instead of in a pass of its own afterwards.</summary>
+    PictureFog = 4096,
 }

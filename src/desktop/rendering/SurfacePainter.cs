@@ -8,7 +8,10 @@ internal sealed class SurfacePainter
     /// <summary>Leaves the haze out of what is drawn, because the fog is drawn over it later.</summary>
     public bool LeavesOutHaze { get; set; }
 
-    /// <summary>Lets blended surfaces take the fog's colour from the fog picture that the fog over the picture has just left.</summary>
+    /// <summary>Lays the fog over the picture on each opaque surface as it is drawn; see <see cref="FogPass"/>.</summary>
+    public bool LaysOnFog { get; set; }
+
+    /// <summary>Lets blended surfaces take the fog's colour from the fog picture that the fog pass has just left.</summary>
     public bool UsesFogPicture { get; set; }
 
     public void Draw(ReadOnlySpan<DrawItem> items, in SceneView view)
@@ -26,9 +29,15 @@ internal sealed class SurfacePainter
 
             if (program is null || item.Features != previous.Features)
             {
-                program = ProgramFor(item.Features);
+                var laysOnFog = LaysOnFog && (item.Features & SurfaceFeatures.Blended) == 0;
+                program = ProgramFor(laysOnFog ? item.Features | SurfaceFeatures.PictureFog : item.Features);
                 program.Use();
                 program.Set("uFogPicture", UsesFogPicture ? 1f : 0f);
+                if (laysOnFog)
+                {
+                    program.Set("uMieDistance", FogPass.MieDistance);
+                }
+
                 previous = default;
             }
 

@@ -6,8 +6,8 @@ namespace Fairlead.Desktop;
 /// </summary>
 internal sealed class RenderTarget : IDisposable
 {
-    private static readonly DrawBufferMode[] FogAlone = [DrawBufferMode.ColorAttachment0];
-    private static readonly DrawBufferMode[] FogAndScattering = [DrawBufferMode.ColorAttachment0, DrawBufferMode.ColorAttachment1];
+    /// <summary>The fog's shader writes the fog alone to its second output.</summary>
+    private static readonly DrawBufferMode[] ScatteringAlone = [DrawBufferMode.None, DrawBufferMode.ColorAttachment1];
 
     private readonly uint _drawn;
     private readonly uint _depth;
@@ -88,26 +88,19 @@ internal sealed class RenderTarget : IDisposable
         PixelRows.Unpremultiply(pixels);
     }
 
-    /// <summary>
-    /// Binds the picture, with no depth so that the depth texture can be read meanwhile, and the scattering picture beside it if asked.
-    /// </summary>
-    public void BindFogTargets(bool withScattering)
+    /// <summary>Binds <see cref="ScatteringTexture"/> alone, with no depth, so that the depth texture can be read meanwhile.</summary>
+    public void BindScatteringTarget()
     {
         if (_fogFramebuffer == 0)
         {
             _fogFramebuffer = NewFramebuffer();
-            Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
-        }
-
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _fogFramebuffer);
-        if (withScattering && ScatteringTexture == 0)
-        {
             ScatteringTexture = NewTexture(Width, Height, InternalFormat.Rgba8);
             Gl.FramebufferTexture2D(
                 FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, ScatteringTexture, 0);
         }
 
-        Gl.DrawBuffers(withScattering ? FogAndScattering : FogAlone);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _fogFramebuffer);
+        Gl.DrawBuffers(ScatteringAlone);
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 

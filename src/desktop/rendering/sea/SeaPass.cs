@@ -63,7 +63,8 @@ internal sealed class SeaPass : IScenePass
             isShadowed,
             MirrorOf(surface, view) is not null,
             HasMarks: sea is not null && !_marks.IsBlank,
-            HasLamps: lights.Lamps.Length > 0));
+            HasLamps: lights.Lamps.Length > 0,
+            LaysOnFog: FogPass.Covers(view)));
         _masks.Begin(view);
         program.Use();
         SetColors(program, surface.Material, isFlat: sea is null);
@@ -107,6 +108,7 @@ internal sealed class SeaPass : IScenePass
         SkyParameters.Apply(program);
         program.Set("uCloudColor", ShaderParameters.Global.GetColor(Fairlead.Game.CelestoSkyController.Uniforms.CloudColor) * CloudShade);
         program.Set("uHazes", FogPass.Covers(view) ? 0f : 1f);
+        program.Set("uFogView", new Vector2(view.Camera.Far, FogPass.MieDistance));
         program.Set("uMirror", MirrorUnit);
         BindTexture(MirrorUnit, _mirror?.Texture ?? 0);
     }
@@ -153,7 +155,8 @@ internal sealed class SeaPass : IScenePass
                 $"SHADOWS {(variant.HasShadows ? 1 : 0)}",
                 $"MIRROR {(variant.HasMirror ? 1 : 0)}",
                 $"MARKS {(variant.HasMarks ? 1 : 0)}",
-                $"LAMPS {(variant.HasLamps ? 1 : 0)}");
+                $"LAMPS {(variant.HasLamps ? 1 : 0)}",
+                $"PICTURE_FOG {(variant.LaysOnFog ? 1 : 0)}");
         }
 
         return program;
@@ -161,5 +164,5 @@ internal sealed class SeaPass : IScenePass
 
     // A blank mark layer and a view with no lamps cost nothing to leave out, and every pixel pays for what is left in.
     private readonly record struct Variant(
-        int RippleLayers, bool HasWaves, bool HasShadows, bool HasMirror, bool HasMarks, bool HasLamps);
+        int RippleLayers, bool HasWaves, bool HasShadows, bool HasMirror, bool HasMarks, bool HasLamps, bool LaysOnFog);
 }

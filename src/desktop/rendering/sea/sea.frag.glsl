@@ -17,6 +17,12 @@ uniform vec3 uGlitter;
 uniform vec2 uShadow;       // strength, waver
 uniform vec4 uCloudColor;
 uniform float uHazes;       // 0 where the fog is drawn over the picture afterwards
+#if PICTURE_FOG
+// The fog over the picture, laid on here instead of by a pass of its own afterwards.
+uniform vec2 uFogView;      // the far plane's distance, the fog's Mie distance
+in vec3 vLowSky;
+in float vAhead;
+#endif
 
 in vec4 vPosition;
 in vec4 vSurface;
@@ -172,4 +178,10 @@ void main()
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
     light = mix(light, daylight * FOAM_COLOR, foamCover(uFoam * foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a * uHazes), uAlpha);
+#if PICTURE_FOG
+    // Beyond the far plane the water lies at its depth, and so it takes the fog of the far plane there.
+    float distance = length(vPosition.xyz - uEye) * min(uFogView.x / max(vAhead, 1e-4), 1.0);
+    vec4 fog = pictureFog(distance, vLowSky, uFogView.y);
+    oColor.rgb = mix(oColor.rgb, fog.rgb, fog.a);
+#endif
 }

@@ -20,6 +20,10 @@ out vec4 vRipples;                      // the slope of each tile, then the text
 out vec4 vWater;                        // the light that comes up out of the water, then foam along the shore
 out vec4 vHaze;
 uniform float uHazes;       // 0 where the fog is drawn over the picture afterwards
+#if PICTURE_FOG
+out vec3 vLowSky;
+out float vAhead;
+#endif
 
 #if WAVES
 uniform vec4 uWaves[WAVE_COUNT];        // turns per unit in x and z, phase, amplitude; longest first
@@ -150,5 +154,9 @@ void main()
 
     // The sea goes on beyond the far plane, out to the horizon.
     gl_Position = uViewProjection * vec4(position, 1.0);
+#if PICTURE_FOG
+    vLowSky = lowSkyColor(normalize(position - uEye));
+    vAhead = gl_Position.w;
+#endif
     gl_Position.z = min(gl_Position.z, abs(gl_Position.w) * 0.999999);
 }

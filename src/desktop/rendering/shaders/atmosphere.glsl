@@ -14,16 +14,29 @@ vec3 skyColor(vec3 direction)
     return textureLod(uSkyPicture, skyPicturePlace(direction), 0.0).rgb;
 }
 
+// The sky low down in a direction, behind whatever stands there.
+vec3 lowSkyColor(vec3 direction)
+{
+    return skyColor(normalize(vec3(direction.x, max(direction.y, 0.0) * 0.4, direction.z)));
+}
+
 // Far things fade to the render settings' fog colour and to the low sky behind them, the more so as the fog blends into the sky.
 vec3 hazeColor(vec3 direction)
 {
-    vec3 low = skyColor(normalize(vec3(direction.x, max(direction.y, 0.0) * 0.4, direction.z)));
-    return mix(uFogColor, low, uFogBlend);
+    return mix(uFogColor, lowSkyColor(direction), uFogBlend);
 }
 
 float hazeAmount(float distance)
 {
     return 1.0 - exp2(-distance * uFogDensity);
+}
+
+// The fog that lies over the picture in front of an opaque thing this far off: its colour, then how much of it. Near things keep
+// less of the sky's colour, and of the sun's glow in it, than far ones; mieDistance says how much less.
+vec4 pictureFog(float distance, vec3 lowSky, float mieDistance)
+{
+    float blend = uFogBlend * saturate(mix(distance * uFogDensity, 1.0, mieDistance));
+    return vec4(mix(uFogColor, lowSky, blend), hazeAmount(distance));
 }
 
 vec3 withHaze(vec3 shown, vec3 direction, float distance)

@@ -17,11 +17,8 @@ void main()
     float distance = length(vCorner) * ahead / uClip.y;
 
     // The sky itself is left as it is: the fog takes on its colour.
-    float amount = depth < 1.0 ? hazeAmount(distance) : 0.0;
-
-    // Near things keep less of the sky's colour, and of the sun's glow in it, than far ones.
-    float blend = uFogBlend * saturate(mix(distance * uFogDensity, 1.0, _Celesto_MieDistance.x));
-    vec3 fog = mix(uFogColor, vLowSky, blend);
-    oFog = vec4(fog, amount);
-    oScattering = vec4(fog, amount);
+    vec4 fog = pictureFog(distance, vLowSky, _Celesto_MieDistance.x);
+    fog.a = depth < 1.0 ? fog.a : 0.0;
+    oFog = fog;
+    oScattering = fog;
 }

@@ -12,7 +12,6 @@ void main()
 {
     vec2 place = aPosition.xy * 0.5 + 0.5;
     vCorner = mix(mix(_FrustumCorners[0].xyz, _FrustumCorners[1].xyz, place.x), mix(_FrustumCorners[2].xyz, _FrustumCorners[3].xyz, place.x), place.y);
-    vec3 direction = normalize(vCorner);
-    vLowSky = skyColor(normalize(vec3(direction.x, max(direction.y, 0.0) * 0.4, direction.z)));
+    vLowSky = lowSkyColor(normalize(vCorner));
     gl_Position = vec4(aPosition.xy, 0.0, 1.0);
 }

@@ -33,6 +33,11 @@ in vec2 vUv;
 #ifdef GRAIN
 in vec4 vGrain;
 #endif
+#ifdef PICTUREFOG
+// The fog over the picture, laid on here instead of by a pass of its own afterwards: on every opaque thing, whatever its material.
+in vec3 vLowSky;
+uniform float uMieDistance;
+#endif
 
 #ifdef DISSOLVING
 uniform float uSeeThrough;
@@ -211,5 +216,9 @@ void main()
     oColor.a = color.a * (1.0 - haze * HAZE_DIMS);
 #else
     oColor.a = 1.0;
+#endif
+#ifdef PICTUREFOG
+    vec4 fog = pictureFog(distance, vLowSky, uMieDistance);
+    oColor.rgb = mix(oColor.rgb, fog.rgb, fog.a);
 #endif
 }

@@ -29,6 +29,9 @@ out vec2 vUv;
 #ifdef GRAIN
 out vec4 vGrain;
 #endif
+#ifdef PICTUREFOG
+out vec3 vLowSky;
+#endif
 
 void main()
 {
@@ -58,6 +61,9 @@ void main()
     {
         vHaze = vec4(hazeColor(sight / distance), hazeAmount(distance));
     }
+#ifdef PICTUREFOG
+    vLowSky = lowSkyColor(sight / distance);
+#endif
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
     gl_ClipDistance[0] = vPosition.y - uMirrorHeight;
 }
