@@ -270,22 +270,34 @@ public class BerthingTests
         Assert.False(blinked, "the buoy came within reach");
     });
 
+    // Looking aft, the wheel and lever turn with the view, so the hint tells a user who taps N for astern that I does it there.
     [Theory]
-    [InlineData("English", "look aft")]
-    [InlineData("German", "achteraus zu schauen")]
-    public void The_stern_to_hints_say_how_to_look_aft_and_doing_it_looks_aft(string language, string words) => Play.Run(game =>
-    {
-        StartSternTo(game, "Boat1");
-        Localization.SetLanguage(language);
-        game.WaitUntil(() => ShownHint().Contains(words, StringComparison.Ordinal), 60f);
-        Assert.Contains(language == "German" ? "Ansicht" : "View", ShownHint(), StringComparison.Ordinal);
+    [InlineData("English", "look aft", "Mirrored", "I then takes her astern")]
+    [InlineData("German", "achteraus zu schauen", "Gespiegelt", "I fährt achteraus")]
+    public void The_stern_to_hints_say_how_to_look_aft_and_doing_it_looks_aft(string language, string words, string mark, string astern) =>
+        Play.Run(game =>
+        {
+            StartSternTo(game, "Boat1");
+            Localization.SetLanguage(language);
+            game.WaitUntil(() => ShownHint().Contains(words, StringComparison.Ordinal), 60f);
+            Assert.Contains(language == "German" ? "Ansicht" : "View", ShownHint(), StringComparison.Ordinal);
+            Assert.Contains(mark, ShownHint(), StringComparison.Ordinal);
+            Assert.Contains(astern, ShownHint(), StringComparison.Ordinal);
 
-        User.HoldKey('e', 0.1f);
-        game.Wait(2f);
-        User.DragFrom(Display.Size * new Vector2(0.4f, 0.65f), new Vector2(500f, 0f), 2f);
-        game.Wait(1f);
-        Assert.InRange(MathF.Abs(CameraControl.GetRelativeRotationToPlayer()), 110f, 180f);
-    });
+            User.HoldKey('e', 0.1f);
+            game.Wait(2f);
+            User.DragFrom(Display.Size * new Vector2(0.4f, 0.65f), new Vector2(500f, 0f), 2f);
+            game.Wait(1f);
+            Assert.InRange(MathF.Abs(CameraControl.GetRelativeRotationToPlayer()), 110f, 180f);
+
+            // What the hint says holds: the controls show the mark, and a tap of I moves the lever astern.
+            Assert.Contains(mark, Sight.Texts());
+            var lever = BProp<float>.Use(BoatFloat.ThrottleKey(0));
+            Assert.Equal(0f, lever.value);
+            User.HoldKey('i', 0.05f);
+            game.Wait(0.5f);
+            Assert.True(lever.value < 0f, $"the lever is at {lever.value} after a tap of I looking aft");
+        });
 
     /// <summary>The target that the planner last rated in range for the line of this number.</summary>
     private static Func<MountPoint?> TargetOfLine(int number)
