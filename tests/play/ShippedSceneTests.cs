@@ -160,6 +160,22 @@ public sealed class ShippedSceneTests
         Assert.Equal(dropsAnchor, signals.Contains("berth-done"));
     });
 
+    [Fact]
+    public void Off_the_mole_the_wind_turns_a_stopped_boat_away_and_way_on_brings_her_back() => Play.Run(game =>
+    {
+        var skipper = game.StartWith(Player.DefaultBoat);
+        game.Open("WindOff");
+        game.Wait(3f);
+        var approach = skipper.Heading;
+
+        game.Wait(20f);
+        Assert.True(skipper.Heading - approach > 15f, $"stopped, she only fell off {skipper.Heading - approach:0} degrees");
+
+        skipper.SetWheel(-1f);
+        skipper.SetThrottles(0.3f);
+        game.WaitUntil(() => skipper.Heading < approach, 30f);
+    });
+
     [Theory]
     [InlineData("Boat1")]
     [InlineData("Trawler1")]
