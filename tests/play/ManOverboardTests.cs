@@ -104,6 +104,62 @@ public sealed class ManOverboardTests
         Assert.InRange(top.Y - foot.Y, 30f, 120f);
     });
 
+    // The approach hint has her make the last stretch head to wind: coasting there in the drill's wind, her bow must stay put and her
+    // way come off sooner than across the wind or before it, where she forges on past the casualty.
+    [Fact]
+    public void Coasting_head_to_wind_she_holds_her_bow_and_loses_her_way_soonest() => Play.Run(game =>
+    {
+        game.StartIn("ManOverboard");
+        game.WaitUntilAfloat();
+        var skipper = new Skipper(game);
+        var figures = new Dictionary<float, (float Swing, float Headway)>();
+        foreach (var windOffTheBow in (float[])[10f, 90f, 150f])
+        {
+            skipper.SetWind(10f, windOffTheBow);
+            skipper.Cruise(2f);
+            skipper.SetThrottles(0f);
+            var swing = 0f;
+            for (var seconds = 0f; seconds < 20f; seconds += 0.25f)
+            {
+                game.Wait(0.25f);
+                swing = MathF.Max(swing, MathF.Abs(skipper.Heading));
+            }
+
+            figures[windOffTheBow] = (swing, skipper.Headway);
+        }
+
+        var told = string.Join(", ", figures.Select(pair => $"{pair.Key}: {pair.Value.Swing:0.#} deg, {pair.Value.Headway:0.##} kn"));
+        var headToWind = figures[10f];
+        Assert.True(headToWind.Swing < 10f && figures[90f].Swing > 2f * headToWind.Swing, told);
+        Assert.True(figures.Values.Count(other => other.Headway > headToWind.Headway + 0.2f) == 2, told);
+    });
+
+    // Close by, the casualty hides behind the hull from the drone's usual height; the last hint says how to look down on both.
+    [Fact]
+    public void Dragged_up_on_the_camera_pad_the_drone_looks_down_on_the_boat_and_the_casualty_alongside() => Play.Run(game =>
+    {
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        skipper.Stop();
+        casualty.Position = skipper.Hull.PointToWorld(Vector3.Left * 6f);
+        game.Wait(1f);
+        Assert.Equal(CameraControl.HookType.drone, CameraControl.GetHookedOnto());
+        var usual = DroneControl.GetLocation().height;
+
+        User.Drag("CameraPad", new Vector2(0f, 120f), 1f);
+        game.Wait(2f);
+        var lens = CameraControl.GetMain()!;
+        Assert.InRange(Vector3.Angle(lens.SceneObject.Forward, Vector3.Down), 0f, 40f);
+        foreach (var spot in (Vector3[])[casualty.Position, skipper.Hull.PointToWorld(Vector3.Forward * skipper.Length / 2f),
+            skipper.Hull.PointToWorld(Vector3.Back * skipper.Length / 2f)])
+        {
+            var seen = lens.WorldToViewport(spot);
+            Assert.True(seen is { X: > 0.1f and < 0.9f, Y: > 0.1f and < 0.9f, Z: > 0f }, $"{spot} is seen at {seen}.");
+        }
+
+        User.Drag("CameraPad", new Vector2(0f, -120f), 1f);
+        Assert.InRange(DroneControl.GetLocation().height, 0f, usual + 0.5f);
+    });
+
     [Theory]
     [InlineData("Boat1")]
     [InlineData("Powerboat2")]
@@ -145,9 +201,9 @@ public sealed class ManOverboardTests
         game.StartIn("ManOverboard");
         game.WaitUntilAfloat();
         Localization.SetLanguage(language);
-        var (alarm, turn, approach) =
+        var (alarm, turn, approach, view) =
             (Localization.StringForKey("msg.mob.deployed"), Localization.StringForKey("help.overboard.turn"),
-                Localization.StringForKey("help.overboard.approach"));
+                Localization.StringForKey("help.overboard.approach"), Localization.StringForKey("help.overboard.view"));
         var skipper = new Skipper(game);
         game.Wait(idleSeconds);
         Assert.DoesNotContain(turn, ShownHint());
@@ -168,6 +224,7 @@ public sealed class ManOverboardTests
         Assert.InRange(alarmSeconds, 2.8f, 3.5f);
         Assert.InRange(firstSeen.GetValueOrDefault(turn, -1f), 6f, 12f);
         Assert.True(firstSeen.GetValueOrDefault(approach, -1f) > firstSeen[turn], string.Join(" | ", firstSeen.Keys));
+        Assert.True(firstSeen.GetValueOrDefault(view, -1f) > firstSeen[approach], string.Join(" | ", firstSeen.Keys));
     });
 
     private static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
