@@ -205,6 +205,30 @@ public class BerthingTests
         Assert.Equal(100f, Player.Health()!.value);
     });
 
+    // A mooring buoy is a float of less than half a cubic metre: a transom backing onto it pushes it under and slides over it,
+    // where a buoy that lifts like a post holds her off at a standstill with the lever well astern.
+    [Fact]
+    public void A_boat_backing_onto_a_mooring_buoy_pushes_it_under_and_gets_past() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var buoy = scene.Child("Buoys/Mooring-guest")!;
+        var skipper = new Skipper(game);
+        skipper.Hull.SetPose(buoy.Position - scene.Forward * (skipper.Length * 0.5f + 2f), scene.Rotation * Quaternion.FromYaw(180f));
+        var health = Player.Health()!.value;
+        skipper.SetThrottles(-0.15f);
+        skipper.Boat.rbody.Velocity = scene.Forward * (0.8f / BoatFloat.KnotsPerUnit);
+        var deepest = 0f;
+        var stern = Vector3.Back * skipper.Length * 0.5f;
+        var passed = Frames.RunUntil(() =>
+        {
+            deepest = MathF.Min(deepest, buoy.Position.Y);
+            return Vector3.Dot(skipper.Hull.PointToWorld(stern) - buoy.Position, scene.Forward) > 2f;
+        }, 60f);
+        Assert.True(passed, $"held at {skipper.Headway:0.00} kn with her stern on the buoy");
+        Assert.True(deepest / 2f < -0.3f, $"the buoy dipped only {-deepest / 2f:0.00} m");
+        Assert.Equal(health, Player.Health()!.value);
+    });
+
     // The buoy lies just to windward of the berth's line, so that a boat backing straight down it, as she is set a little to
     // leeward, passes the buoy close enough to throw the bow line without touching the thruster.
     [Theory]

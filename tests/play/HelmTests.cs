@@ -116,6 +116,46 @@ public sealed class HelmTests
         Assert.Equal(0.1f, Throttle(0), 0.001f);
     });
 
+    // A slow machine gives a frame a second with the full harbour in view; a user taps faster than that.
+    [Theory]
+    [InlineData(0.25f, "iii", 0.3f, 0.15f)]
+    [InlineData(0.5f, "iii", 0.3f, 0.15f)]
+    [InlineData(1f, "iii", 0.3f, 0.15f)]
+    [InlineData(1f, "nnn", 0.6f, -0.15f)]
+    [InlineData(0.5f, "iin", 0.45f, 0.05f)]
+    [InlineData(0.25f, "ii", 0.1f, 0.1f)]
+    public void Every_tap_of_a_lever_key_counts_once_however_long_the_frames(
+        float frameSeconds, string keys, float apart, float lever) => Play.Run(game =>
+    {
+        game.PutToSea();
+        Frames.Rate = 1f / frameSeconds;
+        var taps = keys.Select((key, i) => (Key: Keyboard.KeyOf(key), Down: i * apart, Up: i * apart + 0.08f)).ToList();
+        var events = taps.SelectMany(tap => new[] { (At: tap.Down, tap.Key, IsDown: true), (At: tap.Up, tap.Key, IsDown: false) })
+            .OrderBy(e => e.At).ToList();
+        var (now, next) = (0f, 0);
+        while (next < events.Count)
+        {
+            now += frameSeconds;
+            for (; next < events.Count && events[next].At < now; next++)
+            {
+                if (events[next].IsDown)
+                {
+                    InputFeed.KeyDown(events[next].Key);
+                    InputFeed.Text(((char)events[next].Key).ToString());
+                }
+                else
+                {
+                    InputFeed.KeyUp(events[next].Key);
+                }
+            }
+
+            Frames.Step();
+        }
+
+        Frames.Run(2f);
+        Assert.Equal(lever, Throttle(0), 0.001f);
+    });
+
     // Four frames a second is what a slow machine gives with the full harbour in view.
     [Theory]
     [InlineData(60f)]

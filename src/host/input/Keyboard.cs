@@ -10,6 +10,8 @@ public static class Keyboard
     private static readonly HashSet<Key> Held = [];
     private static HashSet<Key> _struck = [];
     private static HashSet<Key> _pendingStruck = [];
+    private static Dictionary<Key, int> _strikes = [];
+    private static Dictionary<Key, int> _pendingStrikes = [];
     private static List<Keystroke> _pendingStrokes = [];
     private static string _pendingText = "";
 
@@ -26,6 +28,9 @@ public static class Keyboard
 
     public static bool WentDown(Key key) => _struck.Contains(key);
 
+    /// <summary>How often the key went down since the last frame: a quick user taps twice within one slow frame.</summary>
+    public static int TimesStruck(Key key) => _strikes.GetValueOrDefault(key);
+
     /// <summary>The key that types this character.</summary>
     public static Key KeyOf(char character) => (Key)char.ToLowerInvariant(character);
 
@@ -37,6 +42,7 @@ public static class Keyboard
         if (PhysicallyDown.Add(key))
         {
             _pendingStruck.Add(key);
+            _pendingStrikes[key] = _pendingStrikes.GetValueOrDefault(key) + 1;
         }
 
         var shift = PhysicallyDown.Contains(Key.LeftShift) || PhysicallyDown.Contains(Key.RightShift);
@@ -63,6 +69,8 @@ public static class Keyboard
     {
         (TypedText, _pendingText) = (_pendingText, "");
         (_struck, _pendingStruck) = (_pendingStruck, _struck);
+        (_strikes, _pendingStrikes) = (_pendingStrikes, _strikes);
+        _pendingStrikes.Clear();
         (Strokes, _pendingStrokes) = (_pendingStrokes, Strokes);
         _pendingStruck.Clear();
         _pendingStrokes.Clear();

@@ -6,7 +6,7 @@ namespace Fairlead.Tools;
 /// </summary>
 internal sealed class HelmKeyTrial : ITrial
 {
-    private static readonly float[] FrameMilliseconds = [16f, 50f, 150f, 300f];
+    private static readonly float[] FrameMilliseconds = [16f, 50f, 150f, 300f, 1000f];
 
     public IEnumerable<Figure> Run() => FrameMilliseconds.AsParallel().AsOrdered().WithDegreeOfParallelism(2).SelectMany(Try);
 

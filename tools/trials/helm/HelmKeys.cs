@@ -7,6 +7,12 @@ internal sealed class HelmKeys(Skipper skipper, float frameRate, TrialLog log)
     private const float SteadyTurnSeconds = 20f;
     private const float StillTurning = 0.5f;
 
+    /// <summary>How quickly a user taps for a few notches; on a slow machine two taps fall within one frame.</summary>
+    private const float QuickTapSeconds = 0.3f;
+
+    /// <summary>How long a key stays down in a tap.</summary>
+    private const float TapSeconds = 0.08f;
+
     /// <summary>The wheel looks amidships, and its pointer takes the neutral colour, within this much of the centre.</summary>
     private const float LooksAmidships = 0.05f;
 
@@ -60,6 +66,11 @@ internal sealed class HelmKeys(Skipper skipper, float frameRate, TrialLog log)
         HoldFor('i', 2f);
         log.Add("lever after I held 2 s", Lever.value, "");
         Lever.value = 0f;
+        Frames.Step();
+        TapEvery('i', 3, QuickTapSeconds);
+        Frames.Run(1f);
+        log.Add($"lever after three taps of I {QuickTapSeconds} s apart", Lever.value, "", 0.149, 0.151);
+        Lever.value = 0f;
         Frames.Rate = 60f;
     }
 
@@ -96,6 +107,34 @@ internal sealed class HelmKeys(Skipper skipper, float frameRate, TrialLog log)
         InputFeed.KeyUp(Keyboard.KeyOf(key));
         Frames.Step();
         return Clock.RealTime - began;
+    }
+
+    // The key goes down and up at its own moments, which reach the game at the next frame, as a keyboard's do.
+    private static void TapEvery(char key, int count, float apart)
+    {
+        var code = Keyboard.KeyOf(key);
+        var (began, tap, isDown) = (Clock.RealTime, 0, false);
+        while (tap < count)
+        {
+            var frameEnds = Clock.RealTime - began + 1f / Frames.Rate;
+            while (tap < count && (isDown ? tap * apart + TapSeconds : tap * apart) < frameEnds)
+            {
+                if (isDown)
+                {
+                    InputFeed.KeyUp(code);
+                    tap++;
+                }
+                else
+                {
+                    InputFeed.KeyDown(code);
+                    InputFeed.Text(key.ToString());
+                }
+
+                isDown = !isDown;
+            }
+
+            Frames.Step();
+        }
     }
 
     private static void HoldFor(char key, float seconds)

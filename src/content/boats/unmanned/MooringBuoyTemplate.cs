@@ -43,12 +43,14 @@ public static class MooringBuoyTemplate
     }
 
     // At its waterline the lift carries the buoy's weight and a chain that is half a unit too short, whose pull keeps it upright.
+    // Pushed right under, it lifts what its 0.4 cubic metres of sea water weigh and no more, so a hull that backs onto it presses
+    // it under and slides over it, as a real buoy slips out from under a transom.
     private static BojeFloatSettings NewSettings() => new()
     {
-        Mass = 200f,
+        Mass = 45f, // a plastic float of this size with its shackle and swivel; with the chain's pull, it floats half out
         FloatHeight = 1.5f,
-        FloatForce = 730f,
-        MaxFloatForce = 20000f,
+        FloatForce = 285f, // reaches the cap just as the float goes right under, 2.4 units below the top of its lift
+        MaxFloatForce = 4000f, // 0.4 cubic metres of sea water: a float 0.46 m round
         WavePushForce = 300f,
         FlowPushForce = 40f,
         WindPressure = 0.3f,

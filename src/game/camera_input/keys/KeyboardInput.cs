@@ -14,6 +14,7 @@ public sealed class KeyboardInput : Component
     public float Interval = 0.2f;
 
     private readonly List<PressedKey> _pressed = [];
+    private readonly Dictionary<Key, int> _strikesTaken = [];
     private bool _isSuspended;
 
     public delegate void KeyboardNotification(Message msg, string character);
@@ -70,6 +71,7 @@ public sealed class KeyboardInput : Component
             return;
         }
 
+        _strikesTaken.Clear();
         foreach (var character in Keyboard.TypedText)
         {
             Press(character);
@@ -92,14 +94,30 @@ public sealed class KeyboardInput : Component
 
     private void OnPreferences(Preferences.Message message) => Enabled = IsActive();
 
-    // The system's own repeats find their key pressed already.
+    // The system's own repeats find their key pressed already. A key that went down again since the last frame was let go in
+    // between: that press ends, and the new one starts, so that every tap counts once however long the frames are.
     private void Press(char character)
     {
         var name = char.ToUpperInvariant(character).ToString();
-        if (Keyboard.AnyWentDown && !_pressed.Exists(key => key.Name == name))
+
+        // A digit throws a line, which must happen only once: it counts as released at once.
+        var code = char.IsDigit(character) ? Key.None : Keyboard.KeyOf(character);
+        var index = _pressed.FindIndex(key => key.Name == name);
+        var isFreshStrike = code != Key.None && Keyboard.TimesStruck(code) > _strikesTaken.GetValueOrDefault(code);
+        if (isFreshStrike)
         {
-            // A digit throws a line, which must happen only once: it counts as released at once.
-            _pressed.Add(new PressedKey(name, char.IsDigit(character) ? Key.None : Keyboard.KeyOf(character), Clock.RealTime));
+            _strikesTaken[code] = _strikesTaken.GetValueOrDefault(code) + 1;
+            if (index >= 0)
+            {
+                _pressed.RemoveAt(index);
+                Send(Message.KeyUp, name);
+                index = -1;
+            }
+        }
+
+        if (index < 0 && (isFreshStrike || Keyboard.AnyWentDown))
+        {
+            _pressed.Add(new PressedKey(name, code, Clock.RealTime));
             Send(Message.KeyDown, name);
         }
     }
