@@ -237,16 +237,7 @@ public class BerthingTests
     public void The_stern_to_buoy_comes_within_reach_of_a_boat_backing_down_the_berths_line(string boat, string berth, string buoy) =>
         Play.Run(game =>
         {
-            var scene = StartSternTo(game, boat);
-            var mooring = scene.Child("Buoys/Mooring-" + buoy)!;
-            var line = scene.PointToLocal(scene.Child("Tasks/Berth-" + berth)!.Position).X;
-            var skipper = new Skipper(game);
-            var start = scene.PointToLocal(mooring.Position) with { X = line, Y = 0f };
-            skipper.Hull.SetPose(scene.PointToWorld(start) - scene.Forward * (skipper.Length * 0.5f + 24f), scene.Rotation * Quaternion.FromYaw(180f));
-            User.Click("ButtonLines");
-            User.Click("Head", within: BowLine);
-            User.Click("ButtonLines");
-
+            var (scene, mooring, line, skipper) = SternFirstUpTheLine(game, boat, berth, buoy);
             var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
             var target = TargetOfLine(1);
             var bow = Vector3.Forward * skipper.Length * 0.5f;
@@ -267,15 +258,7 @@ public class BerthingTests
     [Fact]
     public void Backing_down_the_line_with_the_wheel_amidships_she_is_set_to_leeward_of_the_buoy() => Play.Run(game =>
     {
-        var scene = StartSternTo(game, "Boat1");
-        var mooring = scene.Child("Buoys/Mooring-guest")!;
-        var line = scene.PointToLocal(scene.Child("Tasks/Berth-row")!.Position).X;
-        var skipper = new Skipper(game);
-        var start = scene.PointToLocal(mooring.Position) with { X = line, Y = 0f };
-        skipper.Hull.SetPose(scene.PointToWorld(start) - scene.Forward * (skipper.Length * 0.5f + 24f), scene.Rotation * Quaternion.FromYaw(180f));
-        User.Click("ButtonLines");
-        User.Click("Head", within: BowLine);
-        User.Click("ButtonLines");
+        var (scene, mooring, line, skipper) = SternFirstUpTheLine(game, "Boat1", "row", "guest");
         User.HoldKey('n', 0.05f);
         game.Wait(0.4f);
         User.HoldKey('n', 0.05f);
@@ -372,6 +355,22 @@ public class BerthingTests
         Assert.True(seen.Count >= 3, string.Join(" | ", seen));
         Assert.Contains(seen, text => text.Contains(language == "German" ? "Steuerbordbug" : "starboard bow", StringComparison.Ordinal));
     });
+
+    // Stern first on the berth's line, 24 m short of the buoy, with the bow line planned to it.
+    private static (SceneObject Scene, SceneObject Mooring, float Line, Skipper Skipper) SternFirstUpTheLine(
+        HeadlessGame game, string boat, string berth, string buoy)
+    {
+        var scene = StartSternTo(game, boat);
+        var mooring = scene.Child("Buoys/Mooring-" + buoy)!;
+        var line = scene.PointToLocal(scene.Child("Tasks/Berth-" + berth)!.Position).X;
+        var skipper = new Skipper(game);
+        var start = scene.PointToLocal(mooring.Position) with { X = line, Y = 0f };
+        skipper.Hull.SetPose(scene.PointToWorld(start) - scene.Forward * (skipper.Length * 0.5f + 24f), scene.Rotation * Quaternion.FromYaw(180f));
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+        return (scene, mooring, line, skipper);
+    }
 
     private static SceneObject StartSternTo(HeadlessGame game, string boat)
     {
