@@ -108,22 +108,32 @@ internal sealed class SailingManoeuvres(Skipper skipper, TrialLog log)
     }
 
     /// <summary>
-    /// Heaving to, as a sailor does it from close-hauled: the genoa held to windward by its weather sheet, as after a tack without
-    /// letting the sheet go, the main eased right out and the helm hard to windward. A yacht of her kind then lies 45 to 60 deg off the wind and
-    /// fore-reaches at under a knot, sliding off to leeward.
+    /// Heaving to, as a sailor does it from close-hauled: she tacks with no hand on the genoa's sheets, so that the sheet that held it
+    /// to leeward now holds it aback to windward; the main is eased until it barely draws at 50 deg, half out (right out, it would lie
+    /// aback there, and draw hard only once she had fallen off beam-on); and the helm is lashed hard over to turn her up. A fin-keeled
+    /// yacht of her size then lies 45 to 60 deg off the apparent wind, as her wind instrument shows it, and fore-reaches at under a
+    /// knot, sliding off to leeward. One that sails off on a reach fails both.
     /// </summary>
     private void HeaveTo()
     {
-        Sail(45f, 0f);
-        BProp<float>.Use(UISailControl.GenoaRightSheetKey).value = 0f;
-        BProp<float>.Use(UISailControl.GenoaLeftSheetKey).value = 1f;
-        BProp<float>.Use(UISailControl.MainSheetKey).value = 1f;
+        const float CloseHauled = 45f;
+        const float MainJustDrawing = 0.5f;
+        Sail(CloseHauled, 0f);
         skipper.SetWheel(1f);
+        Frames.RunUntil(() => skipper.Heading > 2f * CloseHauled, SettleSeconds);
+        BProp<float>.Use(UISailControl.MainSheetKey).value = MainJustDrawing;
+        skipper.SetWheel(-1f);
         Frames.Run(SettleSeconds);
-        var windOffTheBow = Maths.AngleDifference(skipper.Heading, 45f);
-        log.Add("hove to: wind off the bow", windOffTheBow, "°", 45, 60);
+        log.Add("hove to: apparent wind off the bow", ApparentWindOffTheBow(), "°", 45, 60);
         log.Add("hove to: fore-reaching at", skipper.Headway, "kn", 0, 1);
         skipper.SetWheel(0f);
+    }
+
+    /// <summary>Degrees between the bow and where the wind that she feels comes from.</summary>
+    private float ApparentWindOffTheBow()
+    {
+        var apparent = WeatherControl.Instance.GetWind() - skipper.Boat.rbody.Velocity.Flat * BoatFloat.KnotsPerUnit;
+        return Vector3.Angle(-apparent, skipper.Hull.Forward.Flat);
     }
 
     /// <summary>Holds a heading with the firm hand of a helmsman who keeps her up to it however she slows.</summary>
