@@ -320,7 +320,7 @@ public class BerthingTests
         return () => target;
     }
 
-    private static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
+    internal static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
         .Where(bubble => Sight.Shows("Box", bubble))
         .SelectMany(bubble => Sight.Find("Box", bubble).GetAllBelow<Label>().Select(label => label.Text)));
 
