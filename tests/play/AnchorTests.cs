@@ -143,6 +143,32 @@ public class AnchorTests
         Assert.True(skipper.Knots < 1f);
     });
 
+    // The bay is flat, so the sounder reads the same from the start to the field: its hint says so, and has the user steer up wind
+    // for the field instead of looking for a depth, which the sounder shows all the way there.
+    [Theory]
+    [InlineData("English", "four metres deep all over", "Let the anchor go")]
+    [InlineData("German", "überall etwa vier Meter tief", "Lass den Anker fallen")]
+    public void The_bay_is_four_metres_deep_all_the_way_to_the_field_that_lies_up_wind(string language, string depth, string drop) =>
+        Play.Run(game =>
+        {
+            var skipper = game.StartWith(Player.DefaultBoat);
+            Localization.SetLanguage(language);
+            game.Open("Anchoring");
+            game.WaitUntil(() => BerthingTests.ShownHint().Contains(depth, StringComparison.Ordinal), 20f);
+
+            var navigator = new Navigator(game);
+            var (start, field) = (navigator.Place, new Vector2(-10f, 55f));
+            var (upWind, toField) = (-game.SceneRoot.DirectionToLocal(WeatherControl.Instance.GetWind()), field - start);
+            Assert.InRange(Vector3.Angle(upWind, new Vector3(toField.X, 0f, toField.Y)), 0f, 20f);
+            for (var share = 0.2f; share < 1.01f; share += 0.2f)
+            {
+                navigator.Follow(2.5f, Vector2.Lerp(start, field, share));
+                Assert.InRange(skipper.Boat.GetDepthSounder(), 3.5f, 4.5f);
+            }
+
+            game.WaitUntil(() => BerthingTests.ShownHint().Contains(drop, StringComparison.Ordinal), 20f);
+        });
+
     /// <summary>Lets go the anchor from its panel and pays out chain for the given seconds.</summary>
     internal static AnchorControl LetGo(HeadlessGame game, Skipper skipper, float seconds)
     {

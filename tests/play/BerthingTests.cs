@@ -306,6 +306,25 @@ public class BerthingTests
             Assert.True(lever.value < 0f, $"the lever is at {lever.value} after a tap of I looking aft");
         });
 
+    // From the harbour entrance the free box is one of a row that look alike, and stern lines dropped over its piles hold her short of
+    // the pontoon until they are paid out, which only the line's own button does: the hints say where the box is and how.
+    [Theory]
+    [InlineData("English", "to port under the green arrow")]
+    [InlineData("German", "an Backbord unter dem grünen Pfeil")]
+    public void The_box_berth_hints_say_where_the_free_box_lies_and_which_button_pays_out(string language, string where) =>
+        Play.Run(game =>
+        {
+            var skipper = game.StartWith(Player.DefaultBoat);
+            Localization.SetLanguage(language);
+            game.Open("BoxBerth");
+            game.WaitUntil(() => ShownHint().Contains(where, StringComparison.Ordinal), 20f);
+            var box = skipper.Hull.PointToLocal(game.SceneRoot.GetBelow<BerthWatch>()!.SceneObject.Position);
+            Assert.True(box is { X: < 0f, Z: > 0f }, $"the box lies at {box} from the start");
+
+            var payOut = Localization.StringForKey("ui.rope.ease");
+            game.WaitUntil(() => ShownHint().Contains(payOut, StringComparison.Ordinal), 30f);
+        });
+
     /// <summary>The target that the planner last rated in range for the line of this number.</summary>
     private static Func<MountPoint?> TargetOfLine(int number)
     {
@@ -320,7 +339,7 @@ public class BerthingTests
         return () => target;
     }
 
-    private static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
+    internal static string ShownHint() => string.Concat(new[] { "UIHelpBubbleCentered", "UITop" }
         .Where(bubble => Sight.Shows("Box", bubble))
         .SelectMany(bubble => Sight.Find("Box", bubble).GetAllBelow<Label>().Select(label => label.Text)));
 
