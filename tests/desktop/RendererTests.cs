@@ -338,6 +338,13 @@ public class RendererTests
         var perVertex = Seen(camera, ahead);
         Assert.True(perVertex.B > perVertex.R + 0.2f, $"A blue sky at noon, not {perVertex}");
 
+        // The sky is the only thing that wipes the picture: nothing of a thing that has gone stays behind it.
+        var gone = Card(ahead, Flat(Color.Red));
+        gone.Turn(-50f, 0f, 0f);
+        Assert.Equal(Color.Red, Seen(camera, ahead));
+        gone.DestroyNow();
+        Assert.Equal(perVertex, Seen(camera, ahead));
+
         vertexSky.SceneObject.Root.Destroy();
         var sky = StartSky(CelestoSkyController.PixelSky);
         Assert.Same(sky.skyMaterial, Sky.Current);

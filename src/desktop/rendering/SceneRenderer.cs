@@ -99,6 +99,12 @@ internal sealed class SceneRenderer
             view.Canvas.Bind();
             Gl.Clear(ClearBufferMask.DepthBufferBit);
         }
+        else if (view.Camera.Background == Background.Sky && Sky.Current?.Shader is not null)
+        {
+            // The sky is drawn over every pixel that nothing nearer has taken, so only the depth needs clearing.
+            view.Canvas.Bind();
+            Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        }
         else
         {
             view.Canvas.Clear(view.Camera.BackgroundColor);

@@ -23,6 +23,9 @@ uniform vec2 uFogView;      // the far plane's distance, the fog's Mie distance
 in vec3 vLowSky;
 in float vAhead;
 #endif
+#if MIRROR
+flat in vec2 vCloudTurn;
+#endif
 
 in vec4 vPosition;
 in vec4 vSurface;
@@ -89,7 +92,7 @@ vec3 mirroredSky(vec3 direction, float roughness)
 {
     vec3 sky = skyColor(direction);
 #if MIRROR
-    float depth = cloudDepth(textureLod(_Celesto_CloudTexture, cloudPlace(direction), 3.0));
+    float depth = cloudDepth(textureLod(_Celesto_CloudTexture, cloudPlace(direction, vCloudTurn), 3.0));
     float cover = cloudCover();
     float cloud = mix(saturate(depth * 6.0), cover * cover, saturate(0.2 + roughness * 7.0 + vRipples.y * 5.0));
     sky = mix(sky, uCloudColor.rgb, cloud * saturate(direction.y * 6.0) * 0.8);

@@ -1,6 +1,9 @@
 // Lifts the grid onto the waves, and works out everything that changes too slowly to be worth doing for each pixel.
 #include "atmosphere.glsl"
 #include "sea-common.glsl"
+#if MIRROR
+#include "clouds.glsl"
+#endif
 
 layout(location = 0) in vec3 aCorner;   // x, the width of its cell, z
 
@@ -23,6 +26,9 @@ uniform float uHazes;       // 0 where the fog is drawn over the picture afterwa
 #if PICTURE_FOG
 out vec3 vLowSky;
 out float vAhead;
+#endif
+#if MIRROR
+flat out vec2 vCloudTurn;               // the same for every pixel
 #endif
 
 #if WAVES
@@ -157,6 +163,9 @@ void main()
 #if PICTURE_FOG
     vLowSky = lowSkyColor(normalize(position - uEye));
     vAhead = gl_Position.w;
+#endif
+#if MIRROR
+    vCloudTurn = cloudTurn();
 #endif
     gl_Position.z = min(gl_Position.z, abs(gl_Position.w) * 0.999999);
 }

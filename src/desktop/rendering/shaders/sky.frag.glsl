@@ -23,6 +23,10 @@ in vec3 vDirection;
 #ifdef VERTEX_SKY
 in vec3 vSky;
 #endif
+#ifndef PANORAMA
+flat in vec3 vDaylight;
+flat in vec2 vCloudTurn;
+#endif
 out vec4 oColor;
 
 // How far off the middle of a disc the texture's rim lies, in radians, at a size setting of 1.
@@ -51,9 +55,8 @@ vec4 disc(sampler2D picture, mat4 body, vec3 direction, float scale)
 
 vec3 withSun(vec3 sky, vec3 direction)
 {
-    vec3 toSun = _Celesto_SunDirection.xyz;
     vec4 sun = disc(_Celesto_SunTexture, _Celesto_SunMatrix, direction, _Celesto_SunDiskSize.x / (2.0 * SUN_RADIUS));
-    vec3 light = daylight(toSun) * 0.6;
+    vec3 light = vDaylight * 0.6;
     return sky + light * sun.rgb * sun.a * saturate(direction.y * 150.0);
 }
 
@@ -88,7 +91,7 @@ vec3 withMoon(vec3 sky, vec3 direction)
 #ifdef CLOUDS
 vec3 withClouds(vec3 sky, vec3 direction)
 {
-    vec4 noise = textureLod(_Celesto_CloudTexture, cloudPlace(direction), 0.0);
+    vec4 noise = textureLod(_Celesto_CloudTexture, cloudPlace(direction, vCloudTurn), 0.0);
     float cover = cloudCover();
     float depth = cloudDepth(noise);
     float density = smoothstep(0.0, 0.13, depth) * smoothstep(0.01, 0.16, direction.y);
@@ -100,7 +103,7 @@ vec3 withClouds(vec3 sky, vec3 direction)
     vec3 dark = mix(lit * 0.62, sky, _Celesto_CloudExtinction.x) * mix(1.0, 0.55, cover * cover);
     vec3 toSun = _Celesto_SunDirection.xyz;
     float silver = pow4(saturate(dot(direction, toSun))) * (1.0 - shade) * _Celesto_CloudScattering.x;
-    vec3 cloud = mix(lit, dark, shade) + daylight(toSun) * silver * 0.15;
+    vec3 cloud = mix(lit, dark, shade) + vDaylight * silver * 0.15;
     return mix(sky, cloud, density);
 }
 #endif

@@ -1,5 +1,6 @@
 // The sky behind everything: the whole picture, a grid over it, or the sky's own picture seen from below.
 #include "celesto.glsl"
+#include "clouds.glsl"
 
 layout(location = 0) in vec3 aPosition;
 
@@ -12,6 +13,11 @@ out vec3 vDirection;
 #ifdef VERTEX_SKY
 out vec3 vSky;
 #endif
+#ifndef PANORAMA
+// What is the same in every direction, worked out once a vertex instead of once a pixel.
+flat out vec3 vDaylight;
+flat out vec2 vCloudTurn;
+#endif
 
 void main()
 {
@@ -22,6 +28,10 @@ void main()
 #endif
 #ifdef VERTEX_SKY
     vSky = scatteredSky(toSky(vDirection));
+#endif
+#ifndef PANORAMA
+    vDaylight = daylight(_Celesto_SunDirection.xyz);
+    vCloudTurn = cloudTurn();
 #endif
     gl_Position = vec4(aPosition.xy, 1.0, 1.0);
 }
