@@ -160,6 +160,38 @@ public sealed class ManOverboardTests
         Assert.InRange(DroneControl.GetLocation().height, 0f, usual + 0.5f);
     });
 
+    // What the user sees of the casualty reaches past its body: the outstretched hand on its left and the flag's float on its right.
+    // Her topsides laid against either, clear of the body, must start the count as a touch of the body does.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Laid_against_the_hand_or_the_flag_that_is_seen_she_starts_the_count(float side) => Play.Run(game =>
+    {
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        skipper.SetWind(0f, 0f);
+        skipper.Stop();
+        var away = (casualty.Right * side).Flat.Normalized;
+        Assert.InRange(MathF.Abs(Vector3.Dot(away, skipper.Hull.Right)), 0.99f, 1f);
+        var abeam = skipper.Hull.Position.Flat + Vector3.Up * 0.2f;
+        var hull = Layers.Mask(Layer.Player);
+        Assert.True(Physics.CastRay(new Ray(abeam + away * 20f, -away), out var topsides, 20f, hull, hitTriggers: false));
+        casualty.Position = (topsides.Point + away * 3f) with { Y = casualty.Position.Y };
+        game.Wait(1f);
+
+        // She closes at half a knot and is held with her side 1.4 units from its middle: within its reach, a hand's breadth off its body.
+        var drill = GameScene.ActiveScene!.SceneObject.GetBelow<MOBHandler>()!.SceneObject.Name;
+        var bodies = skipper.Hull.GetAllBelow<Body>();
+        var (speed, closing) = (0.5f, 3f - 1.4f);
+        for (var frame = 0; frame < (closing / speed + 3f) * Frames.Rate; frame++)
+        {
+            var moving = frame < closing / speed * Frames.Rate;
+            bodies.ForEach(body => (body.Velocity, body.AngularVelocity) = (moving ? away * speed : Vector3.Zero, Vector3.Zero));
+            Frames.Step();
+        }
+
+        Assert.NotNull(Annotation.instance!.findByGuid(drill));
+    });
+
     [Theory]
     [InlineData("Boat1")]
     [InlineData("Powerboat2")]
