@@ -39,7 +39,8 @@ public sealed class ManOverboardTests
 
             return Sight.ShowsText(question);
         }, withinSeconds: 120f);
-        Assert.InRange(closest, 0f, 4.5f);
+        // Her half beam and the casualty's reach: its outstretched hand touches her first.
+        Assert.InRange(closest, 0f, 5.5f);
     });
 
     [Fact]
@@ -158,6 +159,49 @@ public sealed class ManOverboardTests
 
         User.Drag("CameraPad", new Vector2(0f, -120f), 1f);
         Assert.InRange(DroneControl.GetLocation().height, 0f, usual + 0.5f);
+    });
+
+    // The hints have her turn back at once and make the last stretch head to wind, so the casualty must go over to windward of her.
+    [Fact]
+    public void The_casualty_goes_over_to_windward_so_that_turning_back_heads_her_into_the_wind() => Play.Run(game =>
+    {
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        game.Wait(3f);
+        var windward = -WeatherControl.Instance.GetWindSquared().Flat;
+        var wayBack = (casualty.Position - skipper.Hull.Position).Flat;
+        Assert.InRange(Vector3.Angle(wayBack, windward), 0f, 45f);
+    });
+
+    // What the user sees of the casualty reaches past its body: the outstretched hand on its left and the flag's float on its right.
+    // Her topsides laid against either, clear of the body, must start the count as a touch of the body does.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Laid_against_the_hand_or_the_flag_that_is_seen_she_starts_the_count(float side) => Play.Run(game =>
+    {
+        var (skipper, casualty) = SailUntilTheDrop(game);
+        skipper.SetWind(0f, 0f);
+        skipper.Stop();
+        var away = (casualty.Right * side).Flat.Normalized;
+        Assert.True(MathF.Abs(Vector3.Dot(away, skipper.Hull.Right)) > 0.99f);
+        var abeam = skipper.Hull.Position.Flat + Vector3.Up * 0.2f;
+        var hull = Layers.Mask(Layer.Player);
+        Assert.True(Physics.CastRay(new Ray(abeam + away * 20f, -away), out var topsides, 20f, hull, hitTriggers: false));
+        casualty.Position = (topsides.Point + away * 3f) with { Y = casualty.Position.Y };
+        game.Wait(1f);
+
+        // She closes at half a knot and is held with her side 1.4 units from its middle: within its reach, a hand's breadth off its body.
+        var drill = GameScene.ActiveScene!.SceneObject.GetBelow<MOBHandler>()!.SceneObject.Name;
+        var bodies = skipper.Hull.GetAllBelow<Body>();
+        var (speed, closing) = (0.5f, 3f - 1.4f);
+        for (var frame = 0; frame < (closing / speed + 3f) * Frames.Rate; frame++)
+        {
+            var moving = frame < closing / speed * Frames.Rate;
+            bodies.ForEach(body => (body.Velocity, body.AngularVelocity) = (moving ? away * speed : Vector3.Zero, Vector3.Zero));
+            Frames.Step();
+        }
+
+        Assert.NotNull(Annotation.instance!.findByGuid(drill));
     });
 
     [Theory]

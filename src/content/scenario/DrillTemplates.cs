@@ -12,6 +12,14 @@ public static class DrillTemplates
 
     private static readonly Color Alarm = Color.Hex(0xFF5A1F);
 
+    /// <summary>The dummy's arms from shoulder to hand, in its metres: the right raised, the left stretched out on the water.</summary>
+    private static readonly (Vector3 Shoulder, Vector3 Hand)[] Arms =
+        [(new(0.2f, 0.08f, 0f), new(0.4f, 0.62f, 0.06f)), (new(-0.2f, 0.08f, 0f), new(-0.54f, 0.02f, 0.36f))];
+
+    /// <summary>The foot of the flag's pole, in world units, and the float round it.</summary>
+    private static readonly Vector3 DanBuoyPole = new(1.3f, -0.4f, 0f);
+    private const float DanBuoyFloatRadius = 0.34f;
+
     [Asset(TemplatePool.Prefix + "Tasks/ManOverboard")]
     private static SceneObject Drill()
     {
@@ -25,10 +33,12 @@ public static class DrillTemplates
     {
         var settings = NewSettings();
         var casualty = new SceneObject("Casualty");
-        casualty.AddChild(Dummy().ToObject("Dummy")).LocalScale = new Vector3(DummyScale);
+        var dummy = casualty.AddChild(Dummy().ToObject("Dummy"));
+        dummy.LocalScale = new Vector3(DummyScale);
         casualty.AddChild("Ripples").Add(new WakeSphere { Radius = 0.8f, Weight = 1f });
         casualty.AddChild(DanBuoy().ToObject("DanBuoy")).With(new StayLegible { NaturalWithin = DanBuoyLegibleWithin })
             .Require<MeshView>().CastsShadows = false;
+        AddReach(casualty, dummy);
         var marker = casualty.AddChild(new SceneObject("Marker") { LocalPosition = Vector3.Up * 4.2f, LocalScale = new Vector3(3f) });
 
         // A life jacket keeps its wearer face up, and there is no chain to do that here.
@@ -37,6 +47,20 @@ public static class DrillTemplates
             new Collider(new CapsuleShape(0.3f * DummyScale, DummyScale, Vector3.Up, Vector3.Up * 0.5f)),
             new SteadyForce(),
             new MOBBojeFloat { _settings = settings, AnnotationPosition = marker });
+    }
+
+    // A hull laid against what is seen of the casualty touches it: its arms and the flag's float reach well past its body. The flag
+    // keeps its size on screen far off, so its float is held on an object of its own.
+    private static void AddReach(SceneObject casualty, SceneObject dummy)
+    {
+        foreach (var (shoulder, hand) in Arms)
+        {
+            var (along, radius) = (hand - shoulder, 0.09f);
+            dummy.AddChild("Arm").Add(new Collider(new CapsuleShape(radius, along.Length() + 2f * radius, along, (shoulder + hand) / 2f)));
+        }
+
+        var buoyant = new CapsuleShape(DanBuoyFloatRadius, 0.8f, Vector3.Up, DanBuoyPole with { Y = 0f });
+        casualty.AddChild("DanBuoyFloat").Add(new Collider(buoyant));
     }
 
     // The lift at the waterline is the dummy's weight.
@@ -59,13 +83,14 @@ public static class DrillTemplates
     private static MeshBuilder Dummy()
     {
         var (skin, oilskin, tape) = (Palette.Matte(0xE3B48C), Palette.Gloss(0xF5C518), Palette.Lit(0xE9EEF2));
+        var ((raised, raisedHand), (outstretched, outstretchedHand)) = (Arms[0], Arms[1]);
         var mesh = new MeshBuilder().Use(oilskin).Sphere(new Vector3(0f, -0.15f, 0f), new Vector3(0.24f, 0.36f, 0.17f));
-        mesh.Tube([new(0.2f, 0.08f, 0f), new(0.38f, 0.26f, 0.04f), new(0.4f, 0.56f, 0.06f)], 0.055f)
-            .Tube([new(-0.2f, 0.08f, 0f), new(-0.42f, 0.02f, 0.08f), new(-0.52f, 0.02f, 0.3f)], 0.055f)
+        mesh.Tube([raised, new(0.38f, 0.26f, 0.04f), raisedHand with { Y = 0.56f }], 0.055f)
+            .Tube([outstretched, new(-0.42f, 0.02f, 0.08f), new(-0.52f, 0.02f, 0.3f)], 0.055f)
             .Sphere(new Vector3(0f, 0.39f, -0.035f), new Vector3(0.125f, 0.135f, 0.125f));
         mesh.Use(skin).Sphere(new Vector3(0f, 0.37f, 0.02f), new Vector3(0.095f, 0.11f, 0.1f))
-            .Sphere(new Vector3(0.4f, 0.62f, 0.06f), new Vector3(0.055f, 0.075f, 0.035f), 8)
-            .Sphere(new Vector3(-0.54f, 0.02f, 0.36f), 0.055f, 8);
+            .Sphere(raisedHand, new Vector3(0.055f, 0.075f, 0.035f), 8)
+            .Sphere(outstretchedHand, 0.055f, 8);
         Vector3[] bladder =
             [new(0f, 0.24f, -0.17f), new(0.14f, 0.22f, -0.11f), new(0.17f, 0.18f, 0.04f), new(0.11f, 0.1f, 0.17f), new(0.1f, -0.1f, 0.2f)];
         return mesh.Mirrored(side => side
@@ -80,8 +105,8 @@ public static class DrillTemplates
     /// </summary>
     private static MeshBuilder DanBuoy()
     {
-        var (pole, flag) = (new Vector3(1.3f, -0.4f, 0f), new Vector3(1.3f, 5.4f, 0f));
-        var mesh = new MeshBuilder().Use(Palette.SignalOrange).Cylinder(pole, pole + Vector3.Up * 0.8f, 0.34f, 12)
+        var (pole, flag) = (DanBuoyPole, DanBuoyPole with { Y = 5.4f });
+        var mesh = new MeshBuilder().Use(Palette.SignalOrange).Cylinder(pole, pole + Vector3.Up * 0.8f, DanBuoyFloatRadius, 12)
             .Use(Palette.Matte(0x1E2024)).Cylinder(pole, flag, 0.07f, 6);
         mesh.Use(Palette.Lit(0xFF5A1F)).Box(flag + new Vector3(0.8f, -0.55f, 0f), new Vector3(1.6f, 1.1f, 0.05f))
             .Sphere(flag + Vector3.Up * 0.2f, 0.22f, 8);
