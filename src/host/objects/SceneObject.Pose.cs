@@ -13,8 +13,8 @@ public sealed partial class SceneObject
     /// <summary>Rises each time the pose in the world is worked out anew, so that what is derived from it can be kept until then.</summary>
     internal int PoseVersion { get; private set; }
 
-    /// <summary>How many of its views are live, which are told when it moves.</summary>
-    internal int ViewCount { get; set; }
+    /// <summary>How many of its mesh views are live, which are told when it moves; the other kinds are asked in every picture.</summary>
+    internal int MeshViewCount { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -173,12 +173,12 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Tells its views that they may have moved, or changed layer.</summary>
+    /// <summary>Tells its mesh views that they may have moved, or changed layer.</summary>
     private void NoteViews()
     {
-        for (var i = 0; ViewCount > 0 && i < _components.Length; i++)
+        for (var i = 0; MeshViewCount > 0 && i < _components.Length; i++)
         {
-            (_components[i] as View)?.NoteChange();
+            (_components[i] as MeshView)?.NoteChange();
         }
     }
 

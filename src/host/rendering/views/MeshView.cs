@@ -84,12 +84,14 @@ public sealed class MeshView : View
     protected override void OnEnable()
     {
         base.OnEnable();
+        SceneObject.MeshViewCount++;
         Watch(Mesh);
     }
 
     protected override void OnDisable()
     {
         Watch(null);
+        SceneObject.MeshViewCount--;
         base.OnDisable();
     }
 

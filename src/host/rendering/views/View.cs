@@ -71,7 +71,6 @@ public abstract class View : Component
         _place = Graphics.LiveViews.Count;
         Graphics.LiveViews.Add(this);
         _isLive = true;
-        SceneObject.ViewCount++;
         NoteChange();
     }
 
@@ -83,6 +82,5 @@ public abstract class View : Component
         (views[_place], last._place) = (last, _place);
         views.RemoveAt(views.Count - 1);
         _isLive = false;
-        SceneObject.ViewCount--;
     }
 }
