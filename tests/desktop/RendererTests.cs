@@ -192,6 +192,52 @@ public class RendererTests
         });
 
     [DisplayFact]
+    public void A_thing_that_stood_still_shows_each_change_in_the_first_picture_after_it() => Isolated.Run(() =>
+    {
+        // Each change brings the card into sight from where the camera would not look for it, or takes it out of sight.
+        var camera = NewCamera();
+        camera.CullingMask = Layers.Mask(Layers.Default);
+        var raft = World.Create("Raft");
+        var card = Card(new Vector3(0f, 0f, 10f), Flat(Color.Green));
+        card.SetParent(raft);
+        raft.Position = 100f * Vector3.Right;
+        var view = card.Require<MeshView>();
+        var near = view.Mesh!.Positions;
+        var away = new Mesh { Positions = [.. near.Select(point => point + 50f * Vector3.Right)], Indices = view.Mesh.Indices };
+        var decoy = new SceneObject();
+        var changes = new (string Change, Action? Before, Action Make, bool Shown)[]
+        {
+            ("its parent moves", null, () => raft.Position = Vector3.Zero, true),
+            ("it takes the place of a view that leaves", PutBehindDecoy, () => decoy.Active = false, true),
+            ("it goes to a layer that is not drawn", null, () => card.Layer = Layers.UI, false),
+            ("it comes back to a drawn layer", null, () => card.Layer = Layers.Default, true),
+            ("it takes a mesh out of sight", null, () => view.Mesh = away, false),
+            ("its mesh comes into sight", null, () => away.Positions = near, true),
+            ("it is switched off", null, () => card.Active = false, false),
+            ("it is switched on", null, () => card.Active = true, true),
+        };
+        foreach (var (change, before, make, shown) in changes)
+        {
+            before?.Invoke();
+            for (var picture = 0; picture < 12; picture++)
+            {
+                camera.Render();
+            }
+
+            make();
+            Assert.True(Seen(camera, card.Position) == (shown ? Color.Green : Color.Black), $"Wrong in the first picture after {change}.");
+        }
+
+        // The card goes last, behind a view out of sight that then leaves it its place.
+        void PutBehindDecoy()
+        {
+            decoy = Card(new Vector3(0f, 100f, 10f), Flat(Color.Red));
+            view.Enabled = false;
+            view.Enabled = true;
+        }
+    });
+
+    [DisplayFact]
     public void Blended_things_are_drawn_from_far_to_near_and_those_on_top_last() => Isolated.Run(() =>
     {
         var camera = NewCamera();

@@ -5,6 +5,9 @@ internal sealed class CasterWatch
 {
     private Entry[] _entries = [];
 
+    /// <summary>The boxes' collection at the last look.</summary>
+    private int _lookedIn;
+
     /// <summary>Takes note of every live view; a view that has changed, or is new in its place, starts again from 0.</summary>
     public void Look(ViewBoxes boxes)
     {
@@ -18,6 +21,17 @@ internal sealed class CasterWatch
         for (var i = 0; i < all.Length; i++)
         {
             ref var entry = ref _entries[i];
+            if (!boxes.ChangedSince(i, _lookedIn))
+            {
+                // The same view, which told of no change to its pose, mesh or materials.
+                if (entry.View is not null)
+                {
+                    entry.Pictures = Math.Min(entry.Pictures + 1, int.MaxValue - 1);
+                }
+
+                continue;
+            }
+
             if (!all[i].CastsShadows || views[i] is not MeshView { Mesh: { } mesh } view)
             {
                 entry = default;
@@ -35,6 +49,8 @@ internal sealed class CasterWatch
                 entry = new Entry(view, mesh, mesh.Version, view.Materials, view.FarMeshes, pose, 0);
             }
         }
+
+        _lookedIn = boxes.Collections;
     }
 
     /// <summary>Whether the view in this place has stood still for at least this many pictures.</summary>

@@ -85,6 +85,12 @@ internal sealed class DrawList
             : Vector3.Distance(box.Center, view.Eye.Position);
         if (candidate is FlatView flat)
         {
+            // A rope that the later camera draws would only be laid out here to be dropped again.
+            if (IsDrawnLater(flat.Material, flat.SceneObject.Layer))
+            {
+                return;
+            }
+
             var first = _corners.Count / CornersPerQuad * IndicesPerQuad;
             flat.AddQuads(_corners, view.Eye);
             var count = _corners.Count / CornersPerQuad * IndicesPerQuad - first;
@@ -112,10 +118,15 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>Whether an opaque thing of this layer is left to the camera that draws over this picture afterwards.</summary>
+    private bool IsDrawnLater(Material material, int layer) =>
+        _drawnLater != 0 && !material.OnTop && material.Blend is not (Blend.Transparent or Blend.Additive) && !material.IsSeaFloor
+        && Layers.Includes(_drawnLater, layer);
+
     private void Enlist(in DrawItem item, float distance, in SceneView view)
     {
         var material = item.Material;
-        if (item.IndexCount == 0 || (material.OnTop && view.MirrorHeight is not null))
+        if (item.IndexCount == 0 || (material.OnTop && view.MirrorHeight is not null) || IsDrawnLater(material, item.View.SceneObject.Layer))
         {
             return;
         }
@@ -126,7 +137,7 @@ internal sealed class DrawList
         {
             _blended.Add(item with { SortKey = (material.OnTop ? 1L << 56 : 0L) + ((long)material.Order << 32) - depth });
         }
-        else if (material.IsSeaFloor || !Layers.Includes(_drawnLater, item.View.SceneObject.Layer))
+        else
         {
             // Quads keep the order in which they were laid out, so that those with one material can go in one call. The rest go from
             // near to far by octaves of distance, and by shader within one: the nearer ones hide more of what comes after, which then

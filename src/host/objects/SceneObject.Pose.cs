@@ -13,6 +13,9 @@ public sealed partial class SceneObject
     /// <summary>Rises each time the pose in the world is worked out anew, so that what is derived from it can be kept until then.</summary>
     internal int PoseVersion { get; private set; }
 
+    /// <summary>How many of its mesh views are live, which are told when it moves; the other kinds are asked in every picture.</summary>
+    internal int MeshViewCount { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -152,7 +155,13 @@ public sealed partial class SceneObject
             return;
         }
 
-        _isWorldPoseStale = true;
+        // Its views are told once: until the renderer works out the pose again they cannot be more out of date than they are.
+        if (!_isWorldPoseStale)
+        {
+            _isWorldPoseStale = true;
+            NoteViews();
+        }
+
         for (var i = 0; tellWatchers && i < _components.Length; i++)
         {
             (_components[i] as IPoseWatcher)?.OnPoseWritten();
@@ -161,6 +170,15 @@ public sealed partial class SceneObject
         foreach (var child in _children)
         {
             child.MarkPoseChanged(tellWatchers);
+        }
+    }
+
+    /// <summary>Tells its mesh views that they may have moved, or changed layer.</summary>
+    private void NoteViews()
+    {
+        for (var i = 0; MeshViewCount > 0 && i < _components.Length; i++)
+        {
+            (_components[i] as MeshView)?.NoteChange();
         }
     }
 

@@ -27,6 +27,7 @@ public sealed partial class SceneObject(string name = "Object") : IDestructible
             {
                 field = value;
                 WakeContactsIfLive();
+                NoteViews();
             }
         }
     }

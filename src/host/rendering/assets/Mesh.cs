@@ -6,6 +6,7 @@ namespace Fairlead.Host;
 /// </summary>
 public sealed class Mesh : Asset
 {
+    private readonly List<MeshView> _views = [];
     private Bounds? _bounds;
     private int? _triangleCount;
 
@@ -40,7 +41,16 @@ public sealed class Mesh : Asset
     {
         (_bounds, _triangleCount) = (null, null);
         Version++;
+        foreach (var view in _views)
+        {
+            view.NoteChange();
+        }
     }
+
+    /// <summary>Lets a live view hear of every change.</summary>
+    internal void Watch(MeshView view) => _views.Add(view);
+
+    internal void Unwatch(MeshView view) => _views.Remove(view);
 
     /// <summary>Gives each vertex the mean direction of the triangles that share it, weighted by their areas.</summary>
     public void RecalculateNormals()

@@ -16,18 +16,51 @@ public sealed class MeshView : View
     [Transient]
     private int _boundsPoseVersion = -1;
 
+    /// <summary>The mesh that tells this view of its changes, while it is live.</summary>
+    [Transient]
+    private Mesh? _watched;
+
     public MeshView()
     {
     }
 
     public MeshView(Mesh mesh, params Material[] materials) => (Mesh, Materials) = (mesh, materials);
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsShown)
+            {
+                Watch(value);
+            }
+
+            NoteChange();
+        }
+    }
 
     /// <summary>In order of rising distance.</summary>
-    public FarMesh[] FarMeshes { get; set; } = [];
+    public FarMesh[] FarMeshes
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteChange();
+        }
+    } = [];
 
-    public bool CastsShadows { get; set; } = true;
+    public bool CastsShadows
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteChange();
+        }
+    } = true;
 
     /// <summary>Multiplies the colour of all its materials, so that objects of different colours can share them.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -45,6 +78,30 @@ public sealed class MeshView : View
             }
 
             return _bounds;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SceneObject.MeshViewCount++;
+        Watch(Mesh);
+    }
+
+    protected override void OnDisable()
+    {
+        Watch(null);
+        SceneObject.MeshViewCount--;
+        base.OnDisable();
+    }
+
+    private void Watch(Mesh? mesh)
+    {
+        if (mesh != _watched)
+        {
+            _watched?.Unwatch(this);
+            _watched = mesh;
+            _watched?.Watch(this);
         }
     }
 }

@@ -9,8 +9,22 @@ public abstract class View : Component
     [Transient]
     private Material? _ownMaterial;
 
+    [Transient]
+    private bool _isNoted;
+
+    [Transient]
+    private bool _isLive;
+
     /// <summary>One for each slot; the last also serves the slots beyond it. They are shared: see <see cref="OwnMaterial"/>.</summary>
-    public Material[] Materials { get; set; } = [];
+    public Material[] Materials
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteChange();
+        }
+    } = [];
 
     public Material Material
     {
@@ -31,10 +45,33 @@ public abstract class View : Component
 
     public Material MaterialOf(int slot) => Materials.Length == 0 ? DefaultMaterial : Materials[Math.Min(slot, Materials.Length - 1)];
 
+    /// <summary>Its place in <see cref="Graphics.Views"/>, or -1 while it is not there.</summary>
+    internal int PlaceIfLive => _isLive ? _place : -1;
+
+    /// <summary>Whether it is in <see cref="Graphics.Views"/>, to be drawn.</summary>
+    private protected bool IsShown => _isLive;
+
+    /// <summary>
+    /// Tells the renderer that its box, layer, mesh or materials may have changed: a view that is not noted is taken to be as
+    /// it was at the last picture, and is not looked at again. With no renderer there is nobody to tell.
+    /// </summary>
+    internal void NoteChange()
+    {
+        if (!_isNoted && _isLive && Graphics.Device is not null)
+        {
+            _isNoted = true;
+            Graphics.NotedViews.Add(this);
+        }
+    }
+
+    internal void ClearNote() => _isNoted = false;
+
     protected override void OnEnable()
     {
         _place = Graphics.LiveViews.Count;
         Graphics.LiveViews.Add(this);
+        _isLive = true;
+        NoteChange();
     }
 
     protected override void OnDisable()
@@ -44,5 +81,6 @@ public abstract class View : Component
         var last = views[^1];
         (views[_place], last._place) = (last, _place);
         views.RemoveAt(views.Count - 1);
+        _isLive = false;
     }
 }
