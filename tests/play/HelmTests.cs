@@ -121,11 +121,11 @@ public sealed class HelmTests
     [InlineData("iiii", "nnnnn", -0.05f)]
     [InlineData("iiiiii", "nnnnnnn", -0.05f)]
     [InlineData("nnn", "iiii", 0.05f)]
-    public void Tapping_back_through_neutral_moves_the_lever_a_notch_a_tap(string out_, string back, float lever) =>
+    public void Tapping_back_through_neutral_moves_the_lever_a_notch_a_tap(string outward, string back, float lever) =>
         Play.Run(game =>
         {
             game.PutToSea();
-            foreach (var key in out_ + back)
+            foreach (var key in outward + back)
             {
                 User.HoldKey(key, 0f);
                 game.Wait(0.3f);
