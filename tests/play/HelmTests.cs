@@ -116,6 +116,24 @@ public sealed class HelmTests
         Assert.Equal(0.1f, Throttle(0), 0.001f);
     });
 
+    // Steps of a twentieth do not add up to exactly nothing, and a lever left a hair off neutral took the next tap for less than idle.
+    [Theory]
+    [InlineData("iiii", "nnnnn", -0.05f)]
+    [InlineData("iiiiii", "nnnnnnn", -0.05f)]
+    [InlineData("nnn", "iiii", 0.05f)]
+    public void Tapping_back_through_neutral_moves_the_lever_a_notch_a_tap(string outward, string back, float lever) =>
+        Play.Run(game =>
+        {
+            game.PutToSea();
+            foreach (var key in outward + back)
+            {
+                User.HoldKey(key, 0f);
+                game.Wait(0.3f);
+            }
+
+            Assert.Equal(lever, Throttle(0), 0.001f);
+        });
+
     // A slow machine gives a frame a second with the full harbour in view; a user taps faster than that.
     [Theory]
     [InlineData(0.25f, "iii", 0.3f, 0.15f)]

@@ -160,8 +160,10 @@ public sealed class UIThrottle : Component
         }
         else if (message is KeyboardInput.Message.KeyDown or KeyboardInput.Message.KeyHeld && position is >= 0 and < KeyCount)
         {
-            // A tap moves the lever one step, as each repeat of a held key does.
-            _throttle.value = Maths.Clamp(_throttle.value + KeyboardSpeed * _direction * (position - NeutralKey), -1f, 1f);
+            // A tap moves the lever one step, as each repeat of a held key does. Steps that come back to neutral land on it exactly,
+            // or the rounding left over would make the next step less than idle, which the engine takes for neutral.
+            var stepped = Maths.Clamp(_throttle.value + KeyboardSpeed * _direction * (position - NeutralKey), -1f, 1f);
+            _throttle.value = MathF.Abs(stepped) < NeutralBand ? 0f : stepped;
             AnnounceMove();
         }
     }
