@@ -286,6 +286,42 @@ public sealed class HelmTests
         static ControlColors Worn(Toggle toggle) => toggle.IsOn ? toggle.LitColors ?? toggle.Colors : toggle.Colors;
     });
 
+    // The first start sets the mark: however the last try left the helm, a scene started again from the browser begins as it did.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_started_again_from_the_browser_begins_with_the_helm_at_rest(bool autopilotSteering) => Play.Run(game =>
+    {
+        game.StartIn("ManOverboard");
+        var first = RunUp(game, fromLoad: false);
+        var skipper = new Skipper(game);
+        skipper.SetThrottles(1f);
+        game.Wait(5f);
+        if (autopilotSteering)
+        {
+            User.Click("ButtonAutopilot");
+            for (var i = 0; i < 6; i++)
+            {
+                User.Click("Heading+10");
+            }
+
+            game.WaitUntil(() => MathF.Abs(Rudder) > 0.2f, withinSeconds: 10f);
+            game.Wait(0.6f);
+        }
+        else
+        {
+            skipper.SetWheel(0.6f);
+            game.Wait(2f);
+        }
+
+        game.OpenSettings("Scene");
+        User.Click("ManOverboard", "UISceneSelector");
+        User.Click("UISceneStart");
+        var again = RunUp(game, fromLoad: true);
+        Assert.Equal((0f, 0f, false), (again.Wheel, again.Lever, again.Autopilot));
+        Assert.True(MathF.Abs(again.Swing - first.Swing) < 2f, $"swung {again.Swing:0.0} deg against {first.Swing:0.0} at the first start");
+    });
+
     [Fact]
     public void A_dialog_in_front_of_the_helm_keeps_the_mouse_from_it() => Play.Run(game =>
     {
@@ -297,6 +333,36 @@ public sealed class HelmTests
         User.DragFrom(lever, new Vector2(0f, 100f));
         Assert.Equal(0f, Throttle(0));
     });
+
+    /// <summary>
+    /// From the start of a scene's loading (or, at the first start, from the boat afloat) to 8 s after she is afloat: the wheel's
+    /// greatest excursion, the lever and the autopilot at the end, and the degrees she turned once afloat.
+    /// </summary>
+    private static (float Wheel, float Lever, bool Autopilot, float Swing) RunUp(HeadlessGame game, bool fromLoad)
+    {
+        var wheel = 0f;
+        if (fromLoad)
+        {
+            game.WaitUntil(() => AppControl.Instance()?.GameState == AppControl.State.None);
+            game.WaitUntil(() =>
+            {
+                wheel = MathF.Max(wheel, MathF.Abs(Rudder));
+                return AppControl.Instance()!.GameState == AppControl.State.Running
+                    && Player.GetBoatFloat() is { IsPhysicsActive: true, bPropGroup: not null };
+            }, withinSeconds: 60f);
+        }
+
+        game.WaitUntilAfloat();
+        var skipper = new Skipper(game);
+        var (heading, afloat) = (skipper.Heading, Clock.Time);
+        game.WaitUntil(() =>
+        {
+            wheel = MathF.Max(wheel, MathF.Abs(Rudder));
+            return Clock.Time - afloat > 8f;
+        });
+        var autopilot = BProp<bool>.Use(UICompass.AutopilotKey).value;
+        return (wheel, Throttle(0), autopilot, MathF.Abs(Maths.AngleDifference(heading, skipper.Heading)));
+    }
 
     private static float Throttle(int engine) => BProp<float>.Use(BoatFloat.ThrottleKey(engine)).value;
 

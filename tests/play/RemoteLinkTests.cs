@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using NetworkStream = Fairlead.Game.NetworkStream;
 
 namespace Fairlead.Tests;
@@ -100,6 +101,35 @@ public sealed class RemoteLinkTests
         peer.Close();
         game.WaitForPeer(() => !RemoteController.IsConnected());
         Assert.Equal(0, Thruster.value);
+    });
+
+    [Fact]
+    public void A_remote_control_sees_the_helm_at_rest_when_a_scene_is_started_again() => Play.Run(game =>
+    {
+        StartHost(game);
+        using var peer = Call();
+        Send(peer, ["ping"]);
+        game.WaitForPeer(RemoteController.IsConnected);
+        Throttle.value = 1f;
+        User.Click("ButtonAutopilot");
+        for (var i = 0; i < 6; i++)
+        {
+            User.Click("Heading+10");
+        }
+
+        game.WaitUntil(() => MathF.Abs(Wheel.value) > 0.2f, withinSeconds: 10f);
+        game.OpenSettings("Scene");
+        User.Click("ManOverboard", "UISceneSelector");
+        User.Click("UISceneStart");
+        game.WaitUntil(() => AppControl.Instance()!.GameState == AppControl.State.None);
+        game.WaitUntilRunning();
+        game.WaitUntilAfloat();
+        game.Wait(3f);
+
+        var heard = HeardSoFar(peer);
+        Assert.Equal(("0", "0", "false"), (Last(BoatFloat.RudderKey), Last(BoatFloat.ThrottleKey(0)), Last(UICompass.AutopilotKey)));
+
+        string Last(string key) => Regex.Matches(heard, $$"""\{"{{key}}":\{"t":"[FB]","v":([^}]+)\}""").Last().Groups[1].Value;
     });
 
     [Fact]

@@ -37,6 +37,25 @@ public sealed class BPropAnimatorTests
         Assert.Equal(["astern", "grabbed"], finished);
     });
 
+    // A hand that puts the lever back almost where the run left it is no take-over; a stop ends the run all the same.
+    [Fact]
+    public void A_stopped_run_writes_nothing_more_and_the_next_run_goes_to_its_end() => Isolated.Run(() =>
+    {
+        var (lever, animator) = LeverAtFullAhead();
+        var finished = 0;
+        animator.AnimateToValue(0f, () => finished++);
+        Frames.Run(0.2f);
+        var left = lever.value + 0.01f;
+        lever.value = left;
+        animator.Stop();
+        Frames.Run(1f);
+        Assert.Equal((left, 1), (lever.value, finished));
+
+        animator.AnimateToValue(0f, () => finished++);
+        Frames.Run(2f);
+        Assert.Equal((0f, 2), (lever.value, finished));
+    });
+
     private static (BProp<float> Lever, BPropAnimator Animator) LeverAtFullAhead()
     {
         World.Create("App").Add<RoutineHost>();

@@ -11,6 +11,7 @@ public sealed class BPropAnimator(BProp<float> prop)
     private float _target;
     private DoneCallback? _done;
     private bool _isRunning;
+    private bool _stopped;
 
     public delegate void DoneCallback();
 
@@ -19,9 +20,12 @@ public sealed class BPropAnimator(BProp<float> prop)
     /// <summary>Starts a run, or gives the one under way a new target and callback.</summary>
     public void AnimateToValue(float target, DoneCallback? done = null)
     {
-        (_target, _done) = (target, done);
+        (_target, _done, _stopped) = (target, done, false);
         AppControl.TryRunRoutine(Run);
     }
+
+    /// <summary>Ends the run under way at its next step, without a further write; its callback is still called.</summary>
+    public void Stop() => _stopped = _isRunning;
 
     private IEnumerator<Wait> Run()
     {
@@ -43,7 +47,7 @@ public sealed class BPropAnimator(BProp<float> prop)
             var written = _target + (prop.value - _target) * ShareKeptPerStep;
             prop.value = written;
             yield return Wait.Seconds(IntervalSeconds);
-            if (MathF.Abs(prop.value - written) > TakeOverDistance)
+            if (_stopped || MathF.Abs(prop.value - written) > TakeOverDistance)
             {
                 yield break;
             }

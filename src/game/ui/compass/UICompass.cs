@@ -77,6 +77,7 @@ public sealed partial class UICompass : Component, IRemoteConfigDatasource
         BPropTransport.Register(_remoteButton, limit: FullCircle);
         BoatFloat.onNotification += OnBoat;
         RemoteController.onNotification += OnLink;
+        VEKScene.onNotification += OnScene;
     }
 
     protected override void OnEnable() => StartRoutine(Tick());
@@ -88,6 +89,7 @@ public sealed partial class UICompass : Component, IRemoteConfigDatasource
         _remoteButton.DisconnectReceiver(OnRemoteButton);
         BoatFloat.onNotification -= OnBoat;
         RemoteController.onNotification -= OnLink;
+        VEKScene.onNotification -= OnScene;
     }
 
     private static string WholeDegrees(float bearing) => (Maths.RoundToInt(bearing) % 360).ToString(CultureInfo.InvariantCulture);
@@ -159,6 +161,17 @@ public sealed partial class UICompass : Component, IRemoteConfigDatasource
         if (message is BoatFloat.BoatMessage.Spawned or BoatFloat.BoatMessage.Teleported)
         {
             (_boat, _lastPos) = (boat, boat.SceneObject.Position.Flat);
+            ToogleAutopilot(forceOff: true);
+        }
+    }
+
+    // The boat centres her wheel as a new scene starts to load; the autopilot would steer it again for the old course until she is
+    // placed in the new one.
+    private void OnScene(VEKScene.Message message, VEKScene scene, JsonNode? document)
+    {
+        if (message == VEKScene.Message.WillLoad && !scene.IsInSilentMode() && !RemoteController.ImTheRemote())
+        {
+            _wheelLerp.Stop();
             ToogleAutopilot(forceOff: true);
         }
     }
