@@ -144,13 +144,17 @@ public class AnchorTests
         Assert.True(skipper.Knots < 1f);
     });
 
-    // Leaving a scene with the anchor down stows it as the next one opens; what the windlass says of that belongs to the old scene.
+    // Leaving a scene as the anchor bites, with the windlass still paying out, stows it as the next one opens: what the windlass says
+    // of that belongs to the old scene.
     [Fact]
     public void A_new_scene_opens_without_the_old_anchor_s_messages() => Play.Run(game =>
     {
         var skipper = game.StartWith(Player.DefaultBoat);
         game.Open("Anchoring");
-        LetGo(game, skipper, seconds: 10f);
+        var touched = false;
+        AnchorControl.onNotification += (message, _) => touched |= message == AnchorControl.Message.Touched;
+        LetGo(game, skipper, seconds: 0f);
+        game.WaitUntil(() => touched, 20f);
         var said = new List<string>();
         game.Open("BoxBerth");
         for (var step = 0; step < 100; step++)
