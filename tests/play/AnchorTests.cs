@@ -37,6 +37,7 @@ public class AnchorTests
         game.WaitUntil(() => !anchor.IsInUse(), 120f);
         User.Click("ButtonStow");
         game.WaitUntil(() => !Sight.Shows("Panel_Windlass"), 5f);
+        game.WaitUntil(() => Sight.ShowsText("Anchor stowed"), 1f);
         Assert.Equal(home, anchor.SceneObject.LocalPosition);
         Assert.Empty(ChainLinks());
     });
@@ -141,6 +142,33 @@ public class AnchorTests
         Assert.Equal(skipper.Hull, World.Find("Anchor")!.Parent);
         Assert.False(Sight.Shows("Panel_Windlass"));
         Assert.True(skipper.Knots < 1f);
+    });
+
+    // Leaving a scene as the anchor bites, with the windlass still paying out, stows it as the next one opens: what the windlass says
+    // of that belongs to the old scene.
+    [Fact]
+    public void A_new_scene_opens_without_the_old_anchor_s_messages() => Play.Run(game =>
+    {
+        var skipper = game.StartWith(Player.DefaultBoat);
+        game.Open("Anchoring");
+        var touched = false;
+        AnchorControl.onNotification += (message, _) => touched |= message == AnchorControl.Message.Touched;
+        LetGo(game, skipper, seconds: 0f);
+        game.WaitUntil(() => touched, 20f);
+        var said = new List<string>();
+        game.Open("BoxBerth");
+        for (var step = 0; step < 100; step++)
+        {
+            if (UIMessage.Current?.key is { } key && !said.Contains(key))
+            {
+                said.Add(key);
+            }
+
+            game.Wait(0.1f);
+        }
+
+        Assert.DoesNotContain(said, key => key.StartsWith("anchor.", StringComparison.Ordinal));
+        Assert.False(skipper.Boat.GetAnchorControl()!.IsInUse());
     });
 
     // The bay is flat, so the sounder reads the same from the start to the field: its hint says so, and has the user steer up wind

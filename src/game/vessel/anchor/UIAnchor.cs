@@ -27,6 +27,12 @@ public sealed class UIAnchor : Component
     private AnchorControl? _activeControl;
     private Routine? _showmsg;
 
+    /// <summary>
+    /// Set when a game starts, cleared when the anchor is next made ready: a stow that ends meanwhile is that of the anchor the last
+    /// scene left down, and the new scene does not hear of it.
+    /// </summary>
+    private bool _stowOfLastGame;
+
     /// <summary>The phase of the blinking; the warning shows while it is set.</summary>
     private bool _toogle;
 
@@ -107,6 +113,7 @@ public sealed class UIAnchor : Component
         KeyboardInput.AddSubscriber(OnKey);
         AnchorControl.onNotification += OnAnchorMessage;
         BoatFloat.onNotification += OnBoatMessage;
+        AppControl.onNotification += OnAppMessage;
         (Panel.Active, CloseButton.Active) = (false, false);
     }
 
@@ -115,6 +122,7 @@ public sealed class UIAnchor : Component
         KeyboardInput.RemoveSubscriber(OnKey);
         AnchorControl.onNotification -= OnAnchorMessage;
         BoatFloat.onNotification -= OnBoatMessage;
+        AppControl.onNotification -= OnAppMessage;
     }
 
     private static IEnumerator<Wait> ShowLater(string key)
@@ -134,6 +142,8 @@ public sealed class UIAnchor : Component
             _activeControl = boat.GetAnchorControl();
         }
     }
+
+    private void OnAppMessage(AppControl.AppMessage message) => _stowOfLastGame |= message == AppControl.AppMessage.GameWillStart;
 
     private void OnKey(KeyboardInput.Message message, string character)
     {
@@ -205,6 +215,9 @@ public sealed class UIAnchor : Component
     {
         switch (message)
         {
+            case AnchorControl.Message.Prepare:
+                _stowOfLastGame = false;
+                break;
             case AnchorControl.Message.Ready:
                 (CloseButton.Active, _toogle, dir) = (true, true, "READY");
                 break;
@@ -213,7 +226,12 @@ public sealed class UIAnchor : Component
                 break;
             case AnchorControl.Message.Clear:
                 Close();
-                UIMessage.DisplayTop("anchor.stowed", MessageSeconds);
+                if (!_stowOfLastGame)
+                {
+                    UIMessage.DisplayTop("anchor.stowed", MessageSeconds);
+                }
+
+                _stowOfLastGame = false;
                 break;
             case AnchorControl.Message.Touched when _state == State.down:
                 ShowMessage("anchor.touchdown");
