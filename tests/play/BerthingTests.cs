@@ -325,6 +325,53 @@ public class BerthingTests
             game.WaitUntil(() => ShownHint().Contains(payOut, StringComparison.Ordinal), 30f);
         });
 
+    // When the bow line parts, the buoy's chain snaps it back: it rides where it lay, and a new bow line is thrown to it.
+    [Fact]
+    public void After_the_bow_line_parts_the_buoy_floats_where_it_lay_and_takes_a_new_line() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var buoy = scene.Child("Buoys/Mooring-guest")!;
+        var laid = buoy.Position;
+        var skipper = new Skipper(game);
+        MakeFastToTheBuoy(skipper, scene, buoy);
+
+        var parted = false;
+        Rope.onNotification += (message, _, _) => parted |= message == Rope.Message.broken;
+        // Full astern, and carried on astern at a knot and a half each time the line snubs her, until it parts.
+        skipper.SetThrottles(-1f);
+        var snubs = 0;
+        while (!parted && snubs++ < 20)
+        {
+            skipper.Boat.rbody.Velocity = scene.Forward * (1.5f / BoatFloat.KnotsPerUnit);
+            Frames.RunUntil(() => parted, 2f);
+        }
+
+        Assert.True(parted, "the bow line held");
+        skipper.SetThrottles(0f);
+        game.Wait(20f);
+        var body = buoy.Require<Body>();
+        Assert.True((buoy.Position - laid).Length() < 1.5f, $"the buoy lies at {scene.PointToLocal(buoy.Position)}, not {scene.PointToLocal(laid)}");
+        Assert.True(body.Velocity.Length() < 1f, $"the buoy moves at {body.Velocity.Length():0.0} units a second");
+
+        MakeFastToTheBuoy(skipper, scene, buoy);
+    });
+
+    // Bow out to sea, her stern a few metres short of the buoy and her side close by it, the bow line planned, thrown and made fast.
+    private static void MakeFastToTheBuoy(Skipper skipper, SceneObject scene, SceneObject buoy)
+    {
+        var track = buoy.Position - scene.Forward * (skipper.Length * 0.5f + 10f) + scene.Right * (skipper.Boat.GetBoatConfig().RealSize.X + 0.8f);
+        skipper.Hull.SetPose(track, scene.Rotation * Quaternion.FromYaw(180f));
+        skipper.Boat.rbody.Velocity = Vector3.Zero;
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+        var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+        GoAsternPast(skipper, buoy, scene.PointToLocal(track).X, until: () => throwButton.IsBlinking);
+        User.Click("LineActionSpawn-1");
+        GoAsternPast(skipper, buoy, scene.PointToLocal(track).X, until: () => Player.GetMountedLines().Count == 1);
+        Assert.Same(buoy, Player.GetMountedLines()[0].gobB.GetAbove<BojeFloat>()?.SceneObject);
+    }
+
     /// <summary>The target that the planner last rated in range for the line of this number.</summary>
     private static Func<MountPoint?> TargetOfLine(int number)
     {
