@@ -277,6 +277,40 @@ public class BerthingTests
         Assert.False(blinked, "the buoy came within reach");
     });
 
+    // Stopped up to windward of the berth's line with her stern a little up to windward, as the hints say, and backed straight in
+    // at three notches astern with the wheel amidships, she is set down onto the line and her bow passes the buoy within reach.
+    [Fact]
+    public void Backed_straight_in_from_up_to_windward_the_bow_passes_the_buoy_within_reach() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var mooring = scene.Child("Buoys/Mooring-guest")!;
+        var skipper = new Skipper(game);
+        skipper.Hull.SetPose(scene.PointToWorld(new Vector3(-97f, 0f, -11f)), scene.Rotation * Quaternion.FromYaw(168f));
+        skipper.Boat.rbody.Velocity = Vector3.Zero;
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+        for (var tap = 0; tap < 3; tap++)
+        {
+            User.HoldKey('n', 0.05f);
+            game.Wait(0.4f);
+        }
+
+        var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+        var cleat = skipper.Hull.GetAllBelow<Cleat>().Single(cleat => cleat.SceneObject.Name.EndsWith("-2", StringComparison.Ordinal)).SceneObject;
+        var (blinked, nearest) = (false, float.MaxValue);
+        var bow = Vector3.Forward * skipper.Length * 0.5f;
+        Frames.RunUntil(() =>
+        {
+            blinked |= throwButton.IsBlinking;
+            nearest = MathF.Min(nearest, (mooring.Position - cleat.Position).Flat.Length() / 2f);
+            return Vector3.Dot(skipper.Hull.PointToWorld(bow) - mooring.Position, scene.Forward) > 2f;
+        }, 120f);
+
+        Assert.True(blinked, $"the bow passed the buoy {nearest:0.00} m off, out of reach, at {scene.PointToLocal(skipper.Hull.Position)}");
+        Assert.True(Player.Health()!.value == 100f, $"{string.Join(",", Player.Health()!.GetSummary(true))} nearest {nearest:0.00} at {scene.PointToLocal(skipper.Hull.Position)} heading {skipper.Heading}");
+    });
+
     // Looking aft, the wheel and lever turn with the view, so the hint tells a user who taps N for astern that I does it there.
     [Theory]
     [InlineData("English", "look aft", "Mirrored", "I then takes her astern")]
