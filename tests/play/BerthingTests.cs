@@ -277,6 +277,40 @@ public class BerthingTests
         Assert.False(blinked, "the buoy came within reach");
     });
 
+    // Stopped up to windward of the berth's line with her stern a little up to windward, as the hints say, and backed straight in
+    // at three notches astern with the wheel amidships, she is set down onto the line and her bow passes the buoy within reach.
+    [Fact]
+    public void Backed_straight_in_from_up_to_windward_the_bow_passes_the_buoy_within_reach() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var mooring = scene.Child("Buoys/Mooring-guest")!;
+        var skipper = new Skipper(game);
+        skipper.Hull.SetPose(scene.PointToWorld(new Vector3(-97f, 0f, -11f)), scene.Rotation * Quaternion.FromYaw(168f));
+        skipper.Boat.rbody.Velocity = Vector3.Zero;
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+        for (var tap = 0; tap < 3; tap++)
+        {
+            User.HoldKey('n', 0.05f);
+            game.Wait(0.4f);
+        }
+
+        var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+        var cleat = skipper.Hull.GetAllBelow<Cleat>().Single(cleat => cleat.SceneObject.Name.EndsWith("-2", StringComparison.Ordinal)).SceneObject;
+        var (blinked, nearest) = (false, float.MaxValue);
+        var bow = Vector3.Forward * skipper.Length * 0.5f;
+        Frames.RunUntil(() =>
+        {
+            blinked |= throwButton.IsBlinking;
+            nearest = MathF.Min(nearest, (mooring.Position - cleat.Position).Flat.Length() / 2f);
+            return Vector3.Dot(skipper.Hull.PointToWorld(bow) - mooring.Position, scene.Forward) > 2f;
+        }, 120f);
+
+        Assert.True(blinked, $"the bow passed the buoy {nearest:0.00} m off, out of reach, at {scene.PointToLocal(skipper.Hull.Position)}");
+        Assert.True(Player.Health()!.value == 100f, $"{string.Join(",", Player.Health()!.GetSummary(true))} nearest {nearest:0.00} at {scene.PointToLocal(skipper.Hull.Position)} heading {skipper.Heading}");
+    });
+
     // Looking aft, the wheel and lever turn with the view, so the hint tells a user who taps N for astern that I does it there.
     [Theory]
     [InlineData("English", "look aft", "Mirrored", "I then takes her astern")]
@@ -324,6 +358,53 @@ public class BerthingTests
             var payOut = Localization.StringForKey("ui.rope.ease");
             game.WaitUntil(() => ShownHint().Contains(payOut, StringComparison.Ordinal), 30f);
         });
+
+    // When the bow line parts, the buoy's chain snaps it back: it rides where it lay, and a new bow line is thrown to it.
+    [Fact]
+    public void After_the_bow_line_parts_the_buoy_floats_where_it_lay_and_takes_a_new_line() => Play.Run(game =>
+    {
+        var scene = StartSternTo(game, "Boat1");
+        var buoy = scene.Child("Buoys/Mooring-guest")!;
+        var laid = buoy.Position;
+        var skipper = new Skipper(game);
+        MakeFastToTheBuoy(skipper, scene, buoy);
+
+        var parted = false;
+        Rope.onNotification += (message, _, _) => parted |= message == Rope.Message.broken;
+        // Full astern, and carried on astern at a knot and a half each time the line snubs her, until it parts.
+        skipper.SetThrottles(-1f);
+        var snubs = 0;
+        while (!parted && snubs++ < 20)
+        {
+            skipper.Boat.rbody.Velocity = scene.Forward * (1.5f / BoatFloat.KnotsPerUnit);
+            Frames.RunUntil(() => parted, 2f);
+        }
+
+        Assert.True(parted, "the bow line held");
+        skipper.SetThrottles(0f);
+        game.Wait(20f);
+        var body = buoy.Require<Body>();
+        Assert.True((buoy.Position - laid).Length() < 1.5f, $"the buoy lies at {scene.PointToLocal(buoy.Position)}, not {scene.PointToLocal(laid)}");
+        Assert.True(body.Velocity.Length() < 1f, $"the buoy moves at {body.Velocity.Length():0.0} units a second");
+
+        MakeFastToTheBuoy(skipper, scene, buoy);
+    });
+
+    // Bow out to sea, her stern a few metres short of the buoy and her side close by it, the bow line planned, thrown and made fast.
+    private static void MakeFastToTheBuoy(Skipper skipper, SceneObject scene, SceneObject buoy)
+    {
+        var track = buoy.Position - scene.Forward * (skipper.Length * 0.5f + 10f) + scene.Right * (skipper.Boat.GetBoatConfig().RealSize.X + 0.8f);
+        skipper.Hull.SetPose(track, scene.Rotation * Quaternion.FromYaw(180f));
+        skipper.Boat.rbody.Velocity = Vector3.Zero;
+        User.Click("ButtonLines");
+        User.Click("Head", within: BowLine);
+        User.Click("ButtonLines");
+        var throwButton = Sight.Find("LineActionSpawn-1").Require<UILineAction>();
+        GoAsternPast(skipper, buoy, scene.PointToLocal(track).X, until: () => throwButton.IsBlinking);
+        User.Click("LineActionSpawn-1");
+        GoAsternPast(skipper, buoy, scene.PointToLocal(track).X, until: () => Player.GetMountedLines().Count == 1);
+        Assert.Same(buoy, Player.GetMountedLines()[0].gobB.GetAbove<BojeFloat>()?.SceneObject);
+    }
 
     /// <summary>The target that the planner last rated in range for the line of this number.</summary>
     private static Func<MountPoint?> TargetOfLine(int number)

@@ -113,8 +113,11 @@ public sealed class ChartTests
         var mark = buoy.Require<ChartMark>();
         Assert.All(Around(Chart.MyCamera.WorldToScreen(buoy.Position)), place => Assert.True(Near(ColorAtPixel(place), mark.Colour)));
         var square = World.FindAll<ChartArea>().Single(area => area.IsShown && area.SceneObject.Parent!.Name.EndsWith("-buoy"));
-        var corner = square.SceneObject.PointToWorld(new Vector3(0.4f, 0.4f, 0f));
-        Assert.True(ColorAt(corner) is { R: var r, B: var b } && r > b + 0.15f, $"amber: {ColorAt(corner)}");
+
+        // The current's arrows and the soundings are printed over the wash, so one corner or another may lie under a glyph.
+        var corners = new[] { (0.4f, 0.4f), (-0.4f, 0.4f), (0.4f, -0.4f), (-0.4f, -0.4f) }
+            .Select(corner => ColorAt(square.SceneObject.PointToWorld(new Vector3(corner.Item1, corner.Item2, 0f)))).ToList();
+        Assert.True(corners.Count(colour => colour.R > colour.B + 0.15f) >= 3, $"amber: {string.Join(", ", corners)}");
 
         Color ColorAt(Vector3 place) => ColorAtPixel(Chart.MyCamera.WorldToScreen(place).XY);
 

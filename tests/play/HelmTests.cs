@@ -31,6 +31,18 @@ public sealed class HelmTests
     });
 
     [Fact]
+    public void A_click_on_the_lever_while_it_eases_to_neutral_counts_from_neutral() => Play.Run(game =>
+    {
+        game.PutToSea();
+        BProp<float>.Use(BoatFloat.ThrottleKey(0)).value = 0.6f;
+        User.ClickAt(Centre(Lever));
+        User.ClickAt(Centre(Lever));
+        User.ClickAt(Centre(Lever) + new Vector2(0f, -40f));
+        game.Wait(1f);
+        Assert.Equal(-0.05f, Throttle(0), 0.001f);
+    });
+
+    [Fact]
     public void The_grip_stays_under_the_finger_to_the_end_of_its_travel_which_is_full_throttle() => Play.Run(game =>
     {
         game.PutToSea();
@@ -134,7 +146,8 @@ public sealed class HelmTests
             Assert.Equal(lever, Throttle(0), 0.001f);
         });
 
-    // A slow machine gives a frame a second with the full harbour in view; a user taps faster than that.
+    // A slow machine gives a frame a second with the full harbour in view; a user taps faster than that. J eases the lever to neutral
+    // over several frames, and a tap on the way counts from neutral.
     [Theory]
     [InlineData(0.25f, "iii", 0.3f, 0.15f)]
     [InlineData(0.5f, "iii", 0.3f, 0.15f)]
@@ -142,6 +155,9 @@ public sealed class HelmTests
     [InlineData(1f, "nnn", 0.6f, -0.15f)]
     [InlineData(0.5f, "iin", 0.45f, 0.05f)]
     [InlineData(0.25f, "ii", 0.1f, 0.1f)]
+    [InlineData(0.2f, "nnnjnnn", 0.3f, -0.15f)]
+    [InlineData(0.1f, "nnjii", 0.3f, 0.1f)]
+    [InlineData(0.25f, "iiiijnn", 0.4f, -0.1f)]
     public void Every_tap_of_a_lever_key_counts_once_however_long_the_frames(
         float frameSeconds, string keys, float apart, float lever) => Play.Run(game =>
     {

@@ -15,6 +15,9 @@ public sealed class BPropAnimator(BProp<float> prop)
 
     public delegate void DoneCallback();
 
+    /// <summary>A run is under way and has not been told to stop.</summary>
+    public bool IsRunning => _isRunning && !_stopped;
+
     public static BPropAnimator CreateFromName(string key) => new(BProp<float>.Use(key));
 
     /// <summary>Starts a run, or gives the one under way a new target and callback.</summary>

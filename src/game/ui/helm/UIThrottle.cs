@@ -34,6 +34,7 @@ public sealed class UIThrottle : Component
     private float _dragStartValue;
     private bool _moved;
     private string _keys = "";
+    private BPropAnimator? _easeToNeutral;
 
     // -1 while the lever is mirrored for a look astern.
     private float _direction = 1f;
@@ -141,13 +142,14 @@ public sealed class UIThrottle : Component
             return;
         }
 
-        if (MathF.Abs(_throttle.value) < NeutralBand)
+        var from = StepsFrom();
+        if (MathF.Abs(from) < NeutralBand)
         {
             _throttle.value = sign * idle;
             return;
         }
 
-        var stepped = Maths.Clamp(_throttle.value + sign * TapStep, -1f, 1f);
+        var stepped = Maths.Clamp(from + sign * TapStep, -1f, 1f);
         _throttle.value = MathF.Abs(stepped) > idle + NeutralBand ? stepped : 0f;
     }
 
@@ -162,7 +164,7 @@ public sealed class UIThrottle : Component
         {
             // A tap moves the lever one step, as each repeat of a held key does. Steps that come back to neutral land on it exactly,
             // or the rounding left over would make the next step less than idle, which the engine takes for neutral.
-            var stepped = Maths.Clamp(_throttle.value + KeyboardSpeed * _direction * (position - NeutralKey), -1f, 1f);
+            var stepped = Maths.Clamp(StepsFrom() + KeyboardSpeed * _direction * (position - NeutralKey), -1f, 1f);
             _throttle.value = MathF.Abs(stepped) < NeutralBand ? 0f : stepped;
             AnnounceMove();
         }
@@ -176,7 +178,20 @@ public sealed class UIThrottle : Component
         }
     }
 
-    private void EaseToNeutral() => new BPropAnimator(_throttle).AnimateToValue(0f);
+    private void EaseToNeutral() => (_easeToNeutral = new BPropAnimator(_throttle)).AnimateToValue(0f);
+
+    // While the lever eases to neutral, a tap or a key's step counts from neutral, where the user has sent it: from the value on
+    // the way it would leave the lever between notches, or below idle, where the engine takes it for neutral and the tap is lost.
+    private float StepsFrom()
+    {
+        if (_easeToNeutral is not { IsRunning: true } ease)
+        {
+            return _throttle.value;
+        }
+
+        ease.Stop();
+        return 0f;
+    }
 
     private void OnPreferences(Preferences.Message message) => PickKeys();
 

@@ -46,6 +46,11 @@ public sealed class BuoyForces
         Sample();
     }
 
+    // The push of the water grows with the square of the speed through it, and is held until the next sample. A body flung fast
+    // (a buoy whose chain snaps it back when a line parts) would be more than stopped within that hold and thrown back faster at
+    // every sample, until it flew to and fro at hundreds of units a second. So the push brings it at most to the water's speed.
+    private float MostFlowPushPerSpeed => _body.Mass / ((_settings.FramesSkip + 1) * Clock.PhysicsStep);
+
     public void Step()
     {
         if (_oceanPullTick-- <= 0)
@@ -74,7 +79,7 @@ public sealed class BuoyForces
         var lift = MathF.Min(depth * depth * depth * _settings.FloatForce, _settings.MaxFloatForce);
         _push.RelativeTorque = ((normal - _body.SceneObject.Up) with { Y = 0f }) * (_settings.FloatForce * TiltTorqueShare);
         _push.Force = (_windForce with { Y = lift })
-            + current * (current.Length() * _settings.FlowPushForce)
+            + current * MathF.Min(current.Length() * _settings.FlowPushForce, MostFlowPushPerSpeed)
             + (surfaceVelocity - _body.Velocity) * _settings.WavePushForce;
     }
 }
