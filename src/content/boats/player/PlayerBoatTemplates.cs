@@ -16,7 +16,7 @@ public static class PlayerBoatTemplates
     /// Shares of her pitch and roll that a hull gives away each second to the waves that her rocking makes. Her body's own angular drag
     /// is kept light so that she carries a turn; without this she would pitch and roll freely, and in a gale be thrown clear of a crest.
     /// For the displacement hulls the same as that drag was about every axis before the swing was given back to the hull; for the
-    /// planing boat what tops her light angular drag about the vertical (0.05, with one outboard or two) up to 0.14 for her
+    /// planing boat what tops her light angular drag about the vertical (0.06, with one outboard or two) up to 0.15 for her
     /// rolling and pitching, about what she had about every axis, so that only her swing is freed.
     /// </summary>
     private static readonly Dictionary<string, float> RockingDamping = new() { ["Boat1"] = 0.4f, ["Trawler1"] = 0.3f, ["Powerboat2"] = 0.09f };
@@ -25,15 +25,17 @@ public static class PlayerBoatTemplates
     /// The drag coefficient of the water that a hull's ends push sideways as she swings with little way on, taken on her bare profile.
     /// A bluff section gives about 1.5, and the skeg, rudder and shaft under the ends, where the swing moves them fastest, double the
     /// depth there. Without it the drag that her keel's points give is a lift tuned for way ahead, and a slow swing at rest ran on
-    /// for a minute and 50 deg after two seconds of bow thruster. The day boat's drawn profile is shallow, with none of the leg and
-    /// chines that grip her aft, so hers is higher: at none, a kick turn from 1.5 kn went on 120 deg after the wheel was centred and
-    /// took 20 s to die. The yacht's fin and spade rudder are deep and thin, and her profile already holds them.
+    /// for a minute and 50 deg after two seconds of bow thruster. The day boat's drawn profile is shallow, with none of the leg,
+    /// skeg and chines that grip her ends, so hers is higher still: at none, a kick turn from 1.5 kn went on 120 deg after the wheel
+    /// was centred and took 20 s to die; at 4 the kick spun her at 25 deg/s and she turned for 8.5 s after the key. At 8 she turns
+    /// at 23 deg/s and is under 1 deg/s within 7 s, and the drag, which grows with the square of the swing and fades with her way,
+    /// hardly touches her zig-zags at 5 kn. The yacht's fin and spade rudder are deep and thin, and her profile already holds them.
     /// </summary>
     private static readonly Dictionary<string, float> CrossFlowDragCoefficient = new()
     {
         ["Boat1"] = 3f,
         ["Trawler1"] = 3f,
-        ["Powerboat2"] = 4f,
+        ["Powerboat2"] = 8f,
         ["Sailboat1"] = 2f,
     };
 
