@@ -22,6 +22,7 @@ internal sealed class SnubbingManoeuvres(HeadlessGame game, Skipper skipper, Tri
     private static readonly float[] Knots = [0.6f, 1f];
 
     private int _breaks;
+    private int _buoys;
 
     public void Run()
     {
@@ -41,7 +42,7 @@ internal sealed class SnubbingManoeuvres(HeadlessGame game, Skipper skipper, Tri
 
     private (SceneObject Object, SceneObject MountPoint) Buoy(Vector3 at)
     {
-        var buoy = game.Place("Buoys/Mooring", "snub", at.Flat).Require<BojeFloat>();
+        var buoy = game.Place("Buoys/Mooring", $"snub-{++_buoys}", at.Flat).Require<BojeFloat>();
         return (buoy.SceneObject, buoy.MountPointGob!);
     }
 
@@ -85,7 +86,8 @@ internal sealed class SnubbingManoeuvres(HeadlessGame game, Skipper skipper, Tri
 
         _breaks = 0;
         var health = Player.Health()!.value;
-        var line = Rope.Create(cleat, mark.MountPoint, Rope.Owner.Player, userIdx: Rope.GetNextLineIdx(0))!;
+        var line = Rope.Create(cleat, mark.MountPoint, Rope.Owner.Player, userIdx: Rope.GetNextLineIdx(0))
+            ?? throw new InvalidOperationException($"No line could be thrown at {target}; the log says why.");
         game.WaitUntil(() => !line.isConnecting, withinSeconds: 5f);
         var (tension, jerk) = (0f, 0f);
         var velocity = skipper.Boat.rbody.Velocity;
