@@ -73,6 +73,41 @@ public class LineHandlingTests
     });
 
     [Fact]
+    public void A_bow_line_made_fast_to_a_buoy_as_she_backs_away_at_a_knot_stops_her_without_parting() => Play.Run(game =>
+    {
+        var skipper = game.PutToSea();
+        var hull = skipper.Hull;
+        var cleat = PracticeQuay.Cleat(PracticeQuay.Bow);
+        var mooring = (cleat.Position + hull.Forward * 1.5f + hull.Right * 1.5f).Flat;
+        var buoy = game.Place("Buoys/Mooring", "1", mooring).Require<BojeFloat>();
+        var parted = 0;
+        Rope.onNotification += (message, _, _) => parted += message == Rope.Message.broken ? 1 : 0;
+
+        // One step astern, and already making a knot through the water as the line is thrown.
+        skipper.SetThrottles(-skipper.Boat.EngineIdleValue);
+        var astern = -hull.Forward / BoatFloat.KnotsPerUnit;
+        for (var frame = 0; frame < 1.5f * Frames.Rate; frame++)
+        {
+            hull.GetAllBelow<Body>().ForEach(body => body.Velocity = astern);
+            Frames.Step();
+        }
+
+        var line = Rope.Create(cleat, buoy.MountPointGob!, Rope.Owner.Player, userIdx: 1)!;
+        var farthest = 0f;
+        for (var frame = 0; frame < 20f * Frames.Rate; frame++)
+        {
+            Frames.Step();
+            farthest = MathF.Max(farthest, (buoy.SceneObject.Position - mooring).Flat.Length());
+        }
+
+        Assert.Equal(0, parted);
+        Assert.True(line.Exists());
+        Assert.Equal(Health.MaxValue, Player.Health()!.value);
+        Assert.InRange(skipper.Knots, 0f, 0.5f);
+        Assert.InRange(farthest, 0f, 5f);
+    });
+
+    [Fact]
     public void A_fourth_choice_drops_the_oldest_and_numbers_skip_the_lines_that_are_out() => Play.Run(game =>
     {
         var quay = new PracticeQuay(game.PutToSea(), gap: 1f);

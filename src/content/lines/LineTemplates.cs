@@ -62,6 +62,11 @@ public static class LineTemplates
             // The stretch from a slack line's own weight has to stay below the threshold, or it would drag the boat about.
             GravityShrinkFactor = 1500f,
             TowDistanceThreshold = 0.013f,
+
+            // A float of 45 kg on a short line is pulled as hard as the boat at the other end and would be flung about, snatching at
+            // the line until it parts. A real buoy never follows a line at more than a few knots. The thrown coil, which would fly at
+            // up to 7.5 units a second, is held to this too: a throw of 3 m takes up to half a second longer.
+            MaxVelocityBodyB = 5f,
         };
         return Segmented("RopeHandle", settings.Registered(), RopeView(Color.Hex(Manila), MooringLineWidth, minPixels: 2.2f))
             .With(Coil(radius: 0.24f, turns: 3).ToView());

@@ -15,6 +15,7 @@ internal sealed class LineTrial : ITrial
         var skipper = game.PutToSea(boat);
         Frames.Rate = frameRate;
         new MooringManoeuvres(game, skipper, log).Run();
+        new SnubbingManoeuvres(game, skipper, log).Run();
         return log.Figures;
     });
 }
