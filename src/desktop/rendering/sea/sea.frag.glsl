@@ -26,6 +26,9 @@ in float vAhead;
 #if MIRROR
 flat in vec2 vCloudTurn;
 #endif
+#if SHADOWS
+in vec3 vShadowPlace;
+#endif
 
 in vec4 vPosition;
 in vec4 vSurface;
@@ -143,7 +146,9 @@ void main()
     float roughness = sqrt(unseen);
     float sun = 1.0;
 #if SHADOWS
-    sun = mix(1.0, sunVisibility(vPosition.xyz + vec3(slope.x, 0.0, slope.y) * uShadow.y, vec3(0.0, 1.0, 0.0)), uShadow.x);
+    // The place wavers with the slope, moved in the light's space as it would be in the world's.
+    vec3 wavered = vShadowPlace + (uWorldToShadow[0].xyz * slope.x + uWorldToShadow[2].xyz * slope.y) * uShadow.y;
+    sun = mix(1.0, sunVisibility(wavered, vec3(0.0, 1.0, 0.0)), uShadow.x);
 #endif
 
     // At a low angle the faces that lean towards the eye hide the others, so rough water mirrors less, and a higher part of the sky.

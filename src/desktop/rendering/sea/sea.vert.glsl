@@ -30,6 +30,9 @@ out float vAhead;
 #if MIRROR
 flat out vec2 vCloudTurn;               // the same for every pixel
 #endif
+#if SHADOWS
+out vec3 vShadowPlace;                  // in the light's space
+#endif
 
 #if WAVES
 uniform vec4 uWaves[WAVE_COUNT];        // turns per unit in x and z, phase, amplitude; longest first
@@ -166,6 +169,9 @@ void main()
 #endif
 #if MIRROR
     vCloudTurn = cloudTurn();
+#endif
+#if SHADOWS
+    vShadowPlace = (uWorldToShadow * vec4(position, 1.0)).xyz;
 #endif
     gl_Position.z = min(gl_Position.z, abs(gl_Position.w) * 0.999999);
 }

@@ -32,6 +32,9 @@ out vec4 vGrain;
 #ifdef PICTUREFOG
 out vec3 vLowSky;
 #endif
+#ifdef SHADOWED
+out vec3 vShadowPlace;                  // in the light's space
+#endif
 
 void main()
 {
@@ -63,6 +66,9 @@ void main()
     }
 #ifdef PICTUREFOG
     vLowSky = lowSkyColor(sight / distance);
+#endif
+#ifdef SHADOWED
+    vShadowPlace = (uWorldToShadow * vec4(vPosition, 1.0)).xyz;
 #endif
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
     gl_ClipDistance[0] = vPosition.y - uMirrorHeight;
