@@ -34,7 +34,9 @@ in vec4 vPosition;
 in vec4 vSurface;
 in vec4 vRipples;
 in vec4 vWater;
+#if !PICTURE_FOG
 in vec4 vHaze;
+#endif
 #if WAVES
 in vec3 vMarkPlace;
 in vec3 vCrest;
@@ -185,7 +187,11 @@ void main()
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
     light = mix(light, daylight * FOAM_COLOR, foamCover(uFoam * foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
+#if PICTURE_FOG
+    oColor = vec4(toScreen(light), uAlpha);
+#else
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a * uHazes), uAlpha);
+#endif
 #if PICTURE_FOG
     // Beyond the far plane the water lies at its depth, and so it takes the fog of the far plane there.
     float distance = length(vPosition.xyz - uEye) * min(uFogView.x / max(vAhead, 1e-4), 1.0);

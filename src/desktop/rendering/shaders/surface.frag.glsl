@@ -25,7 +25,9 @@ const vec3 ROCK = vec3(0.54, 0.51, 0.47);
 
 in vec3 vPosition;
 in vec4 vColor;
+#ifndef PICTUREFOG
 in vec4 vHaze;
+#endif
 #ifdef LIT
 in vec3 vNormal;
 #endif
@@ -208,6 +210,11 @@ void main()
 #ifdef LIT
     color = lit(color, sight, distance);
 #endif
+#ifdef PICTUREFOG
+    // The fog takes the place of the material's haze; nothing blended lays it on.
+    vec4 fog = pictureFog(distance, vLowSky, uMieDistance);
+    oColor = vec4(mix(color.rgb, fog.rgb, fog.a), 1.0);
+#else
     float haze = vHaze.a;
     vec3 hazeTint = vHaze.rgb;
 #ifdef BLENDED
@@ -222,8 +229,5 @@ void main()
 #else
     oColor.a = 1.0;
 #endif
-#ifdef PICTUREFOG
-    vec4 fog = pictureFog(distance, vLowSky, uMieDistance);
-    oColor.rgb = mix(oColor.rgb, fog.rgb, fog.a);
 #endif
 }

@@ -19,7 +19,9 @@ const float LEAST_WIRE_RADIUS = 0.75;   // pixels
 
 out vec3 vPosition;
 out vec4 vColor;
+#ifndef PICTUREFOG
 out vec4 vHaze;                         // its colour, and how much of it lies between the eye and the surface
+#endif
 #ifdef LIT
 out vec3 vNormal;
 #endif
@@ -59,11 +61,13 @@ void main()
     // Haze changes too slowly across a triangle to be worth working out for each pixel.
     vec3 sight = vPosition - uEye;
     float distance = max(length(sight), 1e-4);
+#ifndef PICTUREFOG
     vHaze = vec4(0.0);
     if (uMaterial[2].x + uMaterial[2].y > 0.0)
     {
         vHaze = vec4(hazeColor(sight / distance), hazeAmount(distance));
     }
+#endif
 #ifdef PICTUREFOG
     vLowSky = lowSkyColor(sight / distance);
 #endif
