@@ -68,6 +68,24 @@ public class RendererTests
     });
 
     [DisplayFact]
+    public void Grain_mottles_a_near_surface_about_its_own_colour_and_evens_out_far_off() => Isolated.Run(() =>
+    {
+        var camera = NewCamera();
+        var colour = new Color(0.6f, 0.6f, 0.6f);
+        var plain = Card(new Vector3(-1.5f, 0f, 3f), new Material { Color = colour, Unlit = true });
+        var grainy = Card(new Vector3(1.5f, 0f, 3f), new Material { Color = colour, Unlit = true, Grain = 0.9f, GrainSize = 1f });
+        camera.Render();
+        var (plainMean, _) = Spread(camera, plain);
+        var (grainyMean, grainySpread) = Spread(camera, grainy);
+        Assert.True(MathF.Abs(plainMean - colour.R) < 0.01f, $"plain {plainMean}");
+        Assert.True(MathF.Abs(grainyMean - colour.R) < 0.04f && grainySpread > 0.01f, $"grainy {grainyMean}, spread {grainySpread}");
+
+        grainy.LocalPosition = new Vector3(0f, 0f, 400f);
+        grainy.LocalScale = new Vector3(20f);
+        Assert.True(MathF.Abs(Seen(camera, grainy.Position).R - colour.R) < 0.04f);
+    });
+
+    [DisplayFact]
     public void Lit_windows_stay_a_sprinkling_of_lights_however_far_the_wall() => Isolated.Run(() =>
     {
         const float BayUnits = 6f;
@@ -479,6 +497,24 @@ public class RendererTests
         };
         square.RecalculateNormals();
         return World.Add(new SceneObject("Card") { LocalPosition = position }.With(new MeshView(square, material)));
+    }
+
+    /// <summary>The mean and the standard deviation of red over the middle of a card of the last picture.</summary>
+    private static (float Mean, float Deviation) Spread(Camera camera, SceneObject card)
+    {
+        var low = camera.WorldToScreen(card.PointToWorld(new Vector3(-0.6f, -0.6f, 0f)));
+        var high = camera.WorldToScreen(card.PointToWorld(new Vector3(0.6f, 0.6f, 0f)));
+        List<float> reds = [];
+        for (var y = (int)MathF.Min(low.Y, high.Y); y <= (int)MathF.Max(low.Y, high.Y); y++)
+        {
+            for (var x = (int)MathF.Min(low.X, high.X); x <= (int)MathF.Max(low.X, high.X); x++)
+            {
+                reds.Add(camera.Target!.GetPixel(x, y).R);
+            }
+        }
+
+        var mean = reds.Average();
+        return (mean, MathF.Sqrt(reds.Average(red => (red - mean) * (red - mean))));
     }
 
     private static Color Seen(Camera camera, Vector3 point)

@@ -71,6 +71,7 @@ internal sealed class DrawList
         When(!material.Unlit, light | When(material.Smoothness >= LeastGloss || material.Metal > 0f, SurfaceFeatures.Glossy))
         | When(!material.Unlit && (material.TwoSided || material.Translucency > 0f), SurfaceFeatures.Backlit)
         | When(picture is not null, picture == SplatOf(material) ? SurfaceFeatures.Splat : SurfaceFeatures.Textured)
+        | When(!material.Unlit && material.HasWindows && picture is not null && picture != SplatOf(material), SurfaceFeatures.Windows)
         | When(material.WireRadius > 0f, SurfaceFeatures.Wire)
         | When(material.Grain > 0f, SurfaceFeatures.Grain)
         | When(material.Blend is Blend.Transparent or Blend.Additive, SurfaceFeatures.Blended)

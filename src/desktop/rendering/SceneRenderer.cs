@@ -24,6 +24,7 @@ internal sealed class SceneRenderer
         _lights.Collect(view);
         _boxes.Collect();
         BindTexture(TextureUnit.Noise, GpuAssets.Of(NoiseTexture.Shared));
+        BindTexture(TextureUnit.Grain, GpuAssets.GreenOf(NoiseTexture.Shared));
         BindTexture(TextureUnit.Scattering, 0);
         _shadows.Draw(view, _boxes, _lights);
 

@@ -18,6 +18,10 @@ internal enum SurfaceFeatures
     Wire = 1024,
     Dissolving = 2048,
 
+    /// <summary>A lit picture whose half-transparent texels are panes, which the material's light shines through.</summary>
+    Windows = 4096,
+
     /// <summary>Lays the fog over the picture on an opaque surface as it is drawn, instead of in a pass of its own afterwards.</summary>
-    PictureFog = 4096,
+    /// <remarks>Only the painter adds it, so it stays out of the draw list's sort keys, which have room for the features below.</remarks>
+    PictureFog = 8192,
 }

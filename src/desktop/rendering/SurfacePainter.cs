@@ -74,8 +74,9 @@ internal sealed class SurfacePainter
         [
             new Vector4(SceneLights.Linear(material.Emission), material.Translucency),
             new Vector4(material.Smoothness, material.Metal, material.Grain, MathF.Pow(2f, 1f + 9f * material.Smoothness)),
-            new Vector4(
-                isFogged && !isAdditive ? 1f : 0f, isFogged && isAdditive ? 1f : 0f, material.HasWindows ? 1f : 0f, material.Bounce),
+
+            // The third is free: whether a picture has windows is a feature of the shader.
+            new Vector4(isFogged && !isAdditive ? 1f : 0f, isFogged && isAdditive ? 1f : 0f, 0f, material.Bounce),
         ]);
     }
 

@@ -8,6 +8,7 @@ internal static class GpuAssets
     private static readonly GpuCache<Mesh, GpuMesh> Meshes = new(_ => new GpuMesh());
     private static readonly GpuCache<Texture, GpuTexture> Plain = new(texture => new GpuTexture(texture, premultiplied: false));
     private static readonly GpuCache<Texture, GpuTexture> Premultiplied = new(texture => new GpuTexture(texture, premultiplied: true));
+    private static readonly GpuCache<Texture, GpuTexture> Greens = new(texture => new GpuTexture(texture, false, channel: 1));
     private static readonly GpuCache<RenderTexture, RenderTarget> Targets =
         new(texture => new RenderTarget(texture.Width, texture.Height, Math.Min(Samples, TextureSamples)));
 
@@ -34,6 +35,17 @@ internal static class GpuAssets
         return copy.Handle;
     }
 
+    /// <summary>
+    /// The texture's green channel alone, a byte a texel, for a shader that reads no other: on software GL a quarter of the bytes
+    /// keeps more of what the pixels look up in the processor's caches.
+    /// </summary>
+    public static uint GreenOf(Texture texture)
+    {
+        var copy = Greens[texture];
+        copy.Follow(texture);
+        return copy.Handle;
+    }
+
     public static RenderTarget TargetOf(RenderTexture texture) => Targets[texture];
 
     public static void ReleaseUnused()
@@ -41,6 +53,7 @@ internal static class GpuAssets
         Meshes.ReleaseUnused();
         Plain.ReleaseUnused();
         Premultiplied.ReleaseUnused();
+        Greens.ReleaseUnused();
         Targets.ReleaseUnused();
     }
 }

@@ -32,6 +32,7 @@ internal sealed unsafe class ShaderProgram
 
         Use();
         Set("uNoise", TextureUnit.Noise);
+        Set("uGrain", TextureUnit.Grain);
         Set("uShadowMap", TextureUnit.Shadows);
         Set("uSkyPicture", TextureUnit.SkyPicture);
         Set(Celesto.CloudTexture, TextureUnit.Clouds);

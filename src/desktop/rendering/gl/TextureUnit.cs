@@ -17,4 +17,7 @@ internal static class TextureUnit
 
     /// <summary>The fog alone, for blended surfaces, while the view's fog is drawn over its picture.</summary>
     public const int Scattering = 13;
+
+    /// <summary>The noise's gritty green alone, which the grain of surfaces reads.</summary>
+    public const int Grain = 14;
 }

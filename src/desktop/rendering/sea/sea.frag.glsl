@@ -26,12 +26,17 @@ in float vAhead;
 #if MIRROR
 flat in vec2 vCloudTurn;
 #endif
+#if SHADOWS
+in vec3 vShadowPlace;
+#endif
 
 in vec4 vPosition;
 in vec4 vSurface;
 in vec4 vRipples;
 in vec4 vWater;
+#if !PICTURE_FOG
 in vec4 vHaze;
+#endif
 #if WAVES
 in vec3 vMarkPlace;
 in vec3 vCrest;
@@ -143,7 +148,9 @@ void main()
     float roughness = sqrt(unseen);
     float sun = 1.0;
 #if SHADOWS
-    sun = mix(1.0, sunVisibility(vPosition.xyz + vec3(slope.x, 0.0, slope.y) * uShadow.y, vec3(0.0, 1.0, 0.0)), uShadow.x);
+    // The place wavers with the slope, moved in the light's space as it would be in the world's.
+    vec3 wavered = vShadowPlace + (uWorldToShadow[0].xyz * slope.x + uWorldToShadow[2].xyz * slope.y) * uShadow.y;
+    sun = mix(1.0, sunVisibility(wavered, vec3(0.0, 1.0, 0.0)), uShadow.x);
 #endif
 
     // At a low angle the faces that lean towards the eye hide the others, so rough water mirrors less, and a higher part of the sky.
@@ -180,7 +187,11 @@ void main()
     glitter *= 0.45 * exp2(5.0 * catspaws.w);
     vec3 light = mix(water, mirrored, shine) + uLightColor * (0.25 + 0.5 * uGlitter) * glitter + lampGlints(toEye, slope, variance);
     light = mix(light, daylight * FOAM_COLOR, foamCover(uFoam * foam, 0.55 * wavelets.w + 1.0 * catspaws.w + 0.1 * catspaws.z));
+#if PICTURE_FOG
+    oColor = vec4(toScreen(light), uAlpha);
+#else
     oColor = vec4(mix(toScreen(light), vHaze.rgb, vHaze.a * uHazes), uAlpha);
+#endif
 #if PICTURE_FOG
     // Beyond the far plane the water lies at its depth, and so it takes the fog of the far plane there.
     float distance = length(vPosition.xyz - uEye) * min(uFogView.x / max(vAhead, 1e-4), 1.0);

@@ -21,7 +21,9 @@ out vec4 vPosition;                     // w: the variance of the slopes that ar
 out vec4 vSurface;                      // where the water rests and its slope, in x and z
 out vec4 vRipples;                      // the slope of each tile, then the texture bias
 out vec4 vWater;                        // the light that comes up out of the water, then foam along the shore
+#if !PICTURE_FOG
 out vec4 vHaze;
+#endif
 uniform float uHazes;       // 0 where the fog is drawn over the picture afterwards
 #if PICTURE_FOG
 out vec3 vLowSky;
@@ -29,6 +31,9 @@ out float vAhead;
 #endif
 #if MIRROR
 flat out vec2 vCloudTurn;               // the same for every pixel
+#endif
+#if SHADOWS
+out vec3 vShadowPlace;                  // in the light's space
 #endif
 
 #if WAVES
@@ -146,11 +151,13 @@ void main()
     vSurface = vec4(rest + bend, swell.slope);
     vRipples = vec4(slopes, bias);
     vWater = vec4(upwelling(depth), 0.42 * saturate(1.0 - (depth + swell.offset.y) / 0.9));
+#if !PICTURE_FOG
     vHaze = vec4(0.0);
     if (uHazes > 0.0)
     {
         vHaze = vec4(hazeColor(sight / distance), hazeAmount(0.6 * length(position - uEye)));
     }
+#endif
 #if WAVES
     vec4 stillClip = uViewProjection * vec4(still, 1.0);
     vMarkPlace = vec3(stillClip.xy * 0.5 / uMarksMargin + 0.5 * stillClip.w, stillClip.w);
@@ -166,6 +173,9 @@ void main()
 #endif
 #if MIRROR
     vCloudTurn = cloudTurn();
+#endif
+#if SHADOWS
+    vShadowPlace = (uWorldToShadow * vec4(position, 1.0)).xyz;
 #endif
     gl_Position.z = min(gl_Position.z, abs(gl_Position.w) * 0.999999);
 }

@@ -22,11 +22,12 @@ vec3 lampLight(vec3 position, vec3 normal)
     return sum;
 }
 
-// Where to look a point up in the shadow map; w is how much the answer counts, which fades out at the map's rim.
-// The point is lifted off its surface by a texel or so, lest the surface shade itself.
-vec4 shadowPlace(vec3 position, vec3 normal)
+// Where to look a point up in the shadow map, given in the light's space (uWorldToShadow times it, where the wide cascade spans -1 to
+// 1); w is how much the answer counts, which fades out at the map's rim. That space is linear in the world, so the vertex shaders
+// work the point out and the pixels take it as it lies across the triangle. It is lifted off its surface by a texel or so, lest the
+// surface shade itself.
+vec4 shadowPlace(vec3 wide, vec3 normal)
 {
-    vec3 wide = (uWorldToShadow * vec4(position, 1.0)).xyz;
     vec2 near = abs(wide.xy * uNearCascade.z + uNearCascade.xy);
     bool isNear = max(near.x, near.y) < 0.98;
     float lift = uShadowTexelSpan * (isNear ? 1.5 / uNearCascade.z : 1.5);
@@ -37,15 +38,15 @@ vec4 shadowPlace(vec3 position, vec3 normal)
 }
 
 // 1 in the sun and 0 in shadow, from a single look-up.
-float sunVisibility(vec3 position, vec3 normal)
+float sunVisibility(vec3 wide, vec3 normal)
 {
-    vec4 place = shadowPlace(position, normal);
+    vec4 place = shadowPlace(wide, normal);
     return mix(1.0, texture(uShadowMap, place.xyz), place.w);
 }
 
-float softSunVisibility(vec3 position, vec3 normal)
+float softSunVisibility(vec3 wide, vec3 normal)
 {
-    vec4 place = shadowPlace(position, normal);
+    vec4 place = shadowPlace(wide, normal);
     vec3 texel = vec3(0.5, 1.0, 0.0) * uShadowTexel;
     float sum = texture(uShadowMap, place.xyz + texel * vec3(0.7, 0.2, 0.0))
         + texture(uShadowMap, place.xyz + texel * vec3(-0.52, 0.5, 0.0))

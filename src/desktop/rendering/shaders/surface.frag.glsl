@@ -3,6 +3,9 @@
 #include "lighting.glsl"
 
 uniform sampler2D uPicture;
+#ifdef GRAIN
+uniform sampler2D uGrain;   // the noise's green alone
+#endif
 uniform vec4 uMaterial[3];
 #define EMISSION uMaterial[0].rgb
 #define TRANSLUCENCY uMaterial[0].a
@@ -12,7 +15,6 @@ uniform vec4 uMaterial[3];
 #define SHININESS uMaterial[1].w
 #define HAZE_TINTS uMaterial[2].x
 #define HAZE_DIMS uMaterial[2].y
-#define HAS_WINDOWS uMaterial[2].z
 #define BOUNCE uMaterial[2].w
 
 const float SUN_STRENGTH = 1.05;
@@ -23,7 +25,9 @@ const vec3 ROCK = vec3(0.54, 0.51, 0.47);
 
 in vec3 vPosition;
 in vec4 vColor;
+#ifndef PICTUREFOG
 in vec4 vHaze;
+#endif
 #ifdef LIT
 in vec3 vNormal;
 #endif
@@ -32,6 +36,9 @@ in vec2 vUv;
 #endif
 #ifdef GRAIN
 in vec4 vGrain;
+#endif
+#ifdef SHADOWED
+in vec3 vShadowPlace;
 #endif
 #ifdef PICTUREFOG
 // The fog over the picture, laid on here instead of by a pass of its own afterwards: on every opaque thing, whatever its material.
@@ -81,7 +88,7 @@ vec4 surfaceColor()
 
     // The place jumps where a slope turns into a wall, so the pixel's footprint is taken from something that does not.
     vec2 steady = vGrain.xz + vGrain.y;
-    color.rgb *= 1.0 + GRAIN_STRENGTH * (lookUp(uNoise, place, steady).g - 0.5);
+    color.rgb *= 1.0 + GRAIN_STRENGTH * (lookUp(uGrain, place, steady).r - 0.5);
 #endif
     return color;
 }
@@ -106,7 +113,7 @@ float highlight(vec3 normal, vec3 sight)
 #endif
 
 #ifdef LIT
-#ifdef TEXTURED
+#ifdef WINDOWS
 // A wall's storey and bay, in metres.
 const vec3 BAY = vec3(6.0);
 // World units a pixel spans where a pane first blurs into the plaster, and where it has gone.
@@ -147,7 +154,7 @@ vec4 lit(vec4 color, vec3 sight, float distance)
     float facing = dot(normal, uLightDirection);
     vec3 sun = uLightColor * SUN_STRENGTH;
 #ifdef SHADOWED
-    sun *= softSunVisibility(vPosition, facing < 0.0 ? -normal : normal);
+    sun *= softSunVisibility(vShadowPlace, facing < 0.0 ? -normal : normal);
 #endif
     vec3 light = ambientLight(normal) + sun * max(facing, 0.0) + uLightColor * SUN_STRENGTH * max(uLightDirection.y, 0.0) * BOUNCE;
 #ifdef BACKLIT
@@ -174,8 +181,8 @@ vec4 lit(vec4 color, vec3 sight, float distance)
 #endif
 #endif
     vec3 emission = EMISSION;
-#ifdef TEXTURED
-    emission *= mix(1.0, litPanes(color.a, uPixelSpan * distance), HAS_WINDOWS);
+#ifdef WINDOWS
+    emission *= litPanes(color.a, uPixelSpan * distance);
 #endif
     return vec4(toScreen(shown + emission), color.a);
 }
@@ -203,6 +210,11 @@ void main()
 #ifdef LIT
     color = lit(color, sight, distance);
 #endif
+#ifdef PICTUREFOG
+    // The fog takes the place of the material's haze; nothing blended lays it on.
+    vec4 fog = pictureFog(distance, vLowSky, uMieDistance);
+    oColor = vec4(mix(color.rgb, fog.rgb, fog.a), 1.0);
+#else
     float haze = vHaze.a;
     vec3 hazeTint = vHaze.rgb;
 #ifdef BLENDED
@@ -217,8 +229,5 @@ void main()
 #else
     oColor.a = 1.0;
 #endif
-#ifdef PICTUREFOG
-    vec4 fog = pictureFog(distance, vLowSky, uMieDistance);
-    oColor.rgb = mix(oColor.rgb, fog.rgb, fog.a);
 #endif
 }

@@ -19,7 +19,9 @@ const float LEAST_WIRE_RADIUS = 0.75;   // pixels
 
 out vec3 vPosition;
 out vec4 vColor;
+#ifndef PICTUREFOG
 out vec4 vHaze;                         // its colour, and how much of it lies between the eye and the surface
+#endif
 #ifdef LIT
 out vec3 vNormal;
 #endif
@@ -31,6 +33,9 @@ out vec4 vGrain;
 #endif
 #ifdef PICTUREFOG
 out vec3 vLowSky;
+#endif
+#ifdef SHADOWED
+out vec3 vShadowPlace;                  // in the light's space
 #endif
 
 void main()
@@ -56,13 +61,18 @@ void main()
     // Haze changes too slowly across a triangle to be worth working out for each pixel.
     vec3 sight = vPosition - uEye;
     float distance = max(length(sight), 1e-4);
+#ifndef PICTUREFOG
     vHaze = vec4(0.0);
     if (uMaterial[2].x + uMaterial[2].y > 0.0)
     {
         vHaze = vec4(hazeColor(sight / distance), hazeAmount(distance));
     }
+#endif
 #ifdef PICTUREFOG
     vLowSky = lowSkyColor(sight / distance);
+#endif
+#ifdef SHADOWED
+    vShadowPlace = (uWorldToShadow * vec4(vPosition, 1.0)).xyz;
 #endif
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
     gl_ClipDistance[0] = vPosition.y - uMirrorHeight;
