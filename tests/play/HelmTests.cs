@@ -190,6 +190,33 @@ public sealed class HelmTests
         Assert.Equal(lever, Throttle(0), 0.001f);
     });
 
+    // The game's pause stops its clock and nothing else: a tap while the pause screen is up, one in the frame in which its OK is
+    // clicked and one just after each move the lever a step, on a slow machine as on a fast one.
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(60f)]
+    public void A_lever_key_counts_once_while_paused_and_as_the_pause_ends(float frameRate) => Play.Run(game =>
+    {
+        game.PutToSea();
+        Frames.Rate = frameRate;
+        User.Click("ButtonPause");
+        game.WaitUntil(() => Clock.TimeScale < 0.001f && Sight.Shows(UIPanel_Result.OkButtonName));
+        User.HoldKey('i', 0f);
+        Assert.Equal(0.05f, Throttle(0), 0.001f);
+
+        var ok = User.Reach(Sight.Find(UIPanel_Result.OkButtonName));
+        InputFeed.MouseDown(ok);
+        InputFeed.MouseUp(ok);
+        InputFeed.KeyDown(Keyboard.KeyOf('i'));
+        InputFeed.Text("i");
+        Frames.Step();
+        InputFeed.KeyUp(Keyboard.KeyOf('i'));
+        Frames.Step();
+        User.HoldKey('i', 0f);
+
+        Assert.Equal((1f, 0.15f), (Clock.TimeScale, MathF.Round(Throttle(0), 3)));
+    });
+
     // Four frames a second is what a slow machine gives with the full harbour in view.
     [Theory]
     [InlineData(60f)]
