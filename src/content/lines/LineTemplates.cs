@@ -50,7 +50,13 @@ public static class LineTemplates
             RemoteConfigPrefix = "rope.",
             SegmentObject = Particle,
             TowFunnelObject = Funnel,
+
+            // A stiffer line snubs harder: at 50 the yacht stopped by a post pulled up to 28 of her 32 (24.6 now) and jerked at
+            // 2 m/s2 (0.7 now).
             SpringForce = 42f,
+
+            // The line has to run out as fast as a boat goes. Held to 4, a line that the powerboat ran out at 14 kn never parted,
+            // and boats snubbed by a post pulled past their limit (the small boat 20.9 of its 20, the yacht 32.2 of her 32).
             SegmentMaxVelocity = 12f,
 
             // The mass only tells in contacts, where a line that lies on deck must not push a light boat along.
@@ -61,6 +67,9 @@ public static class LineTemplates
 
             // The stretch from a slack line's own weight has to stay below the threshold, or it would drag the boat about.
             GravityShrinkFactor = 1500f,
+
+            // What a slack line sags still counts as stretch at its ends. At 0.001 the boats crept up to 0.33 m a minute on slack
+            // lines (0.04 now), and a line paid out after a haul still read a tension of 0.03 (0.01 at most).
             TowDistanceThreshold = 0.013f,
 
             // A float of 45 kg on a short line is pulled as hard as the boat at the other end and would be flung about, snatching at
