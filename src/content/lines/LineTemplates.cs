@@ -5,7 +5,8 @@ public static class LineTemplates
 {
     /// <summary>Far thicker than life, so that a line can be followed from the drone.</summary>
     private const float MooringLineWidth = 0.1f;
-    private const float FixedLineDistanceUnits = 130f;
+    /// <summary>How far off a scene's fixed line is still drawn.</summary>
+    private const float FixedLineDistanceUnits = 160f;
 
     private const float ParticleRadius = 0.08f;
     private const int StrandsPerTile = 3;
@@ -87,7 +88,6 @@ public static class LineTemplates
         var settings = new RopeSettings_Fixed { RopeMaterial = new Surface("Rope") { Friction = 0.4f } };
         var view = RopeView(Weathered, 0.7f * MooringLineWidth, minPixels: 1f);
         view.MaxDistance = FixedLineDistanceUnits;
-        view.MaxDistance = 160f;
         return new SceneObject("RopeHandleFixed").With(view, new FixedRopeTowingV2 { _cfg = settings.Registered(), AddToLength = 0.85f });
     }
 
