@@ -92,8 +92,16 @@ internal static class AnchorTemplates
             RemoteConfigPrefix = "chain.",
             SegmentObject = LineTemplates.Particle,
             TowFunnelObject = LineTemplates.Funnel,
+
+            // A stiffer chain reads lighter at the windlass. At 50, a minute of hauling against a boat going full astern on her anchor
+            // never made the windlass give up (the chain pulled at most 1.02 of its limit, 1.62 now), and "Anchor stowed" came 2 s
+            // after the windlass was put away (0.05 s now).
             SpringForce = 42f,
+
+            // Held to 4, the chain of a boat going full astern on her anchor pulled up to 1.39 times the windlass's limit (1.28 now),
+            // and the windlass gave up before it took in a link (now 5.3 m in 32 s).
             SegmentMaxVelocity = 12f,
+
             GravityShrinkFactor = 600f,
 
             // A hanging chain hauled through thicker water drags its anchor behind it, and the windlass reads that as an overload.
